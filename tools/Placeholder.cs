@@ -1,0 +1,3 @@
+namespace Zandrovix.Tools;
+
+static class Placeholder;
