@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Zandrovix.Desktop;
+
+/// <summary>
+/// The window and its loop: each frame it feeds the devices into the app, steps the game, then draws the 3D
+/// scene and the interface over it. The app never learns that Raylib exists.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    readonly App app;
+    readonly RaylibInput input;
+    readonly SceneRenderer renderer;
+    readonly UiPainter painter;
+    bool focused = true;
+
+    public DesktopHost(App app, DesktopWindow window)
+    {
+        this.app = app;
+        Window = window;
+        input = new RaylibInput();
+        renderer = new SceneRenderer(app);
+        painter = new UiPainter(app);
+    }
+
+    public DesktopWindow Window { get; }
+
+    /// <summary>Milliseconds from process start to the first picture on screen.</summary>
+    public double? FirstFrameMs { get; private set; }
+
+    /// <summary>Runs until the window closes or the game quits; <paramref name="maxFrames"/> bounds a test's run.</summary>
+    public void Run(long maxFrames = long.MaxValue)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        for (long frame = 0; frame < maxFrames && !app.QuitRequested; frame++)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                app.Quit();
+                break;
+            }
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)(now - last);
+            last = now;
+            Step(delta);
+        }
+    }
+
+    /// <summary>One frame: input in, game stepped, picture out.</summary>
+    public void Step(float delta)
+    {
+        if (Raylib.IsWindowResized())
+            app.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            app.SetPaused(!focused);
+        }
+        input.Poll(app.Input, app.Screen.Height);
+        app.Frame(delta);
+        app.Devices.Audio.Update();
+
+        Raylib.BeginDrawing();
+        renderer.Draw();
+        painter.Draw();
+        Raylib.EndDrawing();
+        FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    /// <summary>The picture of the last frame, as PNG bytes.</summary>
+    public byte[] CapturePng() => renderer.CaptureScreenPng();
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        renderer.Dispose();
+    }
+}

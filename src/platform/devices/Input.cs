@@ -1,0 +1,242 @@
+namespace Zandrovix.Platform;
+
+/// <summary>Keys of a desktop keyboard, by what is printed on them.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Space, Enter, Escape, Tab, Backspace, Delete, Insert, Home, End, PageUp, PageDown,
+    Left, Right, Up, Down,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Minus, Equals, LeftBracket, RightBracket, Semicolon, Apostrophe, Comma, Period, Slash, Backslash, Grave,
+}
+
+public enum MouseButton { Left, Right, Middle }
+
+/// <summary>The buttons of a game pad, by position: the bottom face button is <see cref="South"/>.</summary>
+public enum PadButton
+{
+    South, East, West, North,
+    LeftShoulder, RightShoulder, LeftTrigger, RightTrigger,
+    Select, Start, LeftStick, RightStick,
+    DpadUp, DpadDown, DpadLeft, DpadRight,
+}
+
+public enum PadAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger }
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Cancelled }
+
+/// <summary>One finger on the screen; the mouse's left button is finger 0. Positions in pixels, origin bottom left.</summary>
+public struct Touch
+{
+    public int FingerId;
+    public Vector2 Position;
+    public Vector2 DeltaPosition;
+    public TouchPhase Phase;
+}
+
+/// <summary>
+/// What the player is pressing, as of this frame. The host (the window, or a test) feeds changes in before the
+/// frame; the game reads them during it; pressed and released marks last one frame.
+/// </summary>
+public sealed class Input
+{
+    readonly HashSet<Key> keysHeld = [];
+    readonly HashSet<Key> keysPressed = [];
+    readonly HashSet<Key> keysReleased = [];
+    readonly bool[] mouseHeld = new bool[3];
+    readonly bool[] mousePressed = new bool[3];
+    readonly bool[] mouseReleased = new bool[3];
+    readonly bool[] padHeld = new bool[16];
+    readonly bool[] padPressed = new bool[16];
+    readonly bool[] padReleased = new bool[16];
+    readonly float[] padAxes = new float[6];
+    readonly List<Touch> touches = [];
+    readonly System.Text.StringBuilder typed = new();
+
+    public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel steps this frame; positive is away from the player (scroll up).</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>Characters typed this frame, in order, already shaped by the keyboard layout.</summary>
+    public string TypedText => typed.ToString();
+
+    public bool PadConnected { get; set; }
+
+    public IReadOnlyList<Touch> Touches => touches;
+    public int TouchCount => touches.Count;
+
+    public bool IsHeld(Key key) => keysHeld.Contains(key);
+    public bool WasPressed(Key key) => keysPressed.Contains(key);
+    public bool WasReleased(Key key) => keysReleased.Contains(key);
+    public bool AnyKeyPressed => keysPressed.Count > 0;
+    public bool ShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
+    public bool ControlHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
+
+    public bool IsHeld(MouseButton button) => mouseHeld[(int)button];
+    public bool WasPressed(MouseButton button) => mousePressed[(int)button];
+    public bool WasReleased(MouseButton button) => mouseReleased[(int)button];
+
+    public bool IsHeld(PadButton button) => padHeld[(int)button];
+    public bool WasPressed(PadButton button) => padPressed[(int)button];
+    public bool WasReleased(PadButton button) => padReleased[(int)button];
+
+    /// <summary>-1 to 1; sticks have y up (pushed away is positive); triggers 0 to 1.</summary>
+    public float Axis(PadAxis axis) => padAxes[(int)axis];
+
+    // Feeding, from the host or a test.
+
+    public void SetKey(Key key, bool down)
+    {
+        if (down && keysHeld.Add(key))
+            keysPressed.Add(key);
+        else if (!down && keysHeld.Remove(key))
+            keysReleased.Add(key);
+    }
+
+    public void Type(string text) => typed.Append(text);
+
+    public void MoveMouse(Vector2 position)
+    {
+        MouseDelta += position - MousePosition;
+        MousePosition = position;
+        if (mouseHeld[(int)MouseButton.Left])
+            UpdateTouch(0, position);
+    }
+
+    public void SetMouseButton(MouseButton button, bool down)
+    {
+        var index = (int)button;
+        if (down == mouseHeld[index])
+            return;
+        mouseHeld[index] = down;
+        if (down)
+            mousePressed[index] = true;
+        else
+            mouseReleased[index] = true;
+        if (button == MouseButton.Left)
+        {
+            if (down)
+                BeginTouch(0, MousePosition);
+            else
+                EndTouch(0, MousePosition);
+        }
+    }
+
+    public void ScrollWheel(float steps) => Wheel += steps;
+
+    public void SetPadButton(PadButton button, bool down)
+    {
+        var index = (int)button;
+        if (down == padHeld[index])
+            return;
+        padHeld[index] = down;
+        if (down)
+            padPressed[index] = true;
+        else
+            padReleased[index] = true;
+    }
+
+    public void SetPadAxis(PadAxis axis, float value) => padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+
+    /// <summary>A finger other than the mouse touches down (the test driver's second finger, say).</summary>
+    public void BeginTouch(int fingerId, Vector2 position)
+    {
+        RemoveTouch(fingerId);
+        touches.Add(new Touch { FingerId = fingerId, Position = position, Phase = TouchPhase.Began });
+    }
+
+    public void UpdateTouch(int fingerId, Vector2 position)
+    {
+        var index = IndexOf(fingerId);
+        if (index < 0)
+            return;
+        var touch = touches[index];
+        touch.DeltaPosition += position - touch.Position;
+        touch.Position = position;
+        if (touch.Phase != TouchPhase.Began)
+            touch.Phase = TouchPhase.Moved;
+        touches[index] = touch;
+    }
+
+    public void EndTouch(int fingerId, Vector2 position, bool cancelled = false)
+    {
+        var index = IndexOf(fingerId);
+        if (index < 0)
+            return;
+        var touch = touches[index];
+        touch.DeltaPosition += position - touch.Position;
+        touch.Position = position;
+        touch.Phase = cancelled ? TouchPhase.Cancelled : TouchPhase.Ended;
+        touches[index] = touch;
+    }
+
+    /// <summary>Focus was lost: nothing stays held.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var key in keysHeld)
+            keysReleased.Add(key);
+        keysHeld.Clear();
+        for (var i = 0; i < mouseHeld.Length; i++)
+            if (mouseHeld[i])
+            {
+                mouseHeld[i] = false;
+                mouseReleased[i] = true;
+            }
+        for (var i = 0; i < padHeld.Length; i++)
+            if (padHeld[i])
+            {
+                padHeld[i] = false;
+                padReleased[i] = true;
+            }
+        Array.Clear(padAxes);
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled))
+                touch.Phase = TouchPhase.Cancelled;
+            touches[i] = touch;
+        }
+    }
+
+    /// <summary>Called by the app after the frame's hooks: marks of this frame fade, finished touches go.</summary>
+    internal void EndFrame()
+    {
+        keysPressed.Clear();
+        keysReleased.Clear();
+        Array.Clear(mousePressed);
+        Array.Clear(mouseReleased);
+        Array.Clear(padPressed);
+        Array.Clear(padReleased);
+        typed.Clear();
+        Wheel = 0;
+        MouseDelta = Vector2.Zero;
+        touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Cancelled);
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            touch.Phase = TouchPhase.Stationary;
+            touch.DeltaPosition = Vector2.Zero;
+            touches[i] = touch;
+        }
+    }
+
+    int IndexOf(int fingerId)
+    {
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i].FingerId == fingerId)
+                return i;
+        return -1;
+    }
+
+    void RemoveTouch(int fingerId)
+    {
+        var index = IndexOf(fingerId);
+        if (index >= 0)
+            touches.RemoveAt(index);
+    }
+}
