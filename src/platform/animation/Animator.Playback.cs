@@ -16,11 +16,18 @@ public sealed partial class Animator
         if (joints is null)
             Bind();
         var delta = seconds * speed;
-        foreach (var layer in layers)
-            Advance(layer, delta);
         var changed = false;
+        // Transitions are looked for before time moves, so a parameter set this frame shows this frame, and again
+        // after, so a state that reaches its exit time moves on before the animator could settle on it.
         foreach (var layer in layers)
-            changed |= TakeTransition(layer);
+        {
+            layer.Moved = TakeTransition(layer);
+            changed |= layer.Moved;
+            Advance(layer, delta);
+        }
+        foreach (var layer in layers)
+            if (!layer.Moved)
+                changed |= TakeTransition(layer);
         UseUpTriggers();
         Pose();
         Raise();

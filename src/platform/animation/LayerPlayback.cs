@@ -40,6 +40,9 @@ internal sealed class LayerPlayback
     public float FadeElapsed;
     public float FadeLength;
 
+    /// <summary>A transition was taken at the start of this frame; one a frame is enough.</summary>
+    public bool Moved;
+
     public bool[] Mask = [];
     public Vector3[] Position = [];
     public Quaternion[] Rotation = [];
