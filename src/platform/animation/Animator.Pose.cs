@@ -7,6 +7,7 @@ public sealed partial class Animator
     const char PathSeparator = '/';
 
     Transform[]? joints;
+    Transform[] boundBefore = [];
     Dictionary<AnimationClip, int[]> trackJoints = [];
     Vector3[] restPosition = [];
     Quaternion[] restRotation = [];
@@ -30,9 +31,14 @@ public sealed partial class Animator
         }
     }
 
-    void Unbind() => joints = null;
+    void Unbind()
+    {
+        if (joints is not null)
+            boundBefore = joints;
+        joints = null;
+    }
 
-    /// <summary>Finds every joint that any clip of the controller moves, and keeps the pose they stand in as their rest.</summary>
+    /// <summary>Finds each joint any clip of the controller moves, and keeps the pose it stands in as its rest.</summary>
     void Bind()
     {
         var found = new List<Transform>();
@@ -54,7 +60,7 @@ public sealed partial class Animator
                     var joint = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
                     if (joint is null)
                     {
-                        Warn("joint " + track.Path, $"{Name} has no part {track.Path} for the animation {clip.Name}");
+                        Warn("joint " + track.Path, $"{Who} has no part {track.Path} for the animation {clip.Name}");
                         index = -1;
                     }
                     else
@@ -76,9 +82,6 @@ public sealed partial class Animator
         }
 
         var count = found.Count;
-        restPosition = new Vector3[count];
-        restRotation = new Quaternion[count];
-        restScale = new Vector3[count];
         restEuler = new Vector3[count];
         movesPosition = new bool[count];
         movesRotation = new bool[count];
@@ -86,14 +89,21 @@ public sealed partial class Animator
         position = new Vector3[count];
         rotation = new Quaternion[count];
         scale = new Vector3[count];
+        var before = (restPosition, restRotation, restScale);
+        restPosition = new Vector3[count];
+        restRotation = new Quaternion[count];
+        restScale = new Vector3[count];
         for (var j = 0; j < count; j++)
         {
-            restPosition[j] = found[j].LocalPosition;
-            restRotation[j] = found[j].LocalRotation;
-            restScale[j] = found[j].LocalScale;
+            // A part bound before stands in an animated pose by now: it keeps the rest it had.
+            var old = Array.IndexOf(boundBefore, found[j]);
+            restPosition[j] = old >= 0 ? before.restPosition[old] : found[j].LocalPosition;
+            restRotation[j] = old >= 0 ? before.restRotation[old] : found[j].LocalRotation;
+            restScale[j] = old >= 0 ? before.restScale[old] : found[j].LocalScale;
             restEuler[j] = Rotation3.ToEuler(restRotation[j]);
             (movesPosition[j], movesRotation[j], movesScale[j]) = channels[j];
         }
+        boundBefore = [];
         var paths = new string[count];
         foreach (var (path, index) in byPath)
             if (index >= 0)
@@ -113,9 +123,13 @@ public sealed partial class Animator
         if (mask.Count == 0)
             return true;
         foreach (var root in mask)
-            if (root.Length == 0 || path == root
-                || (path.Length > root.Length && path.StartsWith(root, StringComparison.Ordinal) && path[root.Length] == PathSeparator))
+        {
+            if (root.Length == 0 || path == root)
                 return true;
+            if (path.Length > root.Length && path[root.Length] == PathSeparator
+                && path.StartsWith(root, StringComparison.Ordinal))
+                return true;
+        }
         return false;
     }
 

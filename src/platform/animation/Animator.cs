@@ -84,7 +84,7 @@ public sealed partial class Animator : Component
     {
         if ((uint)layer >= (uint)layers.Length)
         {
-            Warn($"layer {layer}", $"{Name} has no animation layer {layer}");
+            Warn($"layer {layer}", $"{Who} has no animation layer {layer}");
             return;
         }
         layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
@@ -96,7 +96,7 @@ public sealed partial class Animator : Component
     {
         if ((uint)layer >= (uint)layers.Length || layers[layer].Layer.Find(state) is not { } found)
         {
-            Warn($"{layer}:{state}", $"{Name} has no animation state {state} in layer {layer}");
+            Warn($"{layer}:{state}", $"{Who} has no animation state {state} in layer {layer}");
             return;
         }
         var playback = layers[layer];
@@ -169,21 +169,24 @@ public sealed partial class Animator : Component
     {
         if (controller is null)
         {
-            Warn("", $"{Name} has no animation controller");
+            Warn("", $"{Who} has no animation controller");
             return null;
         }
         if (!controller.TryFind(name, out var index))
         {
-            Warn(name, $"{Name}: the controller {controller.Name} has no parameter {name}");
+            Warn(name, $"{Who}: the controller {controller.Name} has no parameter {name}");
             return null;
         }
         if (controller.Parameters[index].Kind != kind)
         {
-            Warn(name, $"{Name}: the parameter {name} of {controller.Name} is a {controller.Parameters[index].Kind}");
+            Warn(name, $"{Who}: the parameter {name} of {controller.Name} is a {controller.Parameters[index].Kind}");
             return null;
         }
         return index;
     }
+
+    /// <summary>Parameters may be set by a template before the animator is on an object.</summary>
+    string Who => GameObject?.Name ?? "An animator";
 
     /// <summary>Each fault is told once per animator; a game that sets a wrong name every frame would flood the log.</summary>
     void Warn(string key, string text)

@@ -24,8 +24,8 @@ public sealed class AnimatorController(string name)
     internal bool IsFixed { get; private set; }
 
     /// <summary>
-    /// Adds a layer; the first is the base layer and moves every joint. A later one moves only the joints under the
-    /// paths of <paramref name="mask"/> (all joints when none are given), blended over the layers below by its weight.
+    /// Adds a layer; the first is the base. A layer moves the joints under the paths of <paramref name="mask"/> (all
+    /// joints when none are given), laid over the layers before it by its weight.
     /// </summary>
     public AnimatorLayer AddLayer(string name, float weight = 1, params string[] mask)
     {
@@ -44,7 +44,7 @@ public sealed class AnimatorController(string name)
 
     internal bool TryFind(string name, out int index) => parameterIndex.TryGetValue(name, out index);
 
-    /// <summary>The index of a parameter, declaring it on first mention; a mention of another kind is an authoring fault.</summary>
+    /// <summary>The index of a parameter, declared on first mention; a mention of another kind is a fault.</summary>
     internal int Use(string name, AnimatorParameterKind kind)
     {
         if (parameterIndex.TryGetValue(name, out var index))

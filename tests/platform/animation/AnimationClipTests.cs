@@ -97,12 +97,14 @@ public class AnimationClipTests
         { "two keys at one time", () => Clip.Once("a", 1f).Move("arm", (0.5f, 0, 0, 0), (0.5f, 1, 0, 0)) },
         { "no keys", () => Clip.Once("a", 1f).RotateX("arm") },
         { "a zero length", () => Clip.Loop("a", 0f) },
-        { "whole and single-axis turns of one part", () => Clip.Once("a", 1f).Rotate("arm", (0, 1, 2, 3)).RotateX("arm", (0, 1)) },
+        { "whole and single-axis turns of one part",
+            () => Clip.Once("a", 1f).Rotate("arm", (0, 1, 2, 3)).RotateX("arm", (0, 1)) },
         { "a trigger used as an integer", () => { var l = new AnimatorController("c").Trigger("go").AddLayer("l");
             var s = l.AddEmpty("s"); s.To(s).When("go", 1); } },
         { "a state of another layer", () => new AnimatorController("c").AddLayer("l").AddEmpty("s").To(
             new AnimatorController("d").AddLayer("m").AddEmpty("t")) },
-        { "an exit time from any state", () => { var l = new AnimatorController("c").AddLayer("l"); l.FromAny(l.AddEmpty("s")).AfterEnd(); } },
+        { "an exit time from any state", () => { var l = new AnimatorController("c").AddLayer("l");
+            l.FromAny(l.AddEmpty("s")).AfterEnd(); } },
         { "a flag compared as a number", () => { var l = new AnimatorController("c").Bool("b").AddLayer("l");
             var s = l.AddEmpty("s"); s.To(s).WhenAbove("b", 1); } },
     };

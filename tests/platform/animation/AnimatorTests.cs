@@ -306,6 +306,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_new_controller_or_a_rebind_keeps_the_true_rest_of_parts_already_moved()
+    {
+        using var run = new TestRun();
+        var animator = ToyFigure.Spawn(run, TwoPoses(fade: 0));
+        animator.SetInteger("pose", 1);
+        run.Step();
+        Assert.Equal(80f, animator.PitchOf("body/arm_r"), 0.5f);
+
+        // The new controller turns the right arm in its walk, so binds it again; seated, the arm is at rest.
+        animator.Controller = ToyFigure.Person();
+        animator.Play("sit");
+        run.Step();
+        animator.Rebind();
+        run.Step();
+
+        Assert.Equal(Quaternion.Identity, animator.Joint("body/arm_r").LocalRotation);
+    }
+
+    [Fact]
     public void Missing_parts_and_unknown_parameters_are_told_once_and_the_rest_plays()
     {
         using var run = new TestRun();
