@@ -42,9 +42,10 @@ static class ToyFigure
         .Event(0.4f, "step", number: 1);
 
     public static readonly AnimationClip Swing = Clip.Once("swing", 0.5f)
-        .RotateX("body/arm_r", (0, 0), (0.15f, -120), (0.3f, 60), (0.5f, 0))
+        // Negative pitch lifts a hanging arm forward: up and over the head, then down in front of the figure.
+        .RotateX("body/arm_r", (0, 0), (0.15f, -160), (0.3f, -40), (0.5f, 0))
         .RotateY("body", (0, 0), (0.15f, -25), (0.3f, 20), (0.5f, 0))
-        .Event(0.2f, "hit", amount: 1);
+        .Event(0.22f, "hit", amount: 1);
 
     public static readonly AnimationClip Sit = Clip.Loop("sit", 2f)
         .RotateX("leg_l", (0, -90))
