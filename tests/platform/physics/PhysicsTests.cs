@@ -336,4 +336,27 @@ public class PhysicsTests
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
         public int GetHashCode(Vector3 value) => 0;
     }
+
+    [Fact]
+    public void A_character_pressed_against_a_wall_slides_down_it_instead_of_hanging_there()
+    {
+        using var run = new TestRun();
+        Floor(run);
+        Box(run, "wall", new Vector3(1, 3, 0), new Vector3(1, 6, 6));
+        var character = new GameObject("character");
+        character.Transform.Position = new Vector3(0, 4, 0);
+        // Even with grippy material, a wall hardly grips.
+        character.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0, 0.8f, 0); c.Material = PhysicsMaterial.Rubber; });
+        var body = character.AddComponent<Rigidbody>(b => b.FreezeRotation = true);
+        run.Spawn(character);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            body.Velocity = body.Velocity with { X = 4 };
+            run.Step();
+        }
+
+        Assert.True(character.Transform.Position.Y < 0.2f, $"character at {character.Transform.Position}");
+        Assert.Equal(Quaternion.Identity, character.Transform.Rotation);
+    }
 }
