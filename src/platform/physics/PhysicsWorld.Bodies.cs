@@ -297,7 +297,8 @@ public sealed partial class PhysicsWorld
         targets.Clear();
     }
 
-    /// <summary>Puts a switched-on collider into the solver: on the nearest rigidbody above it, or as a body of its own.</summary>
+    /// <summary>Puts a switched-on collider into the solver: on the nearest rigidbody above it, or on a body of its own.
+    /// </summary>
     void Place(Collider collider)
     {
         var body = NearestRigidbody(collider.Transform);
@@ -470,8 +471,17 @@ public sealed partial class PhysicsWorld
 
     static void WritePose(Rigidbody body, Vector3 position, Quaternion rotation)
     {
-        body.Transform.SetPositionAndRotation(position, rotation);
-        body.WrittenPosition = body.Transform.Position;
-        body.WrittenRotation = body.Transform.Rotation;
+        var transform = body.Transform;
+        if (transform.Parent is null)
+        {
+            // Most bodies are roots: one move, and what was written is exactly what was asked.
+            transform.SetLocal(position, rotation);
+            body.WrittenPosition = position;
+            body.WrittenRotation = transform.LocalRotation;
+            return;
+        }
+        transform.SetPositionAndRotation(position, rotation);
+        body.WrittenPosition = transform.Position;
+        body.WrittenRotation = transform.Rotation;
     }
 }

@@ -42,6 +42,8 @@ public sealed partial class PhysicsWorld
         data.Restitution = MathF.Max(first.Material.Bounciness, second.Material.Bounciness);
         var pair = new ContactPair(arbiter, first, second)
         {
+            // Asked once per contact: a stay listener added while two things touch hears from their next touch on.
+            Stays = Listens(first, PhysicsHooks.ContactStay) || Listens(second, PhysicsHooks.ContactStay),
             Point = point,
             Normal = normal,
             RelativeVelocity = (Vector3)arbiter.Body1.Velocity - (Vector3)arbiter.Body2.Velocity,
@@ -223,7 +225,7 @@ public sealed partial class PhysicsWorld
             return;
         staying.Clear();
         foreach (var pair in contacts.Values)
-            if (Listens(pair.First, PhysicsHooks.ContactStay) || Listens(pair.Second, PhysicsHooks.ContactStay))
+            if (pair.Stays)
                 staying.Add(pair);
         foreach (var pair in staying)
         {
@@ -278,7 +280,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>The components that hear of a collider's touches: on its object, and on its body's object if that is another.</summary>
+    /// <summary>The components that hear of a collider's touches: on its object, and on its body's if that is another.
+    /// </summary>
     bool CollectReceivers(Collider collider, PhysicsHooks hook)
     {
         receivers.Clear();
@@ -359,6 +362,7 @@ public sealed partial class PhysicsWorld
         public readonly Collider First = first;
         public readonly Collider Second = second;
         public Vector3 Point, Normal, RelativeVelocity;
+        public bool Stays;
     }
 
     /// <summary>A trigger and a collider that overlapped at the step numbered <see cref="Seen"/>.</summary>

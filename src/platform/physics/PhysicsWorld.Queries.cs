@@ -33,7 +33,8 @@ public sealed partial class PhysicsWorld
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
         Raycast(ray, maxDistance, LayerMask.All, out hit);
 
-    /// <summary>Every collider along <paramref name="ray"/>, nearest first, into <paramref name="results"/> (cleared first).</summary>
+    /// <summary>Every collider along <paramref name="ray"/>, nearest first, into <paramref name="results"/>, cleared first.
+    /// </summary>
     public int RaycastAll(Ray ray, float maxDistance, LayerMask mask, List<RaycastHit> results, bool includeTriggers = false)
     {
         results.Clear();

@@ -43,7 +43,8 @@ public sealed class Rigidbody : Component
     internal Vector3 PendingVelocity, PendingAngularVelocity;
     internal bool HasPending;
 
-    /// <summary>A kinematic body's goal for the next step; it travels there rather than jumping, pushing what is in the way.</summary>
+    /// <summary>A kinematic body's goal for the next step: it travels there rather than jumping, pushing what is in the way.
+    /// </summary>
     internal Vector3 TargetPosition;
     internal Quaternion TargetRotation = Quaternion.Identity;
     internal bool HasTarget;
@@ -100,7 +101,9 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Moved by its transform or by <see cref="MovePosition"/> and <see cref="MoveRotation"/>; pushes, is never pushed.</summary>
+    /// <summary>
+    /// Moved by its transform or by <see cref="MovePosition"/> and <see cref="MoveRotation"/>; it pushes and is never pushed.
+    /// </summary>
     public bool IsKinematic
     {
         get => isKinematic;

@@ -346,7 +346,11 @@ public class PhysicsTests
         var character = new GameObject("character");
         character.Transform.Position = new Vector3(0, 4, 0);
         // Even with grippy material, a wall hardly grips.
-        character.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0, 0.8f, 0); c.Material = PhysicsMaterial.Rubber; });
+        character.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Center = new Vector3(0, 0.8f, 0);
+            c.Material = PhysicsMaterial.Rubber;
+        });
         var body = character.AddComponent<Rigidbody>(b => b.FreezeRotation = true);
         run.Spawn(character);
 
