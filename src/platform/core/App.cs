@@ -173,6 +173,7 @@ public sealed partial class App : IDisposable
         if (disposed)
             return;
         disposed = true;
+        Physics.Dispose();
         Devices.Dispose();
         if (current == this)
             current = null;

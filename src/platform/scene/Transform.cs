@@ -24,6 +24,9 @@ public sealed class Transform
     /// <summary>Goes up by one each time this transform or one above it moves; readers compare it to skip work.</summary>
     public uint Version { get; private set; }
 
+    /// <summary>Raised when this transform or one above it moves, so physics follows moved scenery without polling it.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -196,6 +199,7 @@ public sealed class Transform
     {
         dirty = true;
         Version++;
+        Moved?.Invoke();
         foreach (var child in children)
             child.MarkMoved();
     }

@@ -1,0 +1,375 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Zandrovix.Platform;
+
+/// <summary>
+/// Contacts and triggers. Contacts come from the solver as pairs begin and end; triggers are ours: each step every
+/// trigger asks the broad phase what its box touches and tests those shapes exactly, static scenery included. Every
+/// report is queued while the solver runs and handed to components once the step is over.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    readonly Dictionary<Arbiter, ContactPair> contacts = [];
+    readonly Dictionary<long, Overlap> overlaps = [];
+    readonly List<PhysicsEvent> events = [];
+    readonly List<PhysicsEvent> dispatching = [];
+    readonly List<ContactPair> staying = [];
+    readonly List<IDynamicTreeProxy> candidates = [];
+    readonly List<long> ended = [];
+    readonly List<Component> receivers = [];
+
+    /// <summary>A surface steeper than this (the upward part of its normal below it) is a wall and hardly grips.</summary>
+    const float WallNormalUp = 0.5f;
+    const float WallFriction = 0.05f;
+
+    void OnBeginCollide(Arbiter arbiter)
+    {
+        if (contacts.ContainsKey(arbiter))
+            return;
+        ref var data = ref arbiter.Handle.Data;
+        if (!byShape.TryGetValue(data.Key.Key1, out var first) || !byShape.TryGetValue(data.Key.Key2, out var second))
+            return;
+        if (first.Body != arbiter.Body1)
+            (first, second) = (second, first);
+        var (point, normal) = ContactGeometry(arbiter);
+        data.Friction = Friction(first.Material, second.Material, normal);
+        data.Restitution = MathF.Max(first.Material.Bounciness, second.Material.Bounciness);
+        var pair = new ContactPair(arbiter, first, second)
+        {
+            // Asked once per contact: a stay listener added while two things touch hears from their next touch on.
+            Stays = Listens(first, PhysicsHooks.ContactStay) || Listens(second, PhysicsHooks.ContactStay),
+            Point = point,
+            Normal = normal,
+            RelativeVelocity = (Vector3)arbiter.Body1.Velocity - (Vector3)arbiter.Body2.Velocity,
+        };
+        contacts[arbiter] = pair;
+        first.Touches++;
+        second.Touches++;
+        events.Add(new(EventKind.ContactEnter, first, second, pair.Point, pair.Normal, pair.RelativeVelocity));
+    }
+
+    void OnEndCollide(Arbiter arbiter)
+    {
+        if (!contacts.Remove(arbiter, out var pair))
+            return;
+        pair.First.Touches--;
+        pair.Second.Touches--;
+        events.Add(new(EventKind.ContactExit, pair.First, pair.Second, pair.Point, pair.Normal, pair.RelativeVelocity));
+    }
+
+    static float Friction(PhysicsMaterial a, PhysicsMaterial b, Vector3 normal)
+    {
+        var friction = MathF.Sqrt(MathF.Max(0f, a.Friction) * MathF.Max(0f, b.Friction));
+        return MathF.Abs(normal.Y) < WallNormalUp ? MathF.Min(friction, WallFriction) : friction;
+    }
+
+    /// <summary>The first live point of a pair and the normal pointing from the second body towards the first.</summary>
+    static (Vector3 Point, Vector3 Normal) ContactGeometry(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var body = (Vector3)arbiter.Body1.Position;
+        var mask = data.UsageMask;
+        if ((mask & ContactData.MaskContact0) != 0)
+            return (body + (Vector3)data.Contact0.RelativePosition1, data.Contact0.Normal);
+        if ((mask & ContactData.MaskContact1) != 0)
+            return (body + (Vector3)data.Contact1.RelativePosition1, data.Contact1.Normal);
+        if ((mask & ContactData.MaskContact2) != 0)
+            return (body + (Vector3)data.Contact2.RelativePosition1, data.Contact2.Normal);
+        if ((mask & ContactData.MaskContact3) != 0)
+            return (body + (Vector3)data.Contact3.RelativePosition1, data.Contact3.Normal);
+        var apart = body - (Vector3)arbiter.Body2.Position;
+        return ((body + (Vector3)arbiter.Body2.Position) * 0.5f,
+            apart.LengthSquared() > 1e-12f ? Vector3.Normalize(apart) : Vector3.UnitY);
+    }
+
+    /// <summary>A collider leaves the solver: its contacts end now, since the solver reports no end for removed shapes.</summary>
+    void EndContacts(Collider collider)
+    {
+        if (collider.Touches == 0 || contacts.Count == 0)
+            return;
+        staying.Clear();
+        foreach (var pair in contacts.Values)
+            if (pair.First == collider || pair.Second == collider)
+                staying.Add(pair);
+        foreach (var pair in staying)
+        {
+            contacts.Remove(pair.Arbiter);
+            pair.First.Touches--;
+            pair.Second.Touches--;
+            events.Add(new(EventKind.ContactExit, pair.First, pair.Second, pair.Point, pair.Normal, pair.RelativeVelocity));
+        }
+        staying.Clear();
+    }
+
+    /// <summary>A collider was switched off: whatever it overlapped is left, so switching it on again enters afresh.</summary>
+    void EndOverlaps(Collider collider)
+    {
+        if (collider.Touches == 0 || overlaps.Count == 0)
+            return;
+        ended.Clear();
+        foreach (var (key, overlap) in overlaps)
+            if (overlap.Trigger == collider || overlap.Other == collider)
+                ended.Add(key);
+        foreach (var key in ended)
+            EndOverlap(key);
+        ended.Clear();
+    }
+
+    void EndOverlap(long key)
+    {
+        if (!overlaps.Remove(key, out var overlap))
+            return;
+        overlap.Trigger.Touches--;
+        overlap.Other.Touches--;
+        events.Add(new(EventKind.TriggerExit, overlap.Trigger, overlap.Other, default, default, default));
+    }
+
+    void FindTriggerOverlaps()
+    {
+        if (triggers.Count == 0 && overlaps.Count == 0)
+            return;
+        var tree = Solver.DynamicTree;
+        foreach (var trigger in triggers)
+        {
+            if (trigger.Shape is not { } shape || trigger.Body is not { } body)
+                continue;
+            candidates.Clear();
+            var box = shape.WorldBoundingBox;
+            tree.Query(candidates, box);
+            foreach (var proxy in candidates)
+            {
+                if (proxy is not IColliderShape { Owner: var other } || other == trigger || other.Shape != proxy)
+                    continue;
+                if (!LayersCollide(trigger.GameObject.Layer, other.GameObject.Layer))
+                    continue;
+                if (trigger.AttachedRigidbody is { } own && own == other.AttachedRigidbody)
+                    continue;
+                if (!ShapesOverlap(shape, body, other.Shape, other.Body!))
+                    continue;
+                var key = PairKey(trigger, other);
+                if (overlaps.TryGetValue(key, out var overlap))
+                {
+                    if (overlap.Seen != stepCount)
+                    {
+                        overlap.Seen = stepCount;
+                        events.Add(new(EventKind.TriggerStay, overlap.Trigger, overlap.Other, default, default, default));
+                    }
+                    continue;
+                }
+                overlaps[key] = new Overlap(trigger, other) { Seen = stepCount };
+                trigger.Touches++;
+                other.Touches++;
+                events.Add(new(EventKind.TriggerEnter, trigger, other, default, default, default));
+            }
+        }
+        candidates.Clear();
+
+        ended.Clear();
+        foreach (var (key, overlap) in overlaps)
+            if (overlap.Seen != stepCount)
+                ended.Add(key);
+        foreach (var key in ended)
+            EndOverlap(key);
+        ended.Clear();
+    }
+
+    static bool ShapesOverlap(RigidBodyShape a, JBody first, RigidBodyShape b, JBody second)
+    {
+        JQuaternion turnA = first.Orientation, turnB = second.Orientation;
+        JVector atA = first.Position, atB = second.Position;
+        return NarrowPhase.Overlap(a, b, turnA, turnB, atA, atB);
+    }
+
+    static long PairKey(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    /// <summary>Hands the queued reports to components, then tells every live contact that it stays.</summary>
+    void DispatchEvents()
+    {
+        // Reports may switch colliders off and so queue more; those wait for the next step.
+        dispatching.Clear();
+        dispatching.AddRange(events);
+        events.Clear();
+        foreach (var report in dispatching)
+        {
+            switch (report.Kind)
+            {
+                case EventKind.ContactEnter:
+                case EventKind.ContactExit:
+                    var enter = report.Kind == EventKind.ContactEnter;
+                    var hook = enter ? PhysicsHooks.ContactEnter : PhysicsHooks.ContactExit;
+                    SendContact(hook, new Contact(report.A, report.B, report.Point, report.Normal, report.RelativeVelocity));
+                    SendContact(hook, new Contact(report.B, report.A, report.Point, -report.Normal, -report.RelativeVelocity));
+                    break;
+                default:
+                    var trigger = report.Kind switch
+                    {
+                        EventKind.TriggerEnter => PhysicsHooks.TriggerEnter,
+                        EventKind.TriggerStay => PhysicsHooks.TriggerStay,
+                        _ => PhysicsHooks.TriggerExit,
+                    };
+                    SendTrigger(trigger, report.A, report.B);
+                    SendTrigger(trigger, report.B, report.A);
+                    break;
+            }
+        }
+        dispatching.Clear();
+
+        if (contacts.Count == 0)
+            return;
+        staying.Clear();
+        foreach (var pair in contacts.Values)
+            if (pair.Stays)
+                staying.Add(pair);
+        foreach (var pair in staying)
+        {
+            if (!contacts.ContainsKey(pair.Arbiter))
+                continue;
+            var (point, normal) = ContactGeometry(pair.Arbiter);
+            var relative = (Vector3)pair.Arbiter.Body1.Velocity - (Vector3)pair.Arbiter.Body2.Velocity;
+            SendContact(PhysicsHooks.ContactStay, new Contact(pair.First, pair.Second, point, normal, relative));
+            SendContact(PhysicsHooks.ContactStay, new Contact(pair.Second, pair.First, point, -normal, -relative));
+        }
+        staying.Clear();
+    }
+
+    void SendContact(PhysicsHooks hook, Contact contact)
+    {
+        if (!CollectReceivers(contact.Own, hook))
+            return;
+        foreach (var component in receivers)
+            if (component.IsActiveAndEnabled)
+                Call(component, hook, contact, null);
+        receivers.Clear();
+    }
+
+    void SendTrigger(PhysicsHooks hook, Collider own, Collider other)
+    {
+        if (!CollectReceivers(own, hook))
+            return;
+        foreach (var component in receivers)
+            if (component.IsActiveAndEnabled)
+                Call(component, hook, default, other);
+        receivers.Clear();
+    }
+
+    /// <summary>Runs one hook; an exception is logged and the step goes on, unless the run is a test.</summary>
+    void Call(Component component, PhysicsHooks hook, in Contact contact, Collider? other)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case PhysicsHooks.ContactEnter: component.OnContactEnter(contact); break;
+                case PhysicsHooks.ContactStay: component.OnContactStay(contact); break;
+                case PhysicsHooks.ContactExit: component.OnContactExit(contact); break;
+                case PhysicsHooks.TriggerEnter: component.OnTriggerEnter(other!); break;
+                case PhysicsHooks.TriggerStay: component.OnTriggerStay(other!); break;
+                default: component.OnTriggerExit(other!); break;
+            }
+        }
+        catch (Exception exception) when (!app.Options.RethrowExceptions)
+        {
+            app.Log.Write(LogLevel.Exception, exception.ToString());
+        }
+    }
+
+    /// <summary>The components that hear of a collider's touches: on its object, and on its body's if that is another.
+    /// </summary>
+    bool CollectReceivers(Collider collider, PhysicsHooks hook)
+    {
+        receivers.Clear();
+        Collect(collider.GameObject, hook);
+        if (collider.AttachedRigidbody?.GameObject is { } owner && owner != collider.GameObject)
+            Collect(owner, hook);
+        return receivers.Count > 0;
+    }
+
+    void Collect(GameObject gameObject, PhysicsHooks hook)
+    {
+        if (gameObject.IsDestroyed)
+            return;
+        foreach (var component in gameObject.Components)
+            if ((HooksOf(component.GetType()) & hook) != 0)
+                receivers.Add(component);
+    }
+
+    static bool Listens(Collider collider, PhysicsHooks hook)
+    {
+        foreach (var component in collider.GameObject.Components)
+            if ((HooksOf(component.GetType()) & hook) != 0)
+                return true;
+        if (collider.AttachedRigidbody?.GameObject is { } owner && owner != collider.GameObject)
+            foreach (var component in owner.Components)
+                if ((HooksOf(component.GetType()) & hook) != 0)
+                    return true;
+        return false;
+    }
+
+    static readonly ConcurrentDictionary<Type, PhysicsHooks> hookCache = new();
+
+    static PhysicsHooks HooksOf(Type type) => hookCache.GetOrAdd(type, FindHooks);
+
+    static PhysicsHooks FindHooks(Type type)
+    {
+        var hooks = PhysicsHooks.None;
+        if (Overrides(type, nameof(Component.OnContactEnter), typeof(Contact)))
+            hooks |= PhysicsHooks.ContactEnter;
+        if (Overrides(type, nameof(Component.OnContactStay), typeof(Contact)))
+            hooks |= PhysicsHooks.ContactStay;
+        if (Overrides(type, nameof(Component.OnContactExit), typeof(Contact)))
+            hooks |= PhysicsHooks.ContactExit;
+        if (Overrides(type, nameof(Component.OnTriggerEnter), typeof(Collider)))
+            hooks |= PhysicsHooks.TriggerEnter;
+        if (Overrides(type, nameof(Component.OnTriggerStay), typeof(Collider)))
+            hooks |= PhysicsHooks.TriggerStay;
+        if (Overrides(type, nameof(Component.OnTriggerExit), typeof(Collider)))
+            hooks |= PhysicsHooks.TriggerExit;
+        return hooks;
+    }
+
+    static bool Overrides(Type type, string name, Type argument) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [argument])
+            ?.DeclaringType != typeof(Component);
+
+    [Flags]
+    enum PhysicsHooks
+    {
+        None = 0,
+        ContactEnter = 1,
+        ContactStay = 2,
+        ContactExit = 4,
+        TriggerEnter = 8,
+        TriggerStay = 16,
+        TriggerExit = 32,
+    }
+
+    enum EventKind { ContactEnter, ContactExit, TriggerEnter, TriggerStay, TriggerExit }
+
+    readonly record struct PhysicsEvent(EventKind Kind, Collider A, Collider B, Vector3 Point, Vector3 Normal,
+        Vector3 RelativeVelocity);
+
+    /// <summary>Two solid colliders the solver keeps apart; <see cref="First"/> sits on the arbiter's first body.</summary>
+    sealed class ContactPair(Arbiter arbiter, Collider first, Collider second)
+    {
+        public readonly Arbiter Arbiter = arbiter;
+        public readonly Collider First = first;
+        public readonly Collider Second = second;
+        public Vector3 Point, Normal, RelativeVelocity;
+        public bool Stays;
+    }
+
+    /// <summary>A trigger and a collider that overlapped at the step numbered <see cref="Seen"/>.</summary>
+    sealed class Overlap(Collider trigger, Collider other)
+    {
+        public readonly Collider Trigger = trigger;
+        public readonly Collider Other = other;
+        public long Seen;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Zandrovix.Platform;
+
+/// <summary>
+/// Keeps its object behind and above a target at a distance, turned by the yaw and pitch the game sets, easing after
+/// it. A ball swept from the target to the wanted spot pulls the camera in front of any wall in between at once, and
+/// lets it drift back out smoothly, so it never looks through a wall or loses the player behind one.
+/// </summary>
+public sealed class FollowCamera : Component
+{
+    public Transform? Target { get; set; }
+
+    /// <summary>Added to the target's position, in world space: where the camera looks and what it circles.</summary>
+    public Vector3 TargetOffset { get; set; }
+
+    /// <summary>Degrees; positive turns right.</summary>
+    public float Yaw { get; set; }
+
+    /// <summary>Degrees; positive looks down, so the camera rises behind the target.</summary>
+    public float Pitch { get; set; } = 15f;
+
+    /// <summary>Metres from the target when nothing is in the way.</summary>
+    public float Distance { get; set; } = 4f;
+
+    /// <summary>How much room the lens keeps from walls, in metres.</summary>
+    public float Radius { get; set; } = 0.25f;
+
+    /// <summary>How fast the camera catches up with the target and its turns, per second.</summary>
+    public float Sharpness { get; set; } = 12f;
+
+    /// <summary>How fast the camera moves back out once a wall is passed, per second; pulling in is immediate.</summary>
+    public float ReleaseSharpness { get; set; } = 4f;
+
+    /// <summary>What counts as a wall: scenery, not the player, people or flying debris.</summary>
+    public LayerMask WallLayers { get; set; } = LayerMask.All;
+
+    Vector3 pivot;
+    float yaw, pitch, distance;
+    bool placed;
+
+    /// <summary>Jumps to the wanted spot without easing, after a teleport or a scene start.</summary>
+    public void Snap()
+    {
+        placed = false;
+        Follow(0f);
+    }
+
+    protected internal override void OnLateFrame() => Follow(Time.UnscaledDeltaTime);
+
+    void Follow(float seconds)
+    {
+        if (Target is null || Target.GameObject.IsDestroyed)
+            return;
+        var goal = Target.Position + TargetOffset;
+        var ease = placed ? 1f - MathF.Exp(-Sharpness * seconds) : 1f;
+        pivot = placed ? Vector3.Lerp(pivot, goal, ease) : goal;
+        yaw = placed ? yaw + DeltaAngle(yaw, Yaw) * ease : Yaw;
+        pitch = placed ? pitch + DeltaAngle(pitch, Pitch) * ease : Pitch;
+
+        var rotation = Rotation3.Euler(pitch, yaw, 0);
+        var wanted = pivot - Vector3.Transform(Vector3.UnitZ, rotation) * Distance;
+
+        // The sweep starts at the target itself, so the lens never ends up on the far side of something the target sees past.
+        var toWanted = wanted - goal;
+        var length = toWanted.Length();
+        var allowed = length;
+        if (length > 1e-4f && App.Physics.SphereCast(new Ray(goal, toWanted / length), Radius, length, WallLayers, out var hit))
+            allowed = hit.Distance;
+        if (!placed || allowed < distance)
+            distance = allowed;
+        else
+            distance += (allowed - distance) * (1f - MathF.Exp(-ReleaseSharpness * seconds));
+        placed = true;
+
+        var position = length > 1e-4f ? goal + toWanted / length * distance : wanted;
+        Transform.SetPositionAndRotation(position, rotation);
+    }
+
+    static float DeltaAngle(float from, float to)
+    {
+        var delta = (to - from) % 360f;
+        if (delta > 180f)
+            delta -= 360f;
+        else if (delta < -180f)
+            delta += 360f;
+        return delta;
+    }
+}

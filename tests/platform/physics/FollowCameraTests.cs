@@ -1,0 +1,63 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Platform.Physics;
+
+public class FollowCameraTests
+{
+    const int PlayerLayer = 1;
+
+    static (GameObject Player, FollowCamera Camera) Rig(TestRun run)
+    {
+        var player = new GameObject("player") { Layer = PlayerLayer };
+        player.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0, 0.8f, 0); c.Height = 1.6f; });
+        run.Spawn(player);
+        var camera = new GameObject("camera");
+        var follow = camera.AddComponent<FollowCamera>(f =>
+        {
+            f.Target = player.Transform;
+            f.TargetOffset = new Vector3(0, 1.5f, 0);
+            f.Distance = 5;
+            f.Pitch = 10;
+            f.WallLayers = LayerMask.AllBut(PlayerLayer);
+        });
+        run.Spawn(camera);
+        return (player, follow);
+    }
+
+    [Fact]
+    public void Without_walls_the_camera_settles_behind_and_above_the_target_looking_at_it()
+    {
+        using var run = new TestRun();
+        var (player, follow) = Rig(run);
+        follow.Yaw = 90;
+        run.Seconds(2);
+
+        var eye = follow.Transform.Position;
+        var pivot = player.Transform.Position + follow.TargetOffset;
+        Assert.Equal(5, Vector3.Distance(eye, pivot), 0.05f);
+        Assert.True(eye.X < -4 && eye.Y > pivot.Y, $"camera at {eye}");
+        Assert.True(Vector3.Dot(follow.Transform.Forward, Vector3.Normalize(pivot - eye)) > 0.999f);
+    }
+
+    [Fact]
+    public void A_wall_behind_the_player_pulls_the_camera_in_on_the_player_side_and_it_eases_back_out_when_gone()
+    {
+        using var run = new TestRun();
+        var (_, follow) = Rig(run);
+        run.Seconds(0.5f);
+        var wall = new GameObject("wall");
+        wall.Transform.Position = new Vector3(0, 2, -2);
+        wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(10, 6, 0.2f));
+        run.Spawn(wall);
+
+        run.Step();
+        Assert.InRange(follow.Transform.Position.Z, -1.9f + 0.2f, 0f);
+
+        wall.Destroy();
+        run.Step();
+        var justAfter = follow.Transform.Position.Z;
+        run.Seconds(2);
+        Assert.True(justAfter > -4.5f, "the camera eases out rather than jumping");
+        Assert.True(follow.Transform.Position.Z < -4.8f);
+    }
+}
