@@ -28,9 +28,9 @@ public sealed partial class ContentCheck
         var check = new ContentCheck();
         var assets = app.Service(() => new TextAssets());
         foreach (var language in Language.All)
-        foreach (var path in assets.Under($"{LocalizeDataAsset.TextFolder}{language.Code}/"))
-        foreach (var (key, text) in LocalizeDataAsset.ReadFlat(path, assets.Load(path)?.text ?? ""))
-            check.AddText(language.Code, key, text);
+            foreach (var path in assets.Under($"{LocalizeDataAsset.TextFolder}{language.Code}/"))
+                foreach (var (key, text) in LocalizeDataAsset.ReadFlat(path, assets.Load(path)?.text ?? ""))
+                    check.AddText(language.Code, key, text);
         foreach (var source in Sources)
             source(app, check);
         return check;
@@ -90,7 +90,8 @@ public sealed partial class ContentCheck
 
     /// <summary>The placeholders of a text such as "{0}" or "{1:D3}", sorted, so order within the sentence may differ.</summary>
     static string Placeholders(string text) =>
-        string.Join(" ", PlaceholderPattern().Matches(text).Select(match => match.Value).Distinct().Order(StringComparer.Ordinal));
+        string.Join(" ", PlaceholderPattern().Matches(text).Select(match => match.Value).Distinct()
+            .Order(StringComparer.Ordinal));
 
     [GeneratedRegex(@"\{\d+(?:[,:][^}]*)?\}")]
     private static partial Regex PlaceholderPattern();

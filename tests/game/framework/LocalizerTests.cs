@@ -130,8 +130,11 @@ public class LocalizerTests
         Assert.Equal(1, Localizer.LangKind);
 
         var single = new GameObject("single");
-        single.AddComponent<LocalizeButton>(b => b.localizeAsset = new LocalizeAsset { enables = [false, false, false, true,
-            false, false, false, false] });
+        single.AddComponent<LocalizeButton>(b => b.localizeAsset = new LocalizeAsset
+        {
+            enables = [false, false, false, true,
+            false, false, false, false]
+        });
         run.Spawn(single);
         run.Step();
         Assert.Equal(3, Localizer.LangKind);

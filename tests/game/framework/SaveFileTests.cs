@@ -13,14 +13,16 @@ public class SaveFileTests
         return folder;
     }
 
-    static string Legacy(string plain) => LegacyCipher.Encipher(plain, LegacyCipher.Key(SaveStore.DefaultLegacyKeyText, "headless"));
+    static string Legacy(string plain) =>
+        LegacyCipher.Encipher(plain, LegacyCipher.Key(SaveStore.DefaultLegacyKeyText, "headless"));
 
     const string Backup = SaveStore.SaveFileName + SaveStore.BackupSuffix;
 
     [Fact]
     public void A_damaged_save_loads_what_it_can_and_is_copied_aside_first()
     {
-        const string damaged = "gold : 12 : System.Single ; broken ; n : x : System.Int32 ; c : 1 : System.Color ; MapLv : 4 : System.Int32";
+        const string damaged =
+            "gold : 12 : System.Single ; broken ; n : x : System.Int32 ; c : 1 : System.Color ; MapLv : 4 : System.Int32";
         using var run = new TestRun(NewFolder((SaveStore.SaveFileName, damaged), (Backup, "MapLv : 1 : System.Int32")));
 
         Assert.Equal((12f, 4), (PlayerPrefsEx.GetFloat("gold", 0), PlayerPrefsEx.GetInt("MapLv", 0)));

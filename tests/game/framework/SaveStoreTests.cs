@@ -121,7 +121,8 @@ public class SaveStoreTests
         {
             _ = PlayerPrefsEx.GetInt("i", 0) + PlayerPrefsEx.GetInt("n", 0) + PlayerPrefsEx.GetInt("f", 0);
             _ = PlayerPrefsEx.GetFloat("f", 0) + PlayerPrefsEx.GetFloat("i", 0);
-            _ = PlayerPrefsEx.GetString("s", "").Length + PlayerPrefsEx.GetLong("l") + (PlayerPrefsEx.GetBool("b", false) ? 1 : 0);
+            _ = PlayerPrefsEx.GetString("s", "").Length + PlayerPrefsEx.GetLong("l");
+            _ = PlayerPrefsEx.GetBool("b", false);
             _ = PlayerPrefsEx.GetInt("not stored", 3);
         }
         ReadAll();

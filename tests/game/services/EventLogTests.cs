@@ -7,7 +7,8 @@ namespace Zandrovix.Tests.Game.Services;
 public class EventLogTests
 {
     static List<JsonElement> Lines(TestRun run) =>
-        [.. File.ReadAllLines(Path.Combine(run.DataFolder, AnalyticsFile.FileName)).Select(line => JsonDocument.Parse(line).RootElement)];
+        [.. File.ReadAllLines(Path.Combine(run.DataFolder, AnalyticsFile.FileName))
+            .Select(line => JsonDocument.Parse(line).RootElement)];
 
     static List<string> Events(TestRun run) =>
         [.. Lines(run).Where(line => line.TryGetProperty("event", out _)).Select(line => line.GetProperty("event").GetString()!)];
@@ -39,7 +40,8 @@ public class EventLogTests
         EventLog.Instance.AdRewardVideo("gacha");
 
         var first = Lines(run).Where(line => line.TryGetProperty("event", out _))
-            .Select(line => (line.GetProperty("event").GetString(), line.GetProperty("parameters").GetProperty("count").GetInt32()));
+            .Select(line => (line.GetProperty("event").GetString(),
+                line.GetProperty("parameters").GetProperty("count").GetInt32()));
         Assert.Equal([("ad_reward_gacha", 1), ("ad_reward", 1), ("ad_reward_gacha", 2), ("ad_reward", 2)], first);
         var second = Lines(run).Where(line => line.TryGetProperty("custom_event", out _))
             .Select(line => (line.GetProperty("custom_event").GetString(), line.GetProperty("values").GetString()));

@@ -72,7 +72,8 @@ public class RemoteConfigTests
 
         StepUntil(run, () => config.isApplyValues);
         Assert.Equal([1008, 2002, 3003], config.init_fashion.value);
-        Assert.Equal((3, 2.5f, false), (config.startPosParameter.value, config.itemMulti.value, config.ads_tutorial_enable.value));
+        Assert.Equal((3, 2.5f, false),
+            (config.startPosParameter.value, config.itemMulti.value, config.ads_tutorial_enable.value));
         Assert.Equal((3000, 0), (config.bonus_time.value, config.tutorialParameter.value));
         Assert.Contains("/remote_config.json", server.Requested);
         Assert.Contains("Remote data loaded and ready.", lines);

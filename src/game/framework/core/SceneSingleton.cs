@@ -42,9 +42,9 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
     static T? FindActive()
     {
         foreach (var scene in App.Current.Scenes.Loaded())
-        foreach (var gameObject in scene.AllObjects())
-            if (gameObject is { ActiveInHierarchy: true, IsDestroyed: false } && gameObject.GetComponent<T>() is { } found)
-                return found;
+            foreach (var gameObject in scene.AllObjects())
+                if (gameObject is { ActiveInHierarchy: true, IsDestroyed: false } && gameObject.GetComponent<T>() is { } found)
+                    return found;
         return null;
     }
 

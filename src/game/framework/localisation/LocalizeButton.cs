@@ -55,7 +55,7 @@ public sealed class LocalizeButton : Component
             text.Text = Label(Localizer.LangKind, enables, localizeAsset.localizeName);
     }
 
-    /// <summary>The first offered language from <paramref name="from"/> on, in cyclic order, <paramref name="from"/> included.</summary>
+    /// <summary>The first offered language from <paramref name="from"/> on, in cyclic order, itself included.</summary>
     public static int NextEnabled(int from, bool[] enables)
     {
         for (var step = 0; step < enables.Length; step++)

@@ -45,17 +45,17 @@ public sealed class LocalizeDataAsset
     public static string EntryName(string key, int language) =>
         string.Format(CultureInfo.InvariantCulture, "{0}.{1}", key, language + 1);
 
-    /// <summary>Reads every language's text files of a run; a file that is no flat object of texts is reported and skipped.</summary>
+    /// <summary>Reads every language's text files; a file that is no flat object of texts is reported and skipped.</summary>
     public static LocalizeDataAsset FromTextAssets(TextAssets assets)
     {
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var language in Language.All)
-        foreach (var path in assets.Under($"{TextFolder}{language.Code}/"))
-        {
-            var text = assets.Load(path)?.text ?? "";
-            foreach (var (key, value) in ReadFlat(path, text))
-                entries.TryAdd(EntryName(key, language.Index), value);
-        }
+            foreach (var path in assets.Under($"{TextFolder}{language.Code}/"))
+            {
+                var text = assets.Load(path)?.text ?? "";
+                foreach (var (key, value) in ReadFlat(path, text))
+                    entries.TryAdd(EntryName(key, language.Index), value);
+            }
         var made = new LocalizeDataAsset();
         made.setData(entries);
         return made;

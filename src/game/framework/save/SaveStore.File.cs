@@ -134,7 +134,7 @@ public sealed partial class SaveStore
         Saved?.Invoke();
     }
 
-    /// <summary>Blocks until every queued write has finished; false when they took longer than <paramref name="timeout"/>.</summary>
+    /// <summary>Blocks until every queued write has finished; false when that took longer than the time-out.</summary>
     public bool WaitForWrites(TimeSpan timeout)
     {
         Task pending;

@@ -207,7 +207,7 @@ public sealed partial class SaveStore : IDisposable
         isChange = true;
     }
 
-    /// <summary>Removes the entry without marking the store changed; the console edition removes it from the platform too.</summary>
+    /// <summary>Removes the entry without marking the store changed; the console edition removes it on the device too.</summary>
     public void DeleteKey(string key)
     {
         table.Remove(key);
@@ -239,7 +239,7 @@ public sealed partial class SaveStore : IDisposable
         QueueWrite([.. table]);
     }
 
-    /// <summary>The whole table as one text: key, <paramref name="joinStr"/>, value text, <paramref name="joinCategory"/>.</summary>
+    /// <summary>The whole table as one text: key, <paramref name="joinStr"/>, value, <paramref name="joinCategory"/>.</summary>
     public string GetAllSaveData(string joinStr, string joinCategory)
     {
         if (table.Count == 0)

@@ -97,7 +97,8 @@ public readonly struct SaveValue
             case SaveType.Int64 when long.TryParse(text, NumberStyles.Integer, Invariant, out var l):
                 value = Of(l);
                 return true;
-            case SaveType.Single when float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out var f):
+            case SaveType.Single when float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, Invariant,
+                out var f):
                 value = Of(f);
                 return true;
             case SaveType.Boolean when bool.TryParse(text, out var b):

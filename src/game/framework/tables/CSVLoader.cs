@@ -14,7 +14,7 @@ public sealed class CSVLoader
     public int CsvCount { get; private set; }
     public TextAsset? textFile { get; private set; }
 
-    /// <summary>The table at "CSV/" + <paramref name="path"/>; null, with the path as an error line, when it is missing.</summary>
+    /// <summary>The table at "CSV/" + <paramref name="path"/>; null, with the path as an error line, when missing.</summary>
     public static CSVLoader? Load(string path, char splitChar)
     {
         var asset = TextAssets.Current.Load(Folder + path);

@@ -43,5 +43,7 @@ public sealed class RemoteConfig : RemoteConfigBase
 
     /// <summary>A costume id of the default list; a remote list that is too short falls back to the code default.</summary>
     public int InitFashion(int index) =>
-        index < init_fashion.value.Count ? init_fashion.value[index] : DefaultFashion[Math.Clamp(index, 0, DefaultFashion.Length - 1)];
+        index < init_fashion.value.Count
+            ? init_fashion.value[index]
+            : DefaultFashion[Math.Clamp(index, 0, DefaultFashion.Length - 1)];
 }

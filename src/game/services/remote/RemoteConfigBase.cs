@@ -7,6 +7,8 @@ namespace Zandrovix.Game.Services;
 /// </summary>
 public abstract class RemoteConfigBase : Component
 {
+    static readonly System.Globalization.CultureInfo Invariant = System.Globalization.CultureInfo.InvariantCulture;
+
     public bool isInit { get; private set; }
     public bool isApplyValues { get; private set; }
     public List<RemoteConfigData> remoteConfigList { get; } = [];
@@ -41,9 +43,9 @@ public abstract class RemoteConfigBase : Component
     static RemoteConfig? FindInScenes()
     {
         foreach (var scene in App.Current.Scenes.Loaded())
-        foreach (var gameObject in scene.AllObjects())
-            if (gameObject.GetComponent<RemoteConfig>() is { GameObject.IsDestroyed: false } found)
-                return found;
+            foreach (var gameObject in scene.AllObjects())
+                if (gameObject.GetComponent<RemoteConfig>() is { GameObject.IsDestroyed: false } found)
+                    return found;
         return null;
     }
 
@@ -124,14 +126,14 @@ public abstract class RemoteConfigBase : Component
                 var app = App;
                 _ = sdk.ActivateAsync().ContinueWith(_ => app.Post(() =>
                 {
-                    Log.Info($"リモートデータ準備完了 {sdk.LastFetchTime.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+                    Log.Info($"リモートデータ準備完了 {sdk.LastFetchTime.ToString(Invariant)}");
                     if (!GameObject.IsDestroyed)
                         ApplyValues();
                 }), TaskScheduler.Default);
                 break;
             case RemoteConfigSdk.LastFetchStatus.Failure:
                 if (sdk.LastFailureReason == RemoteConfigSdk.FetchFailureReason.Throttled)
-                    Log.Warning("Fetch throttled until " + sdk.ThrottledEndTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    Log.Warning("Fetch throttled until " + sdk.ThrottledEndTime.ToString(Invariant));
                 else if (sdk.LastFailureReason == RemoteConfigSdk.FetchFailureReason.Error)
                     Log.Warning("Fetch failed for unknown reason");
                 break;

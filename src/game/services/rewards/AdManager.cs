@@ -44,9 +44,9 @@ public class AdManager : Component
             if (instance is { } live)
                 return live;
             foreach (var scene in App.Current.Scenes.Loaded())
-            foreach (var gameObject in scene.AllObjects())
-                if (gameObject.GetComponent<AdManager>() is { GameObject.IsDestroyed: false } found)
-                    return Current.Instance = found;
+                foreach (var gameObject in scene.AllObjects())
+                    if (gameObject.GetComponent<AdManager>() is { GameObject.IsDestroyed: false } found)
+                        return Current.Instance = found;
             Log.Warning($"{nameof(AdManager)} is missing from the start scene; one is made");
             return GameObject.Create(nameof(AdManager)).AddComponent<AdsManagerZVX>();
         }
@@ -133,7 +133,7 @@ public class AdManager : Component
             Log.Error(prefix + unit + " " + description);
     }
 
-    /// <summary>Grants the reward at once: <paramref name="onSuccess"/> runs before this returns; the failure never does.</summary>
+    /// <summary>Grants the reward at once: the success action runs before this returns; the failure never does.</summary>
     public void ShowVideo(Action? onSuccess, Action? onFailure, bool isFourceAd = false) =>
         ShowVideo(success =>
         {
