@@ -132,6 +132,7 @@ public class SaveFileTests
 
             PlayerPrefsEx.Save();
             run.Written();
+            Assert.Contains("\"ID\":\"abc\"", File.ReadAllText(Path.Combine(folder, PreferencesStore.FileName)));
             PlayerPrefsEx.SetString("ID", "abc");
             Assert.False(PlayerPrefsEx.hashTableChanged);
 

@@ -110,9 +110,9 @@ public class RemoteConfigTests
     public void A_remote_list_without_integers_keeps_the_current_list()
     {
         using var run = new TestRun();
-        var sdk = RemoteConfigBase.Sdk;
+        var sdk = new RemoteConfigSdk(run.App.Devices.Http, null);
         var entry = new RemoteConfigDataListInt();
-        entry.Init("init_fashion", [1, 2, 3], RemoteConfigBase.Instance);
+        entry.Init("init_fashion", [1, 2, 3], null);
         _ = sdk.SetDefaultsAsync(new Dictionary<string, object> { ["init_fashion"] = "x;;y" });
         entry.ApplyValue(sdk);
         Assert.Equal([1, 2, 3], entry.value);

@@ -23,7 +23,7 @@ public sealed class RemoteConfigDataInt : RemoteConfigData
 {
     public int value;
 
-    public void Init(string key, int codeDefault, RemoteConfigBase owner)
+    public void Init(string key, int codeDefault, RemoteConfigBase? owner)
     {
         name = key;
         if (!isOverrideDefault)
@@ -42,7 +42,7 @@ public sealed class RemoteConfigDataFloat : RemoteConfigData
 {
     public float value;
 
-    public void Init(string key, float codeDefault, RemoteConfigBase owner)
+    public void Init(string key, float codeDefault, RemoteConfigBase? owner)
     {
         name = key;
         if (!isOverrideDefault)
@@ -61,7 +61,7 @@ public sealed class RemoteConfigDataBool : RemoteConfigData
 {
     public bool value;
 
-    public void Init(string key, bool codeDefault, RemoteConfigBase owner)
+    public void Init(string key, bool codeDefault, RemoteConfigBase? owner)
     {
         name = key;
         if (!isOverrideDefault)
@@ -80,7 +80,7 @@ public sealed class RemoteConfigDataString : RemoteConfigData
 {
     public string value = "";
 
-    public void Init(string key, string codeDefault, RemoteConfigBase owner)
+    public void Init(string key, string codeDefault, RemoteConfigBase? owner)
     {
         name = key;
         if (!isOverrideDefault)
@@ -99,7 +99,7 @@ public sealed class RemoteConfigDataListInt : RemoteConfigData
 {
     public List<int> value = [];
 
-    public void Init(string key, IEnumerable<int> codeDefault, RemoteConfigBase owner)
+    public void Init(string key, IEnumerable<int> codeDefault, RemoteConfigBase? owner)
     {
         name = key;
         if (!isOverrideDefault)
