@@ -22,7 +22,7 @@ enum PublishOutcome
 
 sealed partial class Database
 {
-    /// <summary>A stored hash that no password verifies: nobody can publish as, or replace the stages of, the sample author.</summary>
+    /// <summary>A stored hash that no password verifies: nobody publishes as the sample author or replaces its stages.</summary>
     const string NoPassword = "!";
 
     /// <summary>The newest stages always in the list, so a new stage is seen before anyone has rated it.</summary>
@@ -88,7 +88,8 @@ sealed partial class Database
             """, ("$id", id), ("$largest", LargestCount));
         using var reader = command.ExecuteReader();
         return reader.Read()
-            ? new StageRecord(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4))
+            ? new StageRecord(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
+                reader.GetString(4))
             : null;
     });
 
@@ -99,13 +100,15 @@ sealed partial class Database
 
     /// <summary>
     /// The list of all stages a game of this stage version can build: the newest, then the best rated, at most
-    /// <see cref="WebServer.StageListCap"/>. Ordered worst first, so that the game's "rating plus position" sort puts the best on top.
+    /// <see cref="WebServer.StageListCap"/>. Ordered worst first, so that the game's "rating plus position" sort puts
+    /// the best on top.
     /// </summary>
     public IReadOnlyList<StageSummary> ListStages(int version) => Read(connection =>
     {
         var newest = Summaries(connection, $"WHERE version <= $version ORDER BY id DESC LIMIT {NewestInList}",
             ("$version", version));
-        var best = Summaries(connection, $"WHERE version <= $version ORDER BY review DESC, id DESC LIMIT {WebServer.StageListCap}",
+        var best = Summaries(connection,
+            $"WHERE version <= $version ORDER BY review DESC, id DESC LIMIT {WebServer.StageListCap}",
             ("$version", version));
         return newest.UnionBy(best, stage => stage.Id).Take(WebServer.StageListCap)
             .OrderBy(stage => stage.Review).ThenBy(stage => stage.Id).ToList();

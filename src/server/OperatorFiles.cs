@@ -31,7 +31,9 @@ static class OperatorFiles
     }
 
     public static async Task<Reply> Notice(HttpContext context, ServerState state) =>
-        await ReadAsync(state, Notices) is { } text ? new Reply(StatusCodes.Status200OK, NoticeType, text) : Missing(state, Notices);
+        await ReadAsync(state, Notices) is { } text
+            ? new Reply(StatusCodes.Status200OK, NoticeType, text)
+            : Missing(state, Notices);
 
     /// <summary>Served only while it is a JSON object, so a slip in editing leaves every game on its own defaults.</summary>
     public static async Task<Reply> Remote(HttpContext context, ServerState state)

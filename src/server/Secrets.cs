@@ -24,7 +24,7 @@ public static class Secrets
 
     public static string NewCode() => RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
 
-    /// <summary>A self-describing hash "scheme$iterations$salt$hash", so a later change of cost still verifies old ones.</summary>
+    /// <summary>A self-describing "scheme$iterations$salt$hash", so that old hashes verify after a change of cost.</summary>
     public static string HashPassword(string password, int iterations)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);

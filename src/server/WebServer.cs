@@ -121,7 +121,10 @@ public static class WebServer
                 _ => StatusCodes.Status500InternalServerError,
             };
             if (status >= StatusCodes.Status500InternalServerError)
-                log.LogError("{Path} failed: {Kind}: {Message}", context.Request.Path, exception.GetType().Name, exception.Message);
+            {
+                log.LogError("{Path} failed: {Kind}: {Message}", context.Request.Path, exception.GetType().Name,
+                    exception.Message);
+            }
             await Reply.FailedWith(status).WriteAsync(context);
         }
     }

@@ -31,7 +31,8 @@ public sealed class ServerHarness : IAsyncDisposable
         return harness;
     }
 
-    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zandrovix-tests", "server-" + Guid.NewGuid().ToString("N"));
+    public static string NewFolder() =>
+        Path.Combine(Path.GetTempPath(), "zandrovix-tests", "server-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Stops the server if it runs and starts a new one on the same folder.</summary>
     public async Task RestartAsync()

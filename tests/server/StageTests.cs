@@ -48,37 +48,44 @@ public class StageTests
         Assert.Empty(await server.ListOf("bobby00001"));
     }
 
-    public static TheoryData<string, string> BadUploads => new()
-    {
-        { "no user id", "password=p&stage_name=Hall&version=220&data={0}" },
-        { "no password", "user_id=u&stage_name=Hall&version=220&data={0}" },
-        { "empty password", "user_id=u&password=&stage_name=Hall&version=220&data={0}" },
-        { "name of two letters", "user_id=u&password=p&stage_name=ab&version=220&data={0}" },
-        { "name too long", "user_id=u&password=p&stage_name=" + new string('n', 41) + "&version=220&data={0}" },
-        { "name across lines", "user_id=u&password=p&stage_name=Hall%0AOops&version=220&data={0}" },
-        { "user id twice", "user_id=u&user_id=v&password=p&stage_name=Hall&version=220&data={0}" },
-        { "version not a number", "user_id=u&password=p&stage_name=Hall&version=2.2&data={0}" },
-        { "no version", "user_id=u&password=p&stage_name=Hall&data={0}" },
-        { "replace id not a number", "id=x&user_id=u&password=p&stage_name=Hall&version=220&data={0}" },
-        { "no stage", "user_id=u&password=p&stage_name=Hall&version=220&data=" },
-        { "131 parts", "user_id=u&password=p&stage_name=Hall&version=220&data={131}" },
-        { "fraction", "user_id=u&password=p&stage_name=Hall&version=220&data=school_desk%2C1.5%2C0%2C0%2C0%2C0%2C0%2C1%2C1%2C1%2C" },
-        { "eight numbers", "user_id=u&password=p&stage_name=Hall&version=220&data=school_desk%2C1%2C0%2C0%2C0%2C0%2C0%2C1%2C1%2C" },
-        { "name with a blank", "user_id=u&password=p&stage_name=Hall&version=220&data=school%20desk%2C1%2C0%2C0%2C0%2C0%2C0%2C1%2C1%2C1%2C" },
-        { "number past 32 bits", "user_id=u&password=p&stage_name=Hall&version=220&data=d%2C2147483648%2C0%2C0%2C0%2C0%2C0%2C1%2C1%2C1%2C" },
-        { "empty record", "user_id=u&password=p&stage_name=Hall&version=220&data=d%2C1%2C0%2C0%2C0%2C0%2C0%2C1%2C1%2C1%2C%7C%7Cd%2C2%2C0%2C0%2C0%2C0%2C0%2C1%2C1%2C1%2C" },
-    };
-
+    /// <summary>Each case changes one parameter of a good upload: "name=value" replaces it, "-name" drops it,
+    /// "+name=value" adds it once more.</summary>
     [Theory]
-    [MemberData(nameof(BadUploads))]
-    public async Task A_malformed_upload_gets_failed_and_stores_nothing(string why, string query)
+    [InlineData("no user id", "-user_id")]
+    [InlineData("no password", "-password")]
+    [InlineData("empty password", "password=")]
+    [InlineData("name of two letters", "stage_name=ab")]
+    [InlineData("name too long", "stage_name=nnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnn")]
+    [InlineData("name across lines", "stage_name=Hall\nOops")]
+    [InlineData("user id twice", "+user_id=v")]
+    [InlineData("version not a number", "version=2.2")]
+    [InlineData("no version", "-version")]
+    [InlineData("replace id not a number", "+id=x")]
+    [InlineData("replace id zero", "+id=0")]
+    [InlineData("no stage", "data=")]
+    [InlineData("131 parts", "data=131")]
+    [InlineData("fraction", "data=school_desk,1.5,0,0,0,0,0,1,1,1,")]
+    [InlineData("eight numbers", "data=school_desk,1,0,0,0,0,0,1,1,")]
+    [InlineData("name with a blank", "data=school desk,1,0,0,0,0,0,1,1,1,")]
+    [InlineData("number past 32 bits", "data=d,2147483648,0,0,0,0,0,1,1,1,")]
+    [InlineData("empty record", "data=d,1,0,0,0,0,0,1,1,1,||d,2,0,0,0,0,0,1,1,1,")]
+    public async Task A_malformed_upload_gets_failed_and_stores_nothing(string why, string change)
     {
         await using var server = await ServerHarness.StartAsync();
-        var filled = query.Replace("{0}", Uri.EscapeDataString(ServerHarness.Stage(1)))
-            .Replace("{131}", Uri.EscapeDataString(ServerHarness.Stage(1, parts: 131)));
+        var query = new List<(string Name, string Value)>
+        {
+            ("user_id", "u"), ("password", "p"), ("stage_name", "Hall"), ("version", "220"), ("data", ServerHarness.Stage(1)),
+        };
+        var name = change.TrimStart('-', '+').Split('=')[0];
+        var value = change.Contains('=') ? change[(change.IndexOf('=') + 1)..] : "";
+        if (name == "data" && value == "131")
+            value = ServerHarness.Stage(1, parts: 131);
+        if (change[0] != '+')
+            query.RemoveAll(pair => pair.Name == name);
+        if (change[0] != '-')
+            query.Add((name, value));
 
-        var (status, body) = await server.Send(new HttpRequestMessage(HttpMethod.Post,
-            WebServer.GamePath + "share_stage_upload.php?" + filled));
+        var (status, body) = await server.Post("share_stage_upload.php", [.. query]);
 
         Assert.True((status, body) == (HttpStatusCode.OK, "failed"), $"{why}: {status} {body}");
         Assert.Empty(await server.ListAll());
@@ -146,7 +153,8 @@ public class StageTests
         const int Stages = 230, Rated = 180, Newest = 50;
         for (var i = 1; i <= Stages; i++)
             Assert.Equal("add_success", await server.Publish("alice00001", "secret-a", $"Stage {i}", ServerHarness.Stage(i)));
-        Assert.Equal("add_success", await server.Publish("alice00001", "secret-a", "Future", ServerHarness.Stage(0), version: 300));
+        var future = await server.Publish("alice00001", "secret-a", "Future", ServerHarness.Stage(0), version: 300);
+        Assert.Equal("add_success", future);
         // Ids follow publishing order. The older stages get one rating each, 1 to 5 in turn.
         int RatingOf(int id) => id % 5 + 1;
         for (var id = 1; id <= Rated; id++)
@@ -179,7 +187,10 @@ public class StageTests
         Assert.Equal(["Sample Gym", "Sample Hall"], list.Select(stage => stage.GetProperty("stage_name").GetString()));
         var id = list[0].GetProperty("id").GetInt32();
         foreach (var password in new[] { "!", "x" })
-            Assert.Equal("failed", await server.Publish(WebServer.SampleAuthor, password, "Mine Now", ServerHarness.Stage(9), id));
+        {
+            var reply = await server.Publish(WebServer.SampleAuthor, password, "Mine Now", ServerHarness.Stage(9), id);
+            Assert.Equal("failed", reply);
+        }
         Assert.Equal("failed", await server.Publish(WebServer.SampleAuthor, "x", "Mine Too", ServerHarness.Stage(9)));
     }
 }
