@@ -20,7 +20,18 @@ var command = new RootCommand("Zandrovix web server: shared stages, take-over, n
 command.SetAction(async (parse, cancellation) =>
 {
     var options = new ServerOptions(Path.GetFullPath(parse.GetValue(dataDir)!), parse.GetValue(urls)!);
-    await using var server = await WebServer.StartAsync(options, cancellation);
+    RunningServer server;
+    try
+    {
+        server = await WebServer.StartAsync(options, cancellation);
+    }
+    catch (Exception exception) when (exception is IOException or FormatException or InvalidOperationException
+        or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"zandrovix server: cannot serve {options.Urls} from {options.DataFolder}: {exception.Message}");
+        return 1;
+    }
+    await using var running = server;
     Console.WriteLine($"listening on {server.BaseAddress}");
     var stop = new TaskCompletionSource();
     using var registration = cancellation.Register(() => stop.TrySetResult());
