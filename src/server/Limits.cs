@@ -23,9 +23,10 @@ static class Limits
 
     /// <summary>
     /// Stage uploads travel in the query, which the usual request-line limit (8 KiB) cuts off long before 130 parts.
-    /// The longest stage text the format allows is about 23 KiB encoded; the limit leaves room above that.
+    /// The longest stage text the format allows is about 23 KiB encoded; the rest of the line (path, id, password and
+    /// name, at most nine encoded characters each) stays under 2 KiB, and the margin covers it four times over.
     /// </summary>
-    public const int RequestLineBytes = 32 * 1024;
+    public const int RequestLineBytes = StageText.MaxEncodedLength + 8 * 1024;
 
     /// <summary>Bodies carry only forms, the percent-encoded take-over data being the largest.</summary>
     public const long RequestBodyBytes = 4 * 1024 * 1024;

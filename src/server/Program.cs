@@ -26,7 +26,7 @@ command.SetAction(async (parse, cancellation) =>
         server = await WebServer.StartAsync(options, cancellation);
     }
     catch (Exception exception) when (exception is IOException or FormatException or InvalidOperationException
-        or UnauthorizedAccessException)
+        or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
     {
         Console.Error.WriteLine($"zandrovix server: cannot serve {options.Urls} from {options.DataFolder}: {exception.Message}");
         return 1;
