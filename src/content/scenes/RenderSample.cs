@@ -41,7 +41,7 @@ public static class RenderSample
     static GameObject Sun()
     {
         var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation3.Euler(48, -30, 0);
+        sun.Transform.LocalRotation = Rotation3.Euler(46, -28, 0);
         sun.AddComponent<Light>(l => l.Intensity = 1.05f);
         return sun;
     }
