@@ -43,11 +43,11 @@ public sealed partial class PropBuilder
         return Add(part, c, s, color, surface ?? Surface, b => b.Box(c, s, bevel));
     }
 
-    /// <summary>A flat board (a desk top, a seat) of the given size whose middle is <paramref name="y"/> above the floor.</summary>
+    /// <summary>A flat board (a desk top, a seat) whose middle is <paramref name="y"/> above the floor.</summary>
     public PropBuilder Slab((float X, float Y, float Z) size, float y, Color color, float z = 0f, Surface? surface = null) =>
         Block("slab", size, (0, y, z), color, surface, MathF.Min(Bevel * 1.5f, size.Y * 0.4f));
 
-    /// <summary>An open steel box hung under the top, its top edge at <paramref name="under"/>; open towards the front (-z).</summary>
+    /// <summary>An open box hung under the top, its top edge at <paramref name="under"/>, open towards the front (-z).</summary>
     public PropBuilder Tray(float under, Color color, Surface surface = Surface.Metal)
     {
         var top = Top("slab");

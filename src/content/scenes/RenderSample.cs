@@ -59,7 +59,8 @@ public static class RenderSample
     {
         var room = new GameObject("Room");
         Solid(room, "floor", new Vector3(0, -0.1f, 1f), new Vector3(14f, 0.2f, 10f), Color.Hex("E7BE82"), Surface.Wood, 0f);
-        Solid(room, "skirting", new Vector3(0, 0.05f, 3.08f), new Vector3(14f, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood, 0.01f);
+        Solid(room, "skirting", new Vector3(0, 0.05f, 3.08f), new Vector3(14f, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood,
+            0.01f);
 
         // The wall leaves a hole for the window: below, above and either side of it.
         const float WallZ = 3.2f, Thick = 0.2f, Height = 3f;
@@ -80,7 +81,8 @@ public static class RenderSample
                 Palette.Cream, Surface.None, 0.01f);
         Solid(room, "transom", new Vector3((WindowLeft + WindowRight) / 2, Lintel - 0.03f, WallZ),
             new Vector3(WindowRight - WindowLeft, 0.07f, 0.09f), Palette.Cream, Surface.None, 0.01f);
-        var glass = new MeshBuilder().Box(Vector3.Zero, new Vector3(WindowRight - WindowLeft, Lintel - Sill, 0.012f)).Build("pane");
+        var paneSize = new Vector3(WindowRight - WindowLeft, Lintel - Sill, 0.012f);
+        var glass = new MeshBuilder().Box(Vector3.Zero, paneSize).Build("pane");
         var pane = room.AddChild("pane");
         pane.Transform.LocalPosition = new Vector3((WindowLeft + WindowRight) / 2, (Sill + Lintel) / 2, WallZ);
         pane.AddComponent<MeshRenderer>(r =>

@@ -39,7 +39,7 @@ public sealed class DeviceTexture : IDisposable
         return device;
     }
 
-    /// <summary>Draws a camera's picture into a screen rectangle given with its origin at the top left, as Raylib has it.</summary>
+    /// <summary>Draws a camera's picture into a screen rectangle whose origin is top left, as Raylib has it.</summary>
     public static void Draw(RenderTexture texture, Rectangle destination, Raylib_cs.Color? tint = null)
     {
         if (texture.DeviceHandle is not DeviceTexture device)

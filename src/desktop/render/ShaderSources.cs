@@ -112,7 +112,7 @@ static class ShaderSources
             float lit = 0.0;
             for (int x = -1; x <= 1; x += 2)
                 for (int y = -1; y <= 1; y += 2)
-                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel * 0.75).r ? 0.0 : 1.0;
+                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel * 1.25).r ? 0.0 : 1.0;
             return lit * 0.25;
         }
 

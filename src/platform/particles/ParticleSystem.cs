@@ -150,7 +150,10 @@ public sealed class ParticleSystem : Component
             {
                 var angle = p.Spin.Length() * seconds;
                 if (angle > 0)
-                    p.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(p.Spin), angle) * p.Rotation);
+                {
+                    var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(p.Spin), angle);
+                    p.Rotation = Quaternion.Normalize(turn * p.Rotation);
+                }
             }
             if (FloorY is { } floor && p.Position.Y < floor)
             {

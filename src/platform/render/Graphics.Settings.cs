@@ -31,7 +31,7 @@ public sealed partial class Graphics
     public Color GroundAmbient { get; set; } = Color.Hex("CDB394");
     public float AmbientIntensity { get; set; } = 0.55f;
 
-    /// <summary>Haze: distant things fade towards this colour, from <see cref="HazeStart"/> metres to fully at <see cref="HazeEnd"/>.</summary>
+    /// <summary>Haze: far things fade to this colour from <see cref="HazeStart"/> metres, fully at <see cref="HazeEnd"/>.</summary>
     public Color HazeColor { get; set; } = Color.Hex("DCEBF2");
     public float HazeStart { get; set; } = 25f;
     public float HazeEnd { get; set; } = 180f;
@@ -39,6 +39,6 @@ public sealed partial class Graphics
     /// <summary>How much of the haze colour the farthest things take, 0 to 1; a light haze, never a fog.</summary>
     public float HazeAmount { get; set; } = 0.55f;
 
-    /// <summary>The height of the ground under a point, for shadow patches; flat ground at 0 unless physics says better.</summary>
+    /// <summary>The height of the ground under a point, for shadow patches; flat ground at 0 unless told better.</summary>
     public Func<Vector3, float> GroundHeight { get; set; } = _ => 0f;
 }

@@ -1,6 +1,6 @@
 namespace Zandrovix.Platform;
 
-/// <summary>A flat band through points, always turned to the camera, in a colour that runs from start to end; for guides.</summary>
+/// <summary>A flat band through points, turned to the camera, its colour running from start to end; for guide lines.</summary>
 public sealed class LineRenderer : Component
 {
     public List<Vector3> Points { get; } = [];

@@ -143,7 +143,8 @@ public sealed partial class MeshBuilder
             for (var s = 0; s < segments; s++)
             {
                 var azimuth = MathF.Tau * s / segments;
-                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar),
+                    MathF.Sin(polar) * MathF.Sin(azimuth));
                 var openness = n.Y < 0 ? 1f - (1f - UndersideOpenness) * -n.Y : 1f;
                 rows[r - 1, s] = Vertex(center + n * radius, n, new Vector2(azimuth * radius, polar * radius), openness);
             }

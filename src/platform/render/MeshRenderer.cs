@@ -13,7 +13,7 @@ public sealed class MeshRenderer : Component
     public bool CastsShadows { get; set; } = true;
     public bool ReceivesShadows { get; set; } = true;
 
-    /// <summary>Multiplied with the material's colour for this object alone (a flash on a hit); white draws it as it is.</summary>
+    /// <summary>Multiplied with the material's colour for this object alone (a flash on a hit); white leaves it be.</summary>
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Its place in the renderer's list, for removal without a search.</summary>

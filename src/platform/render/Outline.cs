@@ -8,7 +8,7 @@ public sealed class Outline : Component
     public Color Color { get; set; } = Palette.Orange;
 
     /// <summary>How far the rim stands out of the surface, in metres.</summary>
-    public float Width { get; set; } = 0.02f;
+    public float Width { get; set; } = 0.008f;
 
     public IReadOnlyList<MeshRenderer> Renderers => covered;
 
