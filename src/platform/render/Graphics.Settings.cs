@@ -31,7 +31,7 @@ public sealed partial class Graphics
     public Color GroundAmbient { get; set; } = Color.Hex("CDB394");
     public float AmbientIntensity { get; set; } = 0.55f;
 
-    /// <summary>Haze: far things fade to this colour from <see cref="HazeStart"/> metres, fully at <see cref="HazeEnd"/>.</summary>
+    /// <summary>Haze: far things fade to this colour from <see cref="HazeStart"/> m, fully at <see cref="HazeEnd"/>.</summary>
     public Color HazeColor { get; set; } = Color.Hex("DCEBF2");
     public float HazeStart { get; set; } = 25f;
     public float HazeEnd { get; set; } = 180f;
