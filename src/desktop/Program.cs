@@ -10,7 +10,7 @@ using var app = new App(new AppOptions { DataFolder = dataFolder, ScreenSize = (
 GameData.Install(app);
 using var window = new DesktopWindow(1280, 720);
 using var host = new DesktopHost(app, window);
-app.Scenes.Register("Start", _ => { });
-app.Scenes.LoadNow("Start");
+RenderSample.Register(app);
+app.Scenes.LoadNow(RenderSample.Name);
 host.Run();
 return 0;
