@@ -30,11 +30,11 @@ public struct Oscillator(double startPhase = 0)
         return (float)value;
     }
 
-    /// <summary>A pulse wave; <paramref name="width"/> is the share of the cycle spent high.</summary>
+    /// <summary>A pulse wave; <paramref name="width"/> is the share of the cycle spent high. Its average is zero.</summary>
     public float Square(double hz, double width = 0.5)
     {
         var step = hz / Synth.Rate;
-        var value = (phase < width ? 1.0 : -1.0) + Blep(phase, step) - Blep((phase - width + 1) % 1, step);
+        var value = (phase < width ? 1.0 : -1.0) + Blep(phase, step) - Blep((phase - width + 1) % 1, step) - (2 * width - 1);
         Advance(hz);
         return (float)value;
     }

@@ -136,9 +136,11 @@ public sealed class Song(string name, double beatsPerMinute, int bars, int beats
     // seamless), and keep everything under the ceiling.
     static float[] Master(float[] left, float[] right)
     {
+        // Any offset from zero is taken out exactly: the same constant at every sample cannot mark the seam.
+        var (leftMean, rightMean) = (left.Average(), right.Average());
         var stereo = new float[left.Length * 2];
         for (var i = 0; i < left.Length; i++)
-            (stereo[2 * i], stereo[2 * i + 1]) = (left[i], right[i]);
+            (stereo[2 * i], stereo[2 * i + 1]) = (left[i] - leftMean, right[i] - rightMean);
         var gain = Dynamics.ToGain(LoudnessDb - Dynamics.ShortTermLoudnessDb(stereo));
         for (var i = 0; i < stereo.Length; i++)
             stereo[i] = Dynamics.SoftClip(stereo[i] * gain, knee: 0.7f);

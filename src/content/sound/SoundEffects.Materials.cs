@@ -60,7 +60,7 @@ public static partial class SoundEffects
     // Metal: a big clang whose inharmonic partials beat and ring long, then two smaller pieces clattering down.
     static void Metal(Span<float> into, ref Noise noise)
     {
-        Clang(into, 0, 1f, 330, 1.9, ref noise);
+        Clang(into, 0, 1f, 330, 2.8, ref noise);
         Clang(into, 0.21, 0.45f, 610, 0.8, ref noise);
         Clang(into, 0.39, 0.3f, 820, 0.6, ref noise);
     }

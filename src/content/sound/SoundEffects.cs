@@ -24,6 +24,9 @@ public static partial class SoundEffects
     const float SilenceDb = -72;
     const double FadeOutSeconds = 0.008;
 
+    /// <summary>A high-pass this low removes only the offset that a decaying low sweep leaves behind.</summary>
+    const double DcBlockHz = 15;
+
     public static readonly IReadOnlyList<Effect> All =
     [
         new(SoundNames.Ok, 0.35, UiDb, Ok),
@@ -46,7 +49,7 @@ public static partial class SoundEffects
         new(SoundNames.NormalBreak, 0.7, BreakDb, NormalBreak),
         new(SoundNames.Wood, 0.8, BreakDb, Wood),
         new(SoundNames.Glass, 1.3, BreakDb, Glass),
-        new(SoundNames.Metal, 2.2, BreakDb, Metal),
+        new(SoundNames.Metal, 3.0, BreakDb, Metal),
         new(SoundNames.Stone, 0.9, BreakDb, Stone),
         new(SoundNames.Plastic, 0.8, BreakDb, Plastic),
         new(SoundNames.Paper, 0.6, BreakDb, Paper),
@@ -65,6 +68,9 @@ public static partial class SoundEffects
         var samples = new float[Synth.Samples(effect.Seconds)];
         var noise = Noise.From(effect.Name);
         effect.Make(samples, ref noise);
+        var settle = new OnePole(DcBlockHz);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = settle.HighPass(samples[i]);
         samples = TrimTail(samples);
         Dynamics.Normalise(samples, effect.LoudnessDb);
         return new AudioClip(effect.Name, samples);
