@@ -78,12 +78,20 @@ public static class Synth
         var length = Math.Min(into.Length - start, Samples(decay));
         var carrier = new Oscillator();
         var modulator = new Oscillator();
+        const double Attack = 0.002;
+        var attack = Samples(Attack);
+        // Both decays run as a product per sample rather than an exponent per sample.
+        var toneFall = Math.Exp(-6.907755 / (decay * Rate));
+        var depthFall = Math.Exp(-6.907755 / (decay * 0.35 * Rate));
+        double tone = 1, depth = index;
         for (var i = 0; i < length; i++)
         {
-            var t = i / (double)Rate;
-            var depth = index * Envelope.Decay(t, decay * 0.35);
             var m = modulator.Sine(hz * ratio) * depth;
-            into[start + i] += gain * carrier.Sine(hz * (1 + m * 0.5)) * Envelope.Hit(t, 0.002, decay);
+            var level = i < attack ? i / (double)attack : tone;
+            into[start + i] += gain * carrier.Sine(hz * (1 + m * 0.5)) * (float)level;
+            depth *= depthFall;
+            if (i >= attack)
+                tone *= toneFall;
         }
     }
 
