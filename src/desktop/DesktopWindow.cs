@@ -5,19 +5,30 @@ namespace Zandrovix.Desktop;
 /// <summary>The game's one window: resizable, GL 3.3, capped at 60 frames a second.</summary>
 public sealed class DesktopWindow : IDisposable
 {
-    public DesktopWindow(int width, int height, string title = "Zandrovix")
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened");
-        Raylib.SetTargetFPS((int)GameClock.MaxFramesPerSecond);
-        Raylib.SetExitKey(KeyboardKey.Null);
-    }
+    /// <summary>The smallest the player may drag the window to; below it the interface cannot fit.</summary>
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
+    DesktopWindow() { }
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Opens the window; none when the display refuses (no server, no GL), which the caller reports.</summary>
+    public static DesktopWindow? TryOpen(int width, int height, string title = "Zandrovix")
+    {
+        // The library's own chatter while it probes the display would bury the one line that explains a failure.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            return null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetWindowMinSize(Math.Min(MinWidth, width), Math.Min(MinHeight, height));
+        Raylib.SetTargetFPS((int)GameClock.MaxFramesPerSecond);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopWindow();
+    }
 
     /// <summary>Is there a display to open a window on? Checked first, so that its absence is one clear line.</summary>
     public static bool DisplayAvailable() =>

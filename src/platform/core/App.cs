@@ -191,6 +191,9 @@ public sealed record AppOptions
 
     /// <summary>The devices; none means headless: no window, silent audio, scripted input.</summary>
     public Devices? Devices { get; init; }
+
+    /// <summary>How the program was started: edition, server address, developer mode.</summary>
+    public RunSettings Settings { get; init; } = new();
 }
 
 /// <summary>The drawing area in pixels, origin bottom left, as the host last reported it.</summary>
