@@ -59,7 +59,7 @@ public sealed record LaunchOptions
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
-            return (null, parsed.Errors[0].Message, false);
+            return (null, string.Join("; ", parsed.Errors.Select(e => e.Message)), false);
         // The root command has no action of its own: any action is the built-in help or version.
         if (parsed.Action is not null)
         {

@@ -40,13 +40,16 @@ public sealed class LogFile : IDisposable
                 return;
             try
             {
-                writer.Write($"[{stamp}] {entry.Level}: {text}\n");
-                if (writer.BaseStream.Length > limit)
+                var line = $"[{stamp}] {entry.Level}: {text}\n";
+                // Turned over before the line that would overflow it, so the newest line is always in the current log.
+                var length = writer.BaseStream.Length;
+                if (length > 0 && length + writer.Encoding.GetByteCount(line) > limit)
                 {
                     writer.Dispose();
                     File.Move(path, oldPath, overwrite: true);
                     Open();
                 }
+                writer!.Write(line);
             }
             catch (IOException)
             {
