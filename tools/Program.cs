@@ -26,7 +26,7 @@ var root = new RootCommand("Zandrovix's tools") { gallery };
 var result = root.Parse(args);
 if (result.Errors.Count > 0)
 {
-    Console.Error.WriteLine($"tool: {string.Join("; ", result.Errors.Select(e => e.Message))} (see --help)");
+    Console.Error.WriteLine($"tool: {LaunchOptions.OneLine(result.Errors.Select(e => e.Message))} (see --help)");
     return 2;
 }
 return result.Invoke();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Zandrovix.Desktop;
@@ -17,6 +18,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; none when the display refuses (no server, no GL), which the caller reports.</summary>
     public static DesktopWindow? TryOpen(int width, int height, string title = "Zandrovix")
     {
+        if (!CanReachDisplay())
+            return null;
         // The library's own chatter while it probes the display would bury the one line that explains a failure.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -34,6 +37,35 @@ public sealed class DesktopWindow : IDisposable
     public static bool DisplayAvailable() =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Asks the X server whether it answers before the window library tries: that library ends the process when
+    /// the display named is not there, and the player would see a crash instead of a reason.
+    /// </summary>
+    static bool CanReachDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return true;
+        try
+        {
+            var connection = XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero)
+                return false;
+            XCloseDisplay(connection);
+            return true;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
 
     public void Dispose() => Raylib.CloseWindow();
 }

@@ -59,7 +59,7 @@ public sealed record LaunchOptions
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
-            return (null, string.Join("; ", parsed.Errors.Select(e => e.Message)), false);
+            return (null, OneLine(parsed.Errors.Select(e => e.Message)), false);
         // The root command has no action of its own: any action is the built-in help or version.
         if (parsed.Action is not null)
         {
@@ -78,6 +78,11 @@ public sealed record LaunchOptions
         };
         return (options, null, false);
     }
+
+    /// <summary>Parser messages may span lines (a list of allowed values); the terminal gets them as one.</summary>
+    public static string OneLine(IEnumerable<string> messages) =>
+        string.Join("; ", messages.Select(m => string.Join(' ', m.Split((char[])[' ', '\n', '\r', '\t'],
+            StringSplitOptions.RemoveEmptyEntries))));
 
     /// <summary>"1280x720" to (1280, 720); anything else, or a side out of range, to none.</summary>
     public static (int Width, int Height)? ParseSize(string text)
