@@ -26,7 +26,10 @@ public class DesktopDeviceTests
     {
         var environment = new Dictionary<string, string?>
         {
-            ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang, ["LANGUAGE"] = language,
+            ["LC_ALL"] = all,
+            ["LC_MESSAGES"] = messages,
+            ["LANG"] = lang,
+            ["LANGUAGE"] = language,
         };
         Assert.Equal(expected, DesktopShell.LanguageOf(name => environment.GetValueOrDefault(name)));
     }

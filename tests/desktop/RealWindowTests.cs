@@ -16,7 +16,7 @@ public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
         var run = GameProcess.Run(["--data-dir", data, "--frames", "20", "--screenshot", shot, "--size", "800x600"],
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
 
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         using var picture = SKBitmap.Decode(shot);
         Assert.Equal((800, 600), (picture.Width, picture.Height));
         var colours = picture.Pixels.Select(p => (uint)p).Distinct().Count();

@@ -140,8 +140,13 @@ public class AudioTests
         var mixer = new AudioMixer();
         var devices = new Devices
         {
-            Input = headless.Input, Audio = mixer, Text = headless.Text, Files = headless.Files,
-            Preferences = headless.Preferences, Http = headless.Http, System = headless.System,
+            Input = headless.Input,
+            Audio = mixer,
+            Text = headless.Text,
+            Files = headless.Files,
+            Preferences = headless.Preferences,
+            Http = headless.Http,
+            System = headless.System,
         };
         var app = new App(new AppOptions { DataFolder = folder, RethrowExceptions = true, Devices = devices });
         app.Scenes.Register("Empty", _ => { });

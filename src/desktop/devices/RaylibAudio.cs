@@ -35,9 +35,8 @@ public sealed unsafe class RaylibAudio : IAudioOut
     /// </summary>
     public static (IAudioOut Audio, string? Note) OpenOrSilent()
     {
-        QuietenSoundLibrary();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
+        WithoutNativeErrorOutput(Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
             return (new SilentAudio(), "No sound device: the game plays on in silence");
@@ -56,30 +55,45 @@ public sealed unsafe class RaylibAudio : IAudioOut
     }
 
     /// <summary>
-    /// The system's sound library prints a page of complaints to the terminal when a machine has no sound card.
-    /// Having none is normal here (servers, test machines), so its messages are turned off.
+    /// Runs <paramref name="action"/> with the process's error output sent nowhere. The system's sound library prints
+    /// a page of complaints there when a machine has no sound card, which is normal here (servers, test machines).
     /// </summary>
-    static void QuietenSoundLibrary()
+    static void WithoutNativeErrorOutput(Action action)
     {
-        if (!OperatingSystem.IsLinux())
-            return;
+        const int errorOutput = 2;
+        var saved = OperatingSystem.IsLinux() ? Dup(errorOutput) : -1;
+        var nowhere = saved >= 0 ? Open("/dev/null", openWriteOnly) : -1;
+        if (nowhere >= 0)
+            Dup2(nowhere, errorOutput);
         try
         {
-            SetSoundLibraryErrorHandler(&IgnoreSoundLibraryError);
+            action();
         }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        finally
         {
-            // No such library: nothing to quieten.
+            if (nowhere >= 0)
+            {
+                Dup2(saved, errorOutput);
+                Close(nowhere);
+            }
+            if (saved >= 0)
+                Close(saved);
         }
     }
 
-    [DllImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
-    static extern int SetSoundLibraryErrorHandler(delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void> handler);
+    const int openWriteOnly = 1;
 
-    // The real handler takes further arguments after the format; with the C calling convention the caller removes
-    // them, so a handler that ignores everything may leave them out.
-    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
-    static void IgnoreSoundLibraryError(byte* file, int line, byte* function, int error, byte* format) { }
+    [DllImport("libc", EntryPoint = "dup")]
+    static extern int Dup(int descriptor);
+
+    [DllImport("libc", EntryPoint = "dup2")]
+    static extern int Dup2(int descriptor, int onto);
+
+    [DllImport("libc", EntryPoint = "open")]
+    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "close")]
+    static extern int Close(int descriptor);
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop) => mixer.Play(clip, volume, pitch, loop);
     public void Stop(int voice) => mixer.Stop(voice);

@@ -138,9 +138,9 @@ public sealed partial class App : IDisposable
     IEnumerable<Component> AllComponents()
     {
         foreach (var scene in Scenes.Loaded().ToArray())
-        foreach (var root in scene.Roots.ToArray())
-        foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
-            yield return component;
+            foreach (var root in scene.Roots.ToArray())
+                foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    yield return component;
     }
 
     /// <summary>Runs a piece of game code; an exception is logged and the frame goes on, unless the run is a test.</summary>
