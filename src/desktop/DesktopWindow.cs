@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Net.Sockets;
 using Raylib_cs;
 
 namespace Zandrovix.Desktop;
@@ -39,33 +39,39 @@ public sealed class DesktopWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>
-    /// Asks the X server whether it answers before the window library tries: that library ends the process when
-    /// the display named is not there, and the player would see a crash instead of a reason.
+    /// Knocks on the local X server's socket before the window library tries: that library ends the process when
+    /// the display named is not there, and the player would see a crash instead of a reason. The knock stays out of
+    /// the X library itself, whose per-connection state the window library then inherits.
     /// </summary>
     static bool CanReachDisplay()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(display)
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return true;
+        var local = display.StartsWith(':') ? display[1..] : display.StartsWith("unix:", StringComparison.Ordinal) ? display[5..] : null;
+        if (local is null)
+            return true; // a display on another host: only the window library can tell
+        var number = local.Split('.')[0];
+        if (number.Length == 0 || !number.All(char.IsAsciiDigit))
+            return false;
+        var path = $"/tmp/.X11-unix/X{number}";
+        return Knock(path) || Knock("\0" + path);
+    }
+
+    static bool Knock(string path)
+    {
         try
         {
-            var connection = XOpenDisplay(IntPtr.Zero);
-            if (connection == IntPtr.Zero)
-                return false;
-            XCloseDisplay(connection);
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(path));
             return true;
         }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        catch (SocketException)
         {
             return false;
         }
     }
-
-    [DllImport("libX11.so.6")]
-    static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(IntPtr display);
 
     public void Dispose() => Raylib.CloseWindow();
 }
