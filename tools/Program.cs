@@ -24,9 +24,13 @@ gallery.SetAction(parsed => Gallery.Run(
 
 var root = new RootCommand("Zandrovix's tools") { gallery };
 var result = root.Parse(args);
-if (result.Errors.Count > 0)
+// "No command given" says little when the command given was simply unknown: then only the unknown one is named.
+var errors = result.Errors.Select(e => e.Message).ToList();
+if (result.UnmatchedTokens.Count > 0 && errors.Count > 1)
+    errors.RemoveAll(e => !e.Contains(result.UnmatchedTokens[0], StringComparison.Ordinal));
+if (errors.Count > 0)
 {
-    Console.Error.WriteLine($"tool: {LaunchOptions.OneLine(result.Errors.Select(e => e.Message))} (see --help)");
+    Console.Error.WriteLine($"tool: {LaunchOptions.OneLine(errors)} (see --help)");
     return 2;
 }
 return result.Invoke();

@@ -99,4 +99,27 @@ public class DeviceTests
         Assert.False(input.WasPressed(Key.Delete));
         Assert.False(input.IsHeld(Key.Delete));
     }
+
+    [Fact]
+    public void Losing_focus_pauses_and_lets_go_of_every_key_button_stick_and_finger()
+    {
+        using var run = new TestRun();
+        var input = run.App.Input;
+        input.SetKey(Key.W, true);
+        input.SetPadButton(PadButton.South, true);
+        input.SetPadAxis(PadAxis.LeftY, 1f);
+        input.MoveMouse(new Vector2(10, 10));
+        input.SetMouseButton(MouseButton.Left, true);
+        run.Step();
+
+        run.App.SetPaused(true);
+
+        Assert.True(run.App.IsPaused);
+        Assert.Equal((false, true), (input.IsHeld(Key.W), input.WasReleased(Key.W)));
+        Assert.Equal((false, true), (input.IsHeld(PadButton.South), input.WasReleased(PadButton.South)));
+        Assert.Equal((false, 0f), (input.IsHeld(MouseButton.Left), input.Axis(PadAxis.LeftY)));
+        Assert.Equal(TouchPhase.Cancelled, Assert.Single(input.Touches).Phase);
+        run.Step();
+        Assert.Equal(0, input.TouchCount);
+    }
 }

@@ -68,7 +68,7 @@ build_release() {
     local project="$1" built="$2"
     if stale "$built"; then
         say "Building $(basename "$project")..."
-        dotnet build "$project" -c Release -v quiet -nologo >&2 || return 1
+        dotnet build "$project" -c Release -v quiet -nologo -clp:NoSummary >&2 || return 1
     fi
 }
 
