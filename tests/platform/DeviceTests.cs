@@ -78,9 +78,11 @@ public class DeviceTests
 
         var waited = await http.GetAsync($"http://127.0.0.1:{port}/server/time.php", TimeSpan.FromMilliseconds(200));
         var refused = await http.GetAsync("file:///etc/passwd");
+        var malformed = await http.PostFormAsync("http://[::1", []);
 
         Assert.Equal((false, "timed out"), (waited.Ok, waited.Error));
         Assert.Equal((false, "not an http address"), (refused.Ok, refused.Error));
+        Assert.Equal((false, "not an http address"), (malformed.Ok, malformed.Error));
     }
 
     [Fact]

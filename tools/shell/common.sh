@@ -19,33 +19,37 @@ installed() { dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q 'install o
 # Installs the Debian packages among "$@" that are missing, asking for nothing when all are there.
 need_packages() {
     command -v dpkg-query >/dev/null || { say "Not a Debian system: make sure GL, X11 and Noto fonts are installed."; return 0; }
-    local missing=() need choice candidate
+    local unmet=() need choice
     for need in "$@"; do
-        local met=""
         IFS='|' read -ra choices <<<"$need"
-        for choice in "${choices[@]}"; do installed "$choice" && met=1 && break; done
-        [[ -n $met ]] && continue
-        # Of the alternatives, the first this release knows.
+        for choice in "${choices[@]}"; do installed "$choice" && continue 2; done
+        unmet+=("$need")
+    done
+    [[ ${#unmet[@]} -eq 0 ]] && return 0
+
+    local apt=(apt-get)
+    if [[ $(id -u) -ne 0 ]]; then
+        if command -v sudo >/dev/null; then
+            apt=(sudo apt-get)
+        else
+            say "Some system packages are missing and this user cannot install them: ${unmet[*]}"
+            say "Ask an administrator to install them with apt-get."
+            return 1
+        fi
+    fi
+    say "Installing missing system packages: ${unmet[*]}"
+    DEBIAN_FRONTEND=noninteractive "${apt[@]}" update -qq || return 1
+
+    # Of alternatives, the first that this release of Debian offers.
+    local missing=() candidate
+    for need in "${unmet[@]}"; do
+        IFS='|' read -ra choices <<<"$need"
         for choice in "${choices[@]}"; do
             candidate="$(apt-cache policy "$choice" 2>/dev/null | awk '/Candidate:/ {print $2}')"
             if [[ -n $candidate && $candidate != "(none)" ]]; then missing+=("$choice"); continue 2; fi
         done
         missing+=("${choices[0]}")
     done
-    [[ ${#missing[@]} -eq 0 ]] && return 0
-
-    say "Installing missing packages: ${missing[*]}"
-    local apt=(apt-get)
-    if [[ $(id -u) -ne 0 ]]; then
-        if command -v sudo >/dev/null; then
-            apt=(sudo apt-get)
-        else
-            say "These packages are missing and this user cannot install them: ${missing[*]}"
-            say "Ask an administrator to run: apt-get install ${missing[*]}"
-            return 1
-        fi
-    fi
-    DEBIAN_FRONTEND=noninteractive "${apt[@]}" update -qq || return 1
     DEBIAN_FRONTEND=noninteractive "${apt[@]}" install -y -qq --no-install-recommends "${missing[@]}" || return 1
 }
 
