@@ -49,7 +49,8 @@ public sealed class DesktopWindow : IDisposable
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(display)
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return true;
-        var local = display.StartsWith(':') ? display[1..] : display.StartsWith("unix:", StringComparison.Ordinal) ? display[5..] : null;
+        var local = display.StartsWith(':') ? display[1..]
+            : display.StartsWith("unix:", StringComparison.Ordinal) ? display[5..] : null;
         if (local is null)
             return true; // a display on another host: only the window library can tell
         var number = local.Split('.')[0];

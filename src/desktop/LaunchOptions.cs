@@ -26,7 +26,8 @@ public sealed record LaunchOptions
 
     public RunSettings Settings => new() { Edition = Edition, ServerUrl = ServerUrl, Developer = Developer };
 
-    /// <summary>The parsed options, or the one line that says what is wrong with them; help or version printed is neither.</summary>
+    /// <summary>The parsed options, or the one line that says what is wrong with them; help or version printed is
+    /// neither.</summary>
     public static (LaunchOptions? Options, string? Error, bool Help) Parse(IReadOnlyList<string> args)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Folder of saves and logs", HelpName = "D" };

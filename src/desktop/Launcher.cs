@@ -30,7 +30,10 @@ public static class Launcher
         using var app = StartApp(options, folder, log);
         using var window = DesktopWindow.TryOpen(options.Size.Width, options.Size.Height);
         if (window is null)
-            return Fail(ExitNoDisplay, $"the window could not be opened on display {Environment.GetEnvironmentVariable("DISPLAY")}");
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            return Fail(ExitNoDisplay, $"the window could not be opened on display {display}");
+        }
         using var host = new DesktopHost(app, window);
         Composition.RegisterScenes(app);
         app.Scenes.LoadNow(Composition.FirstScene);

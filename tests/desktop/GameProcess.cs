@@ -21,7 +21,8 @@ public static class GameProcess
         return File.Exists(path) ? Path.GetFullPath(path) : Path.Combine(here, "Zandrovix.Desktop.dll");
     }
 
-    /// <summary>Starts the game with <paramref name="args"/>; <paramref name="environment"/> sets (or, with null, removes) variables.</summary>
+    /// <summary>Starts the game with <paramref name="args"/>; <paramref name="environment"/> sets variables, or removes
+    /// those given as null.</summary>
     public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")

@@ -49,8 +49,8 @@ public class DeviceTests
         store.Flush();
 
         var again = new PreferencesStore(path);
-        Assert.Equal((1f, 0, 0.25f, "お知らせ"),
-            (again.GetFloat("shadow_view"), again.GetInt("BGM_Volume"), again.GetFloat("BGM_Volume"), again.GetString("preNotice")));
+        Assert.Equal((1f, 0, 0.25f, "お知らせ"), (again.GetFloat("shadow_view"), again.GetInt("BGM_Volume"),
+            again.GetFloat("BGM_Volume"), again.GetString("preNotice")));
         Assert.Equal(7, again.GetInt("missing", 7));
         Assert.Empty(Directory.GetFiles(folder.Root, "*.tmp"));
     }

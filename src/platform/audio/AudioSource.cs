@@ -60,7 +60,9 @@ public sealed class AudioSource : Component
 
     public void Stop() => StopMain();
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever else sounds, at this source's volume times <paramref name="scale"/>.</summary>
+    /// <summary>
+    /// Plays <paramref name="clip"/> once over whatever else sounds, at this source's volume times <paramref name="scale"/>.
+    /// </summary>
     public void PlayOneShot(AudioClip clip, float scale = 1f)
     {
         oneShots.RemoveAll(v => !Out.IsPlaying(v));

@@ -85,7 +85,7 @@ public sealed class Signal
         return this;
     }
 
-    /// <summary>Adds <paramref name="other"/> on top, starting <paramref name="at"/> seconds in; the signal grows to fit.</summary>
+    /// <summary>Adds <paramref name="other"/> on top, <paramref name="at"/> seconds in; the signal grows to fit.</summary>
     public Signal Mix(Signal other, float at = 0f)
     {
         var offset = (int)(at * Rate);

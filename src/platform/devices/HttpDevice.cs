@@ -32,7 +32,8 @@ public sealed class HttpDevice : IDisposable
         _ = GetAsync(url, timeout).ContinueWith(task => app.Post(() => done(task.Result)), TaskScheduler.Default);
     }
 
-    public void PostForm(string url, IEnumerable<KeyValuePair<string, string>> form, Action<HttpResult> done, TimeSpan? timeout = null)
+    public void PostForm(
+        string url, IEnumerable<KeyValuePair<string, string>> form, Action<HttpResult> done, TimeSpan? timeout = null)
     {
         var app = App.Current;
         var fields = form.ToList();

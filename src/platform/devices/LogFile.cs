@@ -73,6 +73,7 @@ public sealed class LogFile : IDisposable
     {
         if (File.Exists(path) && new FileInfo(path).Length > limit)
             File.Move(path, oldPath, overwrite: true);
-        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        writer = new StreamWriter(stream) { AutoFlush = true };
     }
 }
