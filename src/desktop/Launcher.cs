@@ -28,6 +28,9 @@ public static class Launcher
 
         using var log = new LogFile(folder);
         using var app = StartApp(options, folder, log);
+        // A crash that escapes the game's own guards still leaves its reason in the log for the player to send.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            log.Write(new LogEntry(LogLevel.Exception, crash.ExceptionObject.ToString() ?? "crash", app.RealSeconds));
         using var window = DesktopWindow.TryOpen(options.Size.Width, options.Size.Height);
         if (window is null)
         {

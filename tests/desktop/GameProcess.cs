@@ -12,18 +12,22 @@ public static class GameProcess
         public string[] ErrorLines => Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    /// <summary>The game's program beside this test build: same configuration, its own output folder.</summary>
-    static string GamePath()
+    public const string Game = "Zandrovix.Desktop";
+    public const string Tools = "Zandrovix.Tools";
+
+    /// <summary>A program of the solution beside this test build: same configuration, its own output folder.</summary>
+    static string PathOf(string program)
     {
         var here = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
         var configuration = Path.GetFileName(here);
-        var path = Path.Combine(here, "..", "..", "Zandrovix.Desktop", configuration, "Zandrovix.Desktop.dll");
-        return File.Exists(path) ? Path.GetFullPath(path) : Path.Combine(here, "Zandrovix.Desktop.dll");
+        var path = Path.Combine(here, "..", "..", program, configuration, program + ".dll");
+        return File.Exists(path) ? Path.GetFullPath(path) : Path.Combine(here, program + ".dll");
     }
 
     /// <summary>Starts the game with <paramref name="args"/>; <paramref name="environment"/> sets variables, or removes
     /// those given as null.</summary>
-    public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Outcome Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null,
+        string program = Game)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -32,7 +36,7 @@ public static class GameProcess
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(GamePath());
+        start.ArgumentList.Add(PathOf(program));
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())

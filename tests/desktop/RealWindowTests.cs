@@ -71,4 +71,19 @@ public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
         Assert.Equal(Launcher.ExitBadOption, run.ExitCode);
         Assert.Contains(args[^1], Assert.Single(run.ErrorLines));
     }
+
+    [Fact]
+    public void The_gallery_keeps_a_picture_of_every_scene_at_the_size_asked_for()
+    {
+        var pictures = NewFolder();
+
+        var run = GameProcess.Run(["gallery", pictures, "--size", "640x480", "--language", "ja"],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, GameProcess.Tools);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var start = Path.Combine(pictures, Composition.FirstScene + ".png");
+        Assert.Contains(start, run.Out);
+        using var picture = SKBitmap.Decode(start);
+        Assert.Equal((640, 480), (picture.Width, picture.Height));
+    }
 }
