@@ -34,6 +34,7 @@ public sealed record LaunchOptions
         var edition = new Option<string>("--edition") { Description = "phone (default) or console", HelpName = "E" };
         edition.AcceptOnlyFromAmong("phone", "console");
         var server = new Option<string>("--server") { Description = "Web server address; default: the built-in one" };
+        server.HelpName = "URL";
         server.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<string>() is { } url && !DataFolder.IsWebAddress(url))

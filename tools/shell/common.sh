@@ -68,11 +68,24 @@ stale() {
         -not -path '*/artifacts/*' -print -quit 2>/dev/null)" ]]
 }
 
+# Runs a command quietly: its output is shown only when it fails.
+quietly() {
+    local output
+    output="$(mktemp)"
+    if "$@" >"$output" 2>&1; then
+        rm -f "$output"
+        return 0
+    fi
+    cat "$output" >&2
+    rm -f "$output"
+    return 1
+}
+
 build_release() {
     local project="$1" built="$2"
     if stale "$built"; then
-        say "Building $(basename "$project")..."
-        dotnet build "$project" -c Release -v quiet -nologo -clp:NoSummary >&2 || return 1
+        say "Building $(basename "$project" .csproj)..."
+        quietly dotnet build "$project" -c Release -v quiet -nologo || return 1
     fi
 }
 
