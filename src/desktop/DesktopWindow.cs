@@ -10,7 +10,22 @@ public sealed class DesktopWindow : IDisposable
     public const int MinWidth = 640;
     public const int MinHeight = 360;
 
-    DesktopWindow() { }
+    /// <summary>Opens the window, or throws when the display refuses; <see cref="TryOpen"/> reports instead.</summary>
+    public DesktopWindow(int width, int height, string title = "Zandrovix")
+    {
+        if (!CanReachDisplay())
+            throw new InvalidOperationException($"No X server answers on {Environment.GetEnvironmentVariable("DISPLAY")}");
+        // The library's own chatter while it probes the display would bury the one line that explains a failure.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetWindowMinSize(Math.Min(MinWidth, width), Math.Min(MinHeight, height));
+        Raylib.SetTargetFPS((int)GameClock.MaxFramesPerSecond);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
@@ -18,19 +33,14 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; none when the display refuses (no server, no GL), which the caller reports.</summary>
     public static DesktopWindow? TryOpen(int width, int height, string title = "Zandrovix")
     {
-        if (!CanReachDisplay())
+        try
+        {
+            return new DesktopWindow(width, height, title);
+        }
+        catch (InvalidOperationException)
+        {
             return null;
-        // The library's own chatter while it probes the display would bury the one line that explains a failure.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady())
-            return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetWindowMinSize(Math.Min(MinWidth, width), Math.Min(MinHeight, height));
-        Raylib.SetTargetFPS((int)GameClock.MaxFramesPerSecond);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow();
+        }
     }
 
     /// <summary>Is there a display to open a window on? Checked first, so that its absence is one clear line.</summary>
