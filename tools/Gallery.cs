@@ -34,7 +34,7 @@ public static class Gallery
                 return Launcher.ExitNoDisplay;
             }
             using var host = new DesktopHost(app, window);
-            Composition.RegisterScenes(app);
+            Composition.Compose(app);
             foreach (var scene in app.Scenes.Names.Order(StringComparer.Ordinal).ToArray())
             {
                 app.Scenes.LoadNow(scene);

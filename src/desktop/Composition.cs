@@ -1,14 +1,17 @@
 namespace Zandrovix.Desktop;
 
 /// <summary>
-/// The one place where the program is put together: which scenes exist and which comes first. A new scene is one
-/// more line in <see cref="RegisterScenes"/>.
+/// The one place where the program is put together: what the game installs into a run before its first scene, which
+/// scenes exist, and which comes first. A new scene or service is one more line here.
 /// </summary>
 public static class Composition
 {
     public const string FirstScene = "Start";
 
-    public static void RegisterScenes(App app)
+    /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
+    public static void Compose(App app) => RegisterScenes(app);
+
+    static void RegisterScenes(App app)
     {
         // Until the game's own scenes arrive, the program opens on a bare stage with a camera.
         app.Scenes.Register(FirstScene, StartScene);

@@ -38,7 +38,7 @@ public static class Launcher
             return Fail(ExitNoDisplay, $"the window could not be opened on display {display}");
         }
         using var host = new DesktopHost(app, window);
-        Composition.RegisterScenes(app);
+        Composition.Compose(app);
         app.Scenes.LoadNow(Composition.FirstScene);
         app.Log.Write(LogLevel.Info, $"Started: {options.Edition} edition, {options.Size.Width}x{options.Size.Height}, "
             + $"language {app.Devices.System.Language}");
