@@ -40,16 +40,24 @@ public sealed class XDisplay : IDisposable
             }
             if (!started.HasExited)
                 started.Kill();
+            started.Dispose();
         }
         throw new InvalidOperationException("No display, and no virtual X server could be started (is Xvfb installed?)");
     }
 
     public string Name { get; } = "";
 
+    /// <summary>Asks the server to end, so that it removes its socket and lock files; a hard kill would leave them.</summary>
     public void Dispose()
     {
         if (server is { HasExited: false })
-            server.Kill();
+        {
+            var id = server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            using (var polite = Process.Start("kill", ["-TERM", id]))
+                polite.WaitForExit();
+            if (!server.WaitForExit(TimeSpan.FromSeconds(5)))
+                server.Kill();
+        }
         server?.Dispose();
     }
 }
