@@ -1,1 +1,36 @@
-return 0;
+using System.CommandLine;
+using Zandrovix.Desktop;
+using Zandrovix.Tools;
+
+var dir = new Argument<string>("DIR") { Description = "Folder to write the pictures into" };
+var language = new Option<string>("--language") { Description = "Language of the texts: ja en ko zh-Hans zh-Hant id th es" };
+language.AcceptOnlyFromAmong([.. DesktopShell.Languages]);
+var edition = new Option<string>("--edition") { Description = "phone (default) or console" };
+edition.AcceptOnlyFromAmong("phone", "console");
+var size = new Option<string>("--size") { Description = "Window size, such as 1280x720" };
+size.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<string>() is { } text && LaunchOptions.ParseSize(text) is null)
+        result.AddError($"--size wants WIDTHxHEIGHT, such as 1280x720, not '{text}'");
+});
+
+var gallery = new Command("gallery", "A picture of every scene from the real renderer") { dir, language, edition, size };
+gallery.SetAction(parsed => Gallery.Run(
+    parsed.GetValue(dir)!,
+    parsed.GetValue(language),
+    parsed.GetValue(edition) == "console" ? Edition.Console : Edition.Phone,
+    parsed.GetValue(size) is { } text ? LaunchOptions.ParseSize(text)!.Value
+        : (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight)));
+
+var root = new RootCommand("Zandrovix's tools") { gallery };
+var result = root.Parse(args);
+// "No command given" says little when the command given was simply unknown: then only the unknown one is named.
+var errors = result.Errors.Select(e => e.Message).ToList();
+if (result.UnmatchedTokens.Count > 0 && errors.Count > 1)
+    errors.RemoveAll(e => !e.Contains(result.UnmatchedTokens[0], StringComparison.Ordinal));
+if (errors.Count > 0)
+{
+    Console.Error.WriteLine($"tool: {LaunchOptions.OneLine(errors)} (see --help)");
+    return 2;
+}
+return result.Invoke();

@@ -138,9 +138,9 @@ public sealed partial class App : IDisposable
     IEnumerable<Component> AllComponents()
     {
         foreach (var scene in Scenes.Loaded().ToArray())
-        foreach (var root in scene.Roots.ToArray())
-        foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
-            yield return component;
+            foreach (var root in scene.Roots.ToArray())
+                foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+                    yield return component;
     }
 
     /// <summary>Runs a piece of game code; an exception is logged and the frame goes on, unless the run is a test.</summary>
@@ -195,6 +195,9 @@ public sealed record AppOptions
 
     /// <summary>The devices; none means headless: no window, silent audio, scripted input.</summary>
     public Devices? Devices { get; init; }
+
+    /// <summary>How the program was started: edition, server address, developer mode.</summary>
+    public RunSettings Settings { get; init; } = new();
 }
 
 /// <summary>The drawing area in pixels, origin bottom left, as the host last reported it.</summary>

@@ -13,11 +13,17 @@ public sealed class HttpDevice : IDisposable
 
     readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    public Task<HttpResult> GetAsync(string url, TimeSpan? timeout = null) =>
-        SendAsync(new HttpRequestMessage(HttpMethod.Get, url), timeout);
+    // A malformed address is a failed request like any other, not an exception thrown at the caller.
+    public Task<HttpResult> GetAsync(string url, TimeSpan? timeout = null) => DataFolder.IsWebAddress(url)
+        ? SendAsync(new HttpRequestMessage(HttpMethod.Get, url), timeout)
+        : Task.FromResult(NotWeb);
 
     public Task<HttpResult> PostFormAsync(string url, IEnumerable<KeyValuePair<string, string>> form, TimeSpan? timeout = null) =>
-        SendAsync(new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) }, timeout);
+        DataFolder.IsWebAddress(url)
+            ? SendAsync(new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) }, timeout)
+            : Task.FromResult(NotWeb);
+
+    static readonly HttpResult NotWeb = HttpResult.Failed("not an http address");
 
     /// <summary>Sends a request off the main thread and calls <paramref name="done"/> on it with the result.</summary>
     public void Get(string url, Action<HttpResult> done, TimeSpan? timeout = null)
@@ -26,7 +32,8 @@ public sealed class HttpDevice : IDisposable
         _ = GetAsync(url, timeout).ContinueWith(task => app.Post(() => done(task.Result)), TaskScheduler.Default);
     }
 
-    public void PostForm(string url, IEnumerable<KeyValuePair<string, string>> form, Action<HttpResult> done, TimeSpan? timeout = null)
+    public void PostForm(
+        string url, IEnumerable<KeyValuePair<string, string>> form, Action<HttpResult> done, TimeSpan? timeout = null)
     {
         var app = App.Current;
         var fields = form.ToList();
@@ -35,8 +42,6 @@ public sealed class HttpDevice : IDisposable
 
     async Task<HttpResult> SendAsync(HttpRequestMessage request, TimeSpan? timeout)
     {
-        if (!DataFolder.IsWebAddress(request.RequestUri?.ToString() ?? ""))
-            return HttpResult.Failed("not an http address");
         using var cancel = new CancellationTokenSource(timeout ?? DefaultTimeout);
         try
         {
@@ -49,7 +54,7 @@ public sealed class HttpDevice : IDisposable
         {
             return HttpResult.Failed("timed out");
         }
-        catch (HttpRequestException exception)
+        catch (Exception exception) when (exception is HttpRequestException or IOException)
         {
             return HttpResult.Failed(exception.Message);
         }

@@ -98,6 +98,13 @@ public sealed class Input
             keysReleased.Add(key);
     }
 
+    /// <summary>A held key repeats, as editing keys do: it counts as pressed again this frame.</summary>
+    public void RepeatKey(Key key)
+    {
+        if (keysHeld.Contains(key))
+            keysPressed.Add(key);
+    }
+
     public void Type(string text) => typed.Append(text);
 
     public void MoveMouse(Vector2 position)

@@ -1,0 +1,61 @@
+using Zandrovix.Desktop;
+
+namespace Zandrovix.Tools;
+
+/// <summary>Opens every registered scene in the real window and keeps a picture of each, for looking over at a glance.</summary>
+public static class Gallery
+{
+    /// <summary>Frames stepped before the picture, so that start hooks, first physics steps and fades have run.</summary>
+    public const int SettleFrames = 10;
+
+    public static int Run(string outputDir, string? language, Edition edition, (int Width, int Height) size)
+    {
+        if (!DesktopWindow.DisplayAvailable())
+        {
+            Console.Error.WriteLine("gallery: no display to open a window on (set DISPLAY, or run under Xvfb)");
+            return Launcher.ExitNoDisplay;
+        }
+        var dataDir = Path.Combine(Path.GetTempPath(), $"zandrovix-gallery-{Environment.ProcessId}");
+        if (Launcher.OpenDataFolder(dataDir) is not { } folder)
+        {
+            Console.Error.WriteLine($"gallery: the data folder {dataDir} cannot be written");
+            return Launcher.ExitDataFolder;
+        }
+        Directory.CreateDirectory(outputDir);
+        var options = new LaunchOptions { Edition = edition, Size = size, DataDir = dataDir };
+        try
+        {
+            using var log = new LogFile(folder);
+            using var app = Launcher.StartApp(options, folder, log, language);
+            using var window = DesktopWindow.TryOpen(size.Width, size.Height, "Zandrovix gallery");
+            if (window is null)
+            {
+                Console.Error.WriteLine("gallery: the window could not be opened");
+                return Launcher.ExitNoDisplay;
+            }
+            using var host = new DesktopHost(app, window);
+            Composition.Compose(app);
+            foreach (var scene in app.Scenes.Names.Order(StringComparer.Ordinal).ToArray())
+            {
+                app.Scenes.LoadNow(scene);
+                for (var frame = 0; frame < SettleFrames; frame++)
+                    host.Step(1f / GameClock.MaxFramesPerSecond);
+                var path = Path.Combine(outputDir, FileNameOf(scene) + ".png");
+                File.WriteAllBytes(path, host.CapturePng());
+                Console.WriteLine(path);
+            }
+            return app.Log.Errors == 0 ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    /// <summary>A scene path such as "rooms/gym" as one safe file name.</summary>
+    public static string FileNameOf(string scene)
+    {
+        var safe = new string(scene.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_').ToArray());
+        return safe.Length == 0 ? "scene" : safe;
+    }
+}

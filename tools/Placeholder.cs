@@ -1,3 +1,0 @@
-namespace Zandrovix.Tools;
-
-static class Placeholder;
