@@ -9,7 +9,18 @@ public class AudioTests
     static AudioClip Sine(float hz, int cycles)
     {
         var frames = (int)(cycles * Rate / hz);
-        return Synth.Tone(Wave.Sine, Rate / (float)frames * cycles, frames / (float)Rate).ToClip("sine");
+        var samples = new float[frames];
+        for (var i = 0; i < frames; i++)
+            samples[i] = 0.5f * MathF.Sin(2 * MathF.PI * cycles * i / frames);
+        return new AudioClip("sine", samples);
+    }
+
+    static AudioClip Square(float hz, float seconds)
+    {
+        var samples = new float[(int)(seconds * Rate)];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = (i * hz / Rate) % 1f < 0.5f ? 0.5f : -0.5f;
+        return new AudioClip("buzz", samples);
     }
 
     /// <summary>Mixes until the voice ends (or a limit), returning the left channel.</summary>
@@ -57,7 +68,7 @@ public class AudioTests
     {
         using var loud = new AudioMixer();
         for (var i = 0; i < 12; i++)
-            loud.Play(Synth.Tone(Wave.Square, 220f + i * 7, 0.1f).ToClip("buzz"), 1f, 1f, loop: false);
+            loud.Play(Square(220f + i * 7, 0.1f), 1f, 1f, loop: false);
         Assert.All(Render(loud, 2000), s => Assert.InRange(s, -1f, 1f));
 
         using var quiet = new AudioMixer();
@@ -97,41 +108,6 @@ public class AudioTests
         Assert.Equal(0, mixer.VoiceCount);
     }
 
-    [Fact]
-    public void The_ok_click_is_short_bright_and_starts_and_ends_in_silence()
-    {
-        var ok = StockSounds.Ok();
-
-        Assert.Equal("ok", ok.Name);
-        Assert.InRange(ok.Seconds, 0.03f, 0.15f);
-        Assert.InRange(ok.Samples.Max(MathF.Abs), 0.6f, 0.71f);
-        Assert.Equal(0f, ok.Samples[0]);
-        Assert.Equal(0f, ok.Samples[^1]);
-    }
-
-    [Theory]
-    [InlineData(false, 100f, 0.9f, 1.01f)]
-    [InlineData(false, 10000f, 0f, 0.2f)]
-    [InlineData(true, 100f, 0f, 0.2f)]
-    [InlineData(true, 10000f, 0.9f, 1.01f)]
-    public void Filters_keep_their_side_of_the_cutoff(bool highPass, float hz, float low, float high)
-    {
-        static float Loudness(Signal s) => MathF.Sqrt(s.Samples.Skip(4410).Average(x => x * x));
-        var before = Loudness(Synth.Tone(Wave.Sine, hz, 0.5f));
-        var tone = Synth.Tone(Wave.Sine, hz, 0.5f);
-        var after = Loudness(highPass ? tone.HighPass(1000f) : tone.LowPass(1000f));
-
-        Assert.InRange(after / before, low, high);
-    }
-
-    [Fact]
-    public void A_tone_has_the_pitch_asked_for()
-    {
-        var samples = Synth.Tone(Wave.Sine, 440f, 1f).Samples;
-        var rises = samples.Zip(samples.Skip(1), (a, b) => a < 0 && b >= 0).Count(x => x);
-        Assert.InRange(rises, 439, 441);
-    }
-
     /// <summary>An object's sound goes through the app's audio out: here the mixer itself, so it can be heard.</summary>
     static (App App, AudioMixer Mixer) RunWithMixer()
     {
@@ -161,12 +137,13 @@ public class AudioTests
         using var _ = app;
         var button = app.Scenes.Active.Add(new GameObject("OkButton"));
         var source = button.AddComponent<AudioSource>();
-        var ok = StockSounds.Ok();
+        var ok = Zandrovix.Content.Sound.SoundBank.Shared.Get("ok")!;
 
         source.PlayOneShot(ok, 0.5f);
         var heard = Render(mixer, (int)(ok.Seconds * Rate) + 100);
 
-        Assert.InRange(heard.Max(MathF.Abs), 0.3f, 0.36f);
+        var peak = ok.Samples.Max(MathF.Abs);
+        Assert.InRange(heard.Max(MathF.Abs), peak * 0.45f, peak * 0.55f);
         Assert.Equal(0, mixer.VoiceCount);
     }
 
