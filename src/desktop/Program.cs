@@ -6,10 +6,15 @@ if (!DesktopWindow.DisplayAvailable())
     return 2;
 }
 var dataFolder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Zandrovix");
-using var app = new App(new AppOptions { DataFolder = dataFolder, ScreenSize = (1280, 720) });
+using var app = new App(new AppOptions
+{
+    DataFolder = dataFolder,
+    ScreenSize = (1280, 720),
+    Devices = Devices.Headless(dataFolder, SkiaTextEngine.Shared),
+});
 using var window = new DesktopWindow(1280, 720);
 using var host = new DesktopHost(app, window);
-app.Scenes.Register("Start", _ => { });
-app.Scenes.LoadNow("Start");
+WidgetGallery.Register(app);
+app.Scenes.LoadNow(WidgetGallery.SceneName);
 host.Run();
 return 0;

@@ -90,8 +90,12 @@ public abstract class Selectable : Component, IPressTarget, IHoverTarget
     /// <summary>Live, shown on a canvas and interactable: something the selection may rest on.</summary>
     public bool IsUsable => IsActiveAndEnabled && IsInteractable && Rect.RootCanvas is { IsActiveAndEnabled: true };
 
+    /// <summary>Holds the look in one state whatever the pointer does (a gallery or a tutorial showing the states).</summary>
+    public ControlState? ShownState { get; set; }
+
     public ControlState State =>
-        !IsInteractable ? ControlState.Disabled
+        ShownState is { } shown ? shown
+        : !IsInteractable ? ControlState.Disabled
         : held && hovered ? ControlState.Pressed
         : IsSelected && App.Ui.ShowFocus ? ControlState.Focused
         : hovered ? ControlState.Hover

@@ -115,6 +115,7 @@ public static class Ui
         {
             s.Preferred = new Vector2(-1, Theme.ButtonHeight);
             s.Flexible = new Vector2(1, 0);
+            s.Shrink = true;
         });
         if (onClick is not null)
             button.Clicked += onClick;

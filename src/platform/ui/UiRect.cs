@@ -19,7 +19,16 @@ public sealed class UiRect : Component
     UiMap map;
 
     /// <summary>Goes up each time the computed rectangle or its mapping to the screen changes.</summary>
-    public uint Stamp { get; private set; }
+    public uint Stamp
+    {
+        get
+        {
+            Refresh();
+            return stamp;
+        }
+    }
+
+    uint stamp;
 
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
@@ -132,7 +141,7 @@ public sealed class UiRect : Component
         {
             parent.Refresh();
             canvas = parent.canvasSeen;
-            parentStamp = parent.Stamp;
+            parentStamp = parent.stamp;
             parentRect = parent.local;
             parentMap = parent.map;
         }
@@ -170,11 +179,11 @@ public sealed class UiRect : Component
         parentSeen = parent;
         canvasSeen = canvas;
         parentStampSeen = parentStamp;
-        if (rect == local && newMap == map && Stamp != 0)
+        if (rect == local && newMap == map && stamp != 0)
             return;
         local = rect;
         map = newMap;
-        Stamp++;
+        stamp++;
     }
 }
 
