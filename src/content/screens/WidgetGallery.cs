@@ -49,7 +49,7 @@ public static class WidgetGallery
         .TextField("NameField", "Your name", maxLength: 16)
         .Row(row => row
             .Image("CooldownImage", Sprites.Circle, Theme.Accent, new(72, 72)).With(o => Filled(o, FillMethod.Radial, 0.7f))
-            .Image("HpBar", Sprites.White, Palette.Mint.Shade(-0.2f), new(220, 28)).With(o => Filled(o, FillMethod.Horizontal, 0.6f))
+            .Image("HpBar", Sprites.Pill, Theme.TrackColor, new(220, 28)).With(HpFill)
             .IconButton("CloseButton", "close")
             .IconButton("BagButton", "bag").With(o => Ui.KeyBadge(o, "E", PadButton.North))
             .IconButton("SpeakerButton", "speaker"), height: 72)
@@ -71,6 +71,14 @@ public static class WidgetGallery
                 rows.Button($"Item{i + 1}", $"Item {i + 1}", rowIcons[i % rowIcons.Length], quiet: true)
                     .With(o => o.GetComponent<LayoutSize>()!.Preferred = new(-1, 60));
         });
+    }
+
+    static void HpFill(GameObject track)
+    {
+        track.GetComponent<Image>()!.SliceScale = 0.8f;
+        var fill = Ui.Image(track, "HpFill", Sprites.White, Palette.Mint.Shade(-0.2f));
+        fill.Rect.Stretch(4, 4, 4, 4);
+        Filled(fill.GameObject, FillMethod.Horizontal, 0.6f);
     }
 
     static void Shown(GameObject button, ControlState state) => button.GetComponent<Button>()!.ShownState = state;

@@ -25,7 +25,27 @@ public static class SpriteArt
     public static bool HasIcon(string name) => icons.ContainsKey(name);
 
     /// <summary>The sprite drawn at <paramref name="scale"/> pixels per sprite unit, premultiplied.</summary>
-    public static SKBitmap Render(Sprite sprite, float scale)
+    public static SKBitmap Render(Sprite sprite, float scale) => Render(sprite, scale, null);
+
+    /// <summary>
+    /// The sprite swept round from <paramref name="startDegrees"/> (clockwise from the top) by a fraction of a turn,
+    /// the rest left clear: cool-down dials and timers.
+    /// </summary>
+    public static SKBitmap RenderRadial(Sprite sprite, float scale, float fill, float startDegrees, bool anticlockwise) =>
+        Render(sprite, scale, canvas =>
+        {
+            var (w, h) = (sprite.Size.X, sprite.Size.Y);
+            using var pie = new SKPathBuilder();
+            var reach = MathF.Max(w, h);
+            pie.MoveTo(w / 2, h / 2);
+            pie.ArcTo(new SKRect(w / 2 - reach, h / 2 - reach, w / 2 + reach, h / 2 + reach),
+                startDegrees - 90, (anticlockwise ? -360 : 360) * fill, false);
+            pie.Close();
+            using var path = pie.Detach();
+            canvas.ClipPath(path, antialias: true);
+        });
+
+    static SKBitmap Render(Sprite sprite, float scale, Action<SKCanvas>? clip)
     {
         var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Y * scale));
@@ -34,6 +54,7 @@ public static class SpriteArt
         canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
         canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+        clip?.Invoke(canvas);
         var (w, h) = (sprite.Size.X, sprite.Size.Y);
         switch (sprite.Name)
         {

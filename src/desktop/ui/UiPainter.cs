@@ -167,48 +167,23 @@ public sealed partial class UiPainter : IDisposable
                 break;
             }
             default:
-                DrawRadial(tex, dest, f, image.FillStartDegrees, image.FillReversed, tint);
+                DrawRadial(image, rect, dest, tint);
                 break;
         }
     }
 
-    /// <summary>A clock-hand sweep: triangles from the centre to points along the edge of the rectangle.</summary>
-    static void DrawRadial(Texture2D tex, Rectangle dest, float fill, float startDegrees, bool anticlockwise, RColor tint)
+    /// <summary>A swept sprite, drawn by Skia at the pixels it covers; fills are kept to 1/256 steps.</summary>
+    void DrawRadial(UiImage image, Rect rect, Rectangle dest, RColor tint)
     {
-        const float StepDegrees = 2;
-        var steps = Math.Max(1, (int)MathF.Ceiling(fill * 360 / StepDegrees));
-        var sweep = fill * 360 * (anticlockwise ? -1 : 1);
-        Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        var previous = EdgePoint(startDegrees);
-        for (var i = 1; i <= steps; i++)
-        {
-            var next = EdgePoint(startDegrees + sweep * i / steps);
-            // Anticlockwise on the screen, or the triangle is culled.
-            var (a, b) = anticlockwise ? (previous, next) : (next, previous);
-            Corner(0.5f, 0.5f);
-            Corner(a.X, a.Y);
-            Corner(b.X, b.Y);
-            previous = next;
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-
-        void Corner(float u, float v)
-        {
-            Rlgl.TexCoord2f(u, v);
-            Rlgl.Vertex2f(dest.X + u * dest.Width, dest.Y + v * dest.Height);
-        }
-    }
-
-    /// <summary>Where a ray from the centre at an angle (clockwise from the top) leaves the unit square, y down.</summary>
-    static Vector2 EdgePoint(float degrees)
-    {
-        var radians = degrees * MathF.PI / 180;
-        var direction = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
-        var reach = 0.5f / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
-        return new Vector2(0.5f, 0.5f) + direction * reach;
+        const float FillSteps = 256;
+        var sprite = image.Sprite ?? Sprites.White;
+        var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        var bucket = MathF.Max(ScaleStep, MathF.Ceiling(fit / ScaleStep) * ScaleStep);
+        var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
+        var key = $"{sprite.Name}#radial:{fill}:{image.FillStartDegrees}:{image.FillReversed}";
+        var texture = sprites.Get((key, bucket),
+            () => SpriteArt.RenderRadial(sprite, bucket, fill, image.FillStartDegrees, image.FillReversed));
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, tint);
     }
 
     void DrawRaw(RawImage raw, Rect screen, float alpha)

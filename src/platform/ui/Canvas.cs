@@ -25,6 +25,12 @@ public sealed class Canvas : Component
 
     public Vector2 ReferenceSize { get => referenceSize; set { referenceSize = value; dirty = true; } }
 
+    /// <summary>
+    /// On (the default): the whole reference area stays on screen, scaled by the smaller of the two ratios, so a
+    /// 4:3 window shows a 16:9 screen whole with room above and below. Off: <see cref="MatchWidthOrHeight"/> blends.
+    /// </summary>
+    public bool KeepReferenceOnScreen { get; set; } = true;
+
     /// <summary>0 matches the reference width, 1 the height; between, a blend (on a logarithmic scale).</summary>
     public float MatchWidthOrHeight { get => match; set { match = Math.Clamp(value, 0, 1); dirty = true; } }
 
@@ -106,7 +112,9 @@ public sealed class Canvas : Component
         dirty = false;
         var logWidth = MathF.Log2(screen.Width / referenceSize.X);
         var logHeight = MathF.Log2(screen.Height / referenceSize.Y);
-        ScaleFactor = MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
+        ScaleFactor = KeepReferenceOnScreen
+            ? MathF.Pow(2, MathF.Min(logWidth, logHeight))
+            : MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
         Change(new Rect(0, 0, screen.Width / ScaleFactor, screen.Height / ScaleFactor),
             new UiMap(Vector2.Zero, new Vector2(ScaleFactor)));
     }

@@ -5,20 +5,21 @@ namespace Zandrovix.Tests.Platform.Ui;
 public class LayoutTests
 {
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void Anchored_boxes_keep_their_corner_and_scale_with_the_screen(int width, int height)
+    [InlineData(1280, 720, true, 0.8f)]
+    [InlineData(1920, 1080, true, 1.2f)]
+    [InlineData(1024, 768, true, 0.64f)]
+    [InlineData(1024, 768, false, 0.7390)]
+    public void Anchored_boxes_keep_their_corner_and_scale_with_the_screen(int width, int height, bool whole, float scale)
     {
         using var run = new TestRun(screen: (width, height));
         var canvas = Zandrovix.Platform.Ui.Canvas();
+        canvas.GetComponent<Canvas>()!.KeepReferenceOnScreen = whole;
         var corner = Zandrovix.Platform.Ui.Element(canvas, "Corner").GetComponent<UiRect>()!
             .Place(new Vector2(1, 1), new Vector2(200, 100), new Vector2(-20, -20));
         var filler = Zandrovix.Platform.Ui.Element(canvas, "Filler").GetComponent<UiRect>()!.Stretch(10, 10, 10, 10);
         run.Step();
 
-        // Matching width and height half each: the geometric mean of the two ratios.
-        var scale = MathF.Sqrt(width / 1600f * (height / 900f));
+        // Whole: the smaller ratio; blended half and half: the geometric mean of the two ratios.
         Assert.Equal(scale, canvas.GetComponent<Canvas>()!.ScaleFactor, 3);
         var rect = corner.ScreenRect;
         Assert.Equal(width - 20 * scale, rect.XMax, 2);
@@ -93,5 +94,34 @@ public class LayoutTests
         var c = run.Widget<UiRect>("C").ScreenRect;
         Assert.True(a.XMax <= b.X && b.XMax <= c.X, "buttons overlap");
         Assert.True(c.XMax <= row.XMax + 0.01f, "the last button sticks out of its row");
+    }
+
+    [Fact]
+    public void A_world_canvas_stands_where_its_point_projects_and_is_neither_drawn_nor_hit_behind_the_camera()
+    {
+        using var run = new TestRun(screen: (1600, 900));
+        var eye = new GameObject("Eye");
+        eye.AddComponent<Camera>();
+        run.Spawn(eye);
+        var tag = Zandrovix.Platform.Ui.Canvas("HpBar");
+        tag.GetComponent<Canvas>()!.Space = CanvasSpace.World;
+        tag.GetComponent<Canvas>()!.ReferenceSize = new Vector2(200, 40);
+        tag.Transform.Position = new Vector3(0, 0, 10);
+        var bar = Zandrovix.Platform.Ui.Image(tag, "Bar", null, Palette.Mint, touchable: true);
+        bar.Rect.Stretch();
+        run.Step();
+
+        var near = bar.Rect.ScreenRect;
+        Assert.Equal(new Vector2(800, 450), near.Center);
+        Assert.Equal("Bar", run.App.Ui.TopAt(new Vector2(800, 450))?.Name);
+
+        tag.Transform.Position = new Vector3(0, 0, 20);
+        run.Step();
+        Assert.Equal(near.Width / 2, bar.Rect.ScreenRect.Width, 1);
+
+        tag.Transform.Position = new Vector3(0, 0, -5);
+        run.Step();
+        Assert.Null(run.App.Ui.TopAt(new Vector2(800, 450)));
+        Assert.DoesNotContain(run.App.Ui.Batches, b => b.Canvas == tag.GetComponent<Canvas>());
     }
 }

@@ -1,0 +1,46 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Platform.Ui;
+
+public class WidgetGalleryTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void Every_control_of_the_gallery_can_be_worked_by_a_player(int width, int height)
+    {
+        using var run = UiDriver.WithFonts(screen: (width, height));
+        WidgetGallery.Register(run.App);
+        run.App.Scenes.LoadNow(WidgetGallery.SceneName);
+        run.Seconds(1.2f);
+        var clicks = 0;
+        run.Widget<Button>("OkButton").Clicked += () => clicks++;
+
+        run.Click("OkButton").Click("SoundToggle").Drag("VolumeSlider", to: 0.25f).Click("NameField").Type("ミカ");
+        Assert.Equal(1, clicks);
+        Assert.False(run.Widget<Toggle>("SoundToggle").IsOn);
+        Assert.Equal(0.25f, run.Widget<Slider>("VolumeSlider").Value, 2);
+        Assert.Equal("ミカ", run.Widget<TextField>("NameField").Value);
+        Assert.ThrowsAny<Exception>(() => run.Click("DisabledButton"));
+
+        Assert.ThrowsAny<Exception>(() => run.Click("Item30"));
+        run.Drag("ItemList", to: 1).Click("Item30");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void No_text_of_the_gallery_spills_out_of_its_box(int width, int height)
+    {
+        using var run = UiDriver.WithFonts(screen: (width, height));
+        WidgetGallery.Register(run.App);
+        run.App.Scenes.LoadNow(WidgetGallery.SceneName);
+        run.Seconds(1.2f);
+
+        var texts = run.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<Text>()).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts.Where(t => t.PlainText.Length > 0 && t.GameObject.Name != "Placeholder"))
+            Assert.True(text.Layout.Fits, $"{text.GameObject.Name} \"{text.PlainText}\" does not fit its box");
+    }
+}
