@@ -12,11 +12,26 @@ public static class SpriteArt
     const float Grid = 64;
     static readonly Dictionary<string, Action<SKCanvas, SKPaint>> icons = new()
     {
-        ["gear"] = Gear, ["home"] = Home, ["bag"] = Bag, ["hammer"] = Hammer, ["star"] = Star, ["coin"] = Coin,
-        ["close"] = Close, ["arrow"] = Arrow, ["check"] = Check, ["lock"] = Lock, ["speaker"] = Speaker,
-        ["globe"] = Globe, ["pad_south"] = (c, p) => PadButtons(c, p, 0), ["pad_east"] = (c, p) => PadButtons(c, p, 1),
-        ["pad_west"] = (c, p) => PadButtons(c, p, 2), ["pad_north"] = (c, p) => PadButtons(c, p, 3),
-        ["keycap"] = KeyCap, ["heart"] = Heart, ["plus"] = Plus, ["minus"] = Minus,
+        ["gear"] = Gear,
+        ["home"] = Home,
+        ["bag"] = Bag,
+        ["hammer"] = Hammer,
+        ["star"] = Star,
+        ["coin"] = Coin,
+        ["close"] = Close,
+        ["arrow"] = Arrow,
+        ["check"] = Check,
+        ["lock"] = Lock,
+        ["speaker"] = Speaker,
+        ["globe"] = Globe,
+        ["pad_south"] = (c, p) => PadButtons(c, p, 0),
+        ["pad_east"] = (c, p) => PadButtons(c, p, 1),
+        ["pad_west"] = (c, p) => PadButtons(c, p, 2),
+        ["pad_north"] = (c, p) => PadButtons(c, p, 3),
+        ["keycap"] = KeyCap,
+        ["heart"] = Heart,
+        ["plus"] = Plus,
+        ["minus"] = Minus,
     };
 
     /// <summary>Adds or replaces an icon; it draws in white on the 64 x 64 grid.</summary>
@@ -189,7 +204,13 @@ public static class SpriteArt
     static void Coin(SKCanvas canvas, SKPaint paint)
     {
         canvas.DrawCircle(32, 32, 27, paint);
-        using var inner = new SKPaint { IsAntialias = true, Color = new SKColor(200, 200, 200), Style = SKPaintStyle.Stroke, StrokeWidth = 4 };
+        using var inner = new SKPaint
+        {
+            IsAntialias = true,
+            Color = new SKColor(200, 200, 200),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 4,
+        };
         canvas.DrawCircle(32, 32, 19, inner);
         inner.Style = SKPaintStyle.Fill;
         canvas.DrawRoundRect(28, 20, 8, 24, 3, 3, inner);

@@ -152,20 +152,22 @@ public sealed partial class UiPainter : IDisposable
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var src = new Rectangle(image.FillReversed ? tex.Width * (1 - f) : 0, 0, tex.Width * f, tex.Height);
-                var to = new Rectangle(image.FillReversed ? dest.X + dest.Width * (1 - f) : dest.X, dest.Y, dest.Width * f, dest.Height);
-                Raylib.DrawTexturePro(tex, src, to, Vector2.Zero, 0, tint);
-                break;
-            }
+                {
+                    var src = new Rectangle(image.FillReversed ? tex.Width * (1 - f) : 0, 0, tex.Width * f, tex.Height);
+                    var left = image.FillReversed ? dest.X + dest.Width * (1 - f) : dest.X;
+                    var to = new Rectangle(left, dest.Y, dest.Width * f, dest.Height);
+                    Raylib.DrawTexturePro(tex, src, to, Vector2.Zero, 0, tint);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                // Up from the bottom, or down from the top when reversed; texture rows run top down.
-                var src = new Rectangle(0, image.FillReversed ? 0 : tex.Height * (1 - f), tex.Width, tex.Height * f);
-                var to = new Rectangle(dest.X, image.FillReversed ? dest.Y : dest.Y + dest.Height * (1 - f), dest.Width, dest.Height * f);
-                Raylib.DrawTexturePro(tex, src, to, Vector2.Zero, 0, tint);
-                break;
-            }
+                {
+                    // Up from the bottom, or down from the top when reversed; texture rows run top down.
+                    var src = new Rectangle(0, image.FillReversed ? 0 : tex.Height * (1 - f), tex.Width, tex.Height * f);
+                    var top = image.FillReversed ? dest.Y : dest.Y + dest.Height * (1 - f);
+                    var to = new Rectangle(dest.X, top, dest.Width, dest.Height * f);
+                    Raylib.DrawTexturePro(tex, src, to, Vector2.Zero, 0, tint);
+                    break;
+                }
             default:
                 DrawRadial(image, rect, dest, tint);
                 break;

@@ -201,9 +201,10 @@ public sealed class LayoutGroup : Component
     void Gather()
     {
         children.Clear();
-        foreach (var child in Transform.Children)
+        var all = Transform.Children;
+        for (var i = 0; i < all.Count; i++)
         {
-            var node = child.GameObject;
+            var node = all[i].GameObject;
             if (!node.ActiveSelf || node.GetComponent<UiRect>() is not { } rect)
                 continue;
             if (node.GetComponent<LayoutSize>() is { IgnoreLayout: true })

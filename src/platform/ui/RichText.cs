@@ -12,11 +12,21 @@ public static class RichText
 {
     static readonly Dictionary<string, Color> named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["red"] = Color.Hex("E8453C"), ["green"] = Color.Hex("3BA55C"), ["blue"] = Color.Hex("3C7DE8"),
-        ["yellow"] = Color.Hex("F2C230"), ["orange"] = Palette.Orange, ["brown"] = Palette.Brown,
-        ["white"] = Color.White, ["black"] = Color.Black, ["grey"] = Color.Hex("8A8A8A"),
-        ["gray"] = Color.Hex("8A8A8A"), ["cyan"] = Color.Hex("3CC8E8"), ["magenta"] = Color.Hex("D94CC8"),
-        ["purple"] = Color.Hex("8E5BD9"), ["mint"] = Palette.Mint, ["coral"] = Palette.Coral,
+        ["red"] = Color.Hex("E8453C"),
+        ["green"] = Color.Hex("3BA55C"),
+        ["blue"] = Color.Hex("3C7DE8"),
+        ["yellow"] = Color.Hex("F2C230"),
+        ["orange"] = Palette.Orange,
+        ["brown"] = Palette.Brown,
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["grey"] = Color.Hex("8A8A8A"),
+        ["gray"] = Color.Hex("8A8A8A"),
+        ["cyan"] = Color.Hex("3CC8E8"),
+        ["magenta"] = Color.Hex("D94CC8"),
+        ["purple"] = Color.Hex("8E5BD9"),
+        ["mint"] = Palette.Mint,
+        ["coral"] = Palette.Coral,
     };
 
     /// <summary>Wraps a value in a colour tag.</summary>

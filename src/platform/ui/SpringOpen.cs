@@ -37,7 +37,7 @@ public sealed class SpringOpen : Component
         running = StartSequence(Closing(done));
     }
 
-    /// <summary>The scale of a spring let go at <paramref name="seconds"/>: from the start size towards 1, past it, back.</summary>
+    /// <summary>The scale <paramref name="seconds"/> after the spring is let go: up past 1, then back.</summary>
     public static float ScaleAt(float seconds)
     {
         var decay = MathF.Exp(-Damping * Stiffness * seconds);

@@ -25,6 +25,8 @@ public sealed class Text : Graphic
     List<TextSpan> spans = [new(0, 0, null, false)];
     (TextSettings Settings, float Scale, string Plain)? laidFor;
     TextLayout layout = TextLayout.Empty;
+    (TextSettings Settings, string Plain)? measuredFor;
+    Vector2 preferred;
 
     public Text() => RaycastTarget = false;
 
@@ -100,10 +102,13 @@ public sealed class Text : Graphic
     {
         get
         {
-            var engine = App.Devices.Text;
             var settings = new TextSettings(Size, Bold, Language, Align, false, float.PositiveInfinity, 0, 0, LineSpacing);
-            var single = TextLayouter.Layout(engine, plain, spans, settings);
-            return new Vector2(MathF.Ceiling(single.Width), single.Height);
+            if (measuredFor is { } seen && seen.Settings == settings && ReferenceEquals(seen.Plain, plain))
+                return preferred;
+            var single = TextLayouter.Layout(App.Devices.Text, plain, spans, settings);
+            preferred = new Vector2(MathF.Ceiling(single.Width), single.Height);
+            measuredFor = (settings, plain);
+            return preferred;
         }
     }
 
@@ -111,5 +116,6 @@ public sealed class Text : Graphic
     {
         (plain, spans) = RichText.Parse(content, verbatim);
         laidFor = null;
+        measuredFor = null;
     }
 }

@@ -17,6 +17,7 @@ public sealed class TextField : Selectable
     int anchor;
     float blink;
     float scroll;
+    (string Value, int Caret, int Anchor, bool Editing, float Width)? shown;
 
     /// <summary>Shows what was typed; left aligned on one line, inside a clipped area.</summary>
     public Text Label { get; set; } = null!;
@@ -127,6 +128,9 @@ public sealed class TextField : Selectable
             Placeholder.GameObject.SetActive(value.Length == 0);
         var editing = IsEditing;
         var box = Label.Transform.Parent?.GameObject.GetComponent<UiRect>()?.Size.X ?? Label.Rect.Size.X;
+        if (!editing && shown == (value, caret, anchor, false, box))
+            return;
+        shown = (value, caret, anchor, editing, box);
         var caretX = Width(value[..caret]);
         // Keep the caret in view: the text slides left under a clipped area when it is longer than the box.
         if (caretX - scroll > box)
@@ -270,7 +274,8 @@ public sealed class TextField : Selectable
         }
     }
 
-    int NextCluster(int index) => index >= value.Length ? value.Length : index + Math.Max(1, StringInfo.GetNextTextElementLength(value, index));
+    int NextCluster(int index) =>
+        index >= value.Length ? value.Length : index + Math.Max(1, StringInfo.GetNextTextElementLength(value, index));
 
     int PreviousCluster(int index)
     {

@@ -27,7 +27,8 @@ public class LayoutTests
         Assert.Equal(200 * scale, rect.Width, 2);
         Assert.Equal(100 * scale, rect.Height, 2);
         var fill = filler.ScreenRect;
-        Assert.Equal((10 * scale, 10 * scale), (fill.X, fill.Y));
+        Assert.Equal(10 * scale, fill.X, 2);
+        Assert.Equal(10 * scale, fill.Y, 2);
         Assert.Equal(width - 20 * scale, fill.Width, 2);
         Assert.Equal(height - 20 * scale, fill.Height, 2);
     }

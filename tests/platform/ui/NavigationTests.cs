@@ -26,20 +26,28 @@ public class NavigationTests
             case "keys":
                 run.Press(direction switch
                 {
-                    NavDirection.Up => Key.Up, NavDirection.Down => Key.Down, NavDirection.Left => Key.Left, _ => Key.Right,
+                    NavDirection.Up => Key.Up,
+                    NavDirection.Down => Key.Down,
+                    NavDirection.Left => Key.Left,
+                    _ => Key.Right,
                 });
                 break;
             case "dpad":
                 run.PadPress(direction switch
                 {
-                    NavDirection.Up => PadButton.DpadUp, NavDirection.Down => PadButton.DpadDown,
-                    NavDirection.Left => PadButton.DpadLeft, _ => PadButton.DpadRight,
+                    NavDirection.Up => PadButton.DpadUp,
+                    NavDirection.Down => PadButton.DpadDown,
+                    NavDirection.Left => PadButton.DpadLeft,
+                    _ => PadButton.DpadRight,
                 });
                 break;
             default:
                 var (x, y) = direction switch
                 {
-                    NavDirection.Up => (0f, 1f), NavDirection.Down => (0f, -1f), NavDirection.Left => (-1f, 0f), _ => (1f, 0f),
+                    NavDirection.Up => (0f, 1f),
+                    NavDirection.Down => (0f, -1f),
+                    NavDirection.Left => (-1f, 0f),
+                    _ => (1f, 0f),
                 };
                 run.App.Input.SetPadAxis(PadAxis.LeftX, x);
                 run.App.Input.SetPadAxis(PadAxis.LeftY, y);

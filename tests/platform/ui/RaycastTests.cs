@@ -58,4 +58,22 @@ public class RaycastTests
         Assert.True(run.App.Ui.IsOverUi(new Vector2(10, 10)));
         Assert.False(run.App.Ui.IsOverUi(new Vector2(800, 800)));
     }
+
+    [Fact]
+    public void An_element_lifted_by_its_own_canvas_is_hit_above_a_dimming_mask()
+    {
+        using var run = new TestRun(screen: (1600, 900));
+        var screen = Zandrovix.Platform.Ui.Canvas("Screen", sortOrder: 0);
+        var button = Box(screen, "MenuButton", new Rect(0, 0, 100, 100));
+        var dim = Zandrovix.Platform.Ui.Canvas("Tutorial", sortOrder: 5);
+        Box(dim, "Mask", new Rect(0, 0, 1600, 900));
+        run.Step();
+        Assert.Equal("Mask", run.App.Ui.TopAt(new Vector2(50, 50))?.Name);
+
+        button.GameObject.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortOrder = 10; });
+        run.Step();
+        Assert.Equal(["MenuButton", "Mask"], Names(run, new Vector2(50, 50)));
+        // It still sits where its own screen puts it.
+        Assert.Equal(new Rect(0, 0, 100, 100), button.Rect.ScreenRect);
+    }
 }

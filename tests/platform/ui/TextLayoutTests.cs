@@ -74,7 +74,8 @@ public class TextLayoutTests
     [InlineData("<b>bold</b>", "bold", "bold!|")]
     [InlineData("1 < 2 and <wave>hi</wave>", "1 < 2 and <wave>hi</wave>", "1 < 2 and <wave>hi</wave>|")]
     [InlineData("<color=nope>x</color>", "<color=nope>x", "<color=nope>x|")]
-    public void Rich_text_reads_colour_and_bold_tags_and_leaves_anything_else_as_written(string source, string plain, string spans)
+    public void Rich_text_reads_colour_and_bold_tags_and_leaves_anything_else_as_written(
+        string source, string plain, string spans)
     {
         var (text, found) = RichText.Parse(source);
         Assert.Equal(plain, text);

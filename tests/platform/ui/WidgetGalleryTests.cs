@@ -43,4 +43,21 @@ public class WidgetGalleryTests
         foreach (var text in texts.Where(t => t.PlainText.Length > 0 && t.GameObject.Name != "Placeholder"))
             Assert.True(text.Layout.Fits, $"{text.GameObject.Name} \"{text.PlainText}\" does not fit its box");
     }
+
+    [Fact]
+    public void A_settled_screen_costs_next_to_no_allocation_a_frame()
+    {
+        using var run = UiDriver.WithFonts(screen: (1280, 720));
+        WidgetGallery.Register(run.App);
+        run.App.Scenes.LoadNow(WidgetGallery.SceneName);
+        run.Seconds(1.5f);
+        run.App.Input.MoveMouse(run.Widget<UiRect>("OkButton").ScreenRect.Center);
+        run.Step(5);
+
+        const int Frames = 120;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Step(Frames);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.True(perFrame < 512, $"{perFrame} bytes a frame");
+    }
 }
