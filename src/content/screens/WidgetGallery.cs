@@ -62,10 +62,10 @@ public static class WidgetGallery
         foreach (var (language, line) in Lines)
             panel.Row(row => row
                 .Label("Code_" + language, language, Theme.SmallTextSize, Theme.MutedText, Align.Left)
-                    .With(o => o.GetComponent<LayoutSize>()!.Preferred = new(96, 44))
+                    .With(o => o.GetComponent<LayoutSize>()!.Preferred = new(96, 40))
                 .Label("Line_" + language, line, 26, align: Align.Left)
-                    .With(o => InLanguage(o, language)), name: "Row_" + language, height: 44);
-        return panel.Scroll("ItemList", 250, rows =>
+                    .With(o => InLanguage(o, language)), name: "Row_" + language, height: 40);
+        return panel.Scroll("ItemList", 220, rows =>
         {
             for (var i = 0; i < 30; i++)
                 rows.Button($"Item{i + 1}", $"Item {i + 1}", rowIcons[i % rowIcons.Length], quiet: true)

@@ -43,6 +43,8 @@ public abstract class Selectable : Component, IPressTarget, IHoverTarget
     bool hovered;
     bool held;
     bool shownScale;
+    bool inkMuted;
+    Color[] inkColors = [];
 
     public bool Interactable { get; set; } = true;
 
@@ -50,6 +52,9 @@ public abstract class Selectable : Component, IPressTarget, IHoverTarget
     public Image? Background { get; set; }
 
     public StateColors Colors { get; set; } = Theme.ButtonColors;
+
+    /// <summary>The label and icon: they turn muted while the control is disabled.</summary>
+    public Graphic[] Ink { get; set; } = [];
 
     /// <summary>Shown while the control is selected by keys or the pad.</summary>
     public GameObject? FocusRing { get; set; }
@@ -168,6 +173,15 @@ public abstract class Selectable : Component, IPressTarget, IHoverTarget
         }
         if (FocusRing is { } ring && ring.ActiveSelf != (state == ControlState.Focused))
             ring.SetActive(state == ControlState.Focused);
+        var muted = state == ControlState.Disabled;
+        if (muted != inkMuted && Ink.Length > 0)
+        {
+            inkMuted = muted;
+            if (muted)
+                inkColors = [.. Ink.Select(g => g.Color)];
+            for (var i = 0; i < Ink.Length; i++)
+                Ink[i].Color = muted ? Theme.DisabledText : inkColors[i];
+        }
         var squash = SquashWhenPressed && state == ControlState.Pressed;
         if (squash != shownScale)
         {

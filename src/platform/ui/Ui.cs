@@ -96,11 +96,12 @@ public static class Ui
             g.ChildAlign = Align.Center;
         });
         var ink = quiet ? Theme.TextColor : Theme.TextOnAccent;
+        Image? iconImage = null;
         if (icon is not null)
         {
-            var image = Image(content, "Icon", Sprites.Icon(icon), ink);
-            image.Rect.SizeDelta = new Vector2(Theme.IconSize);
-            image.PreserveAspect = true;
+            iconImage = Image(content, "Icon", Sprites.Icon(icon), ink);
+            iconImage.Rect.SizeDelta = new Vector2(Theme.IconSize);
+            iconImage.PreserveAspect = true;
         }
         var label = Label(content, "Label", text, Theme.TextSize, ink, Align.Center, wrap: false);
         label.BestFitMin = Theme.MinTextSize;
@@ -110,6 +111,7 @@ public static class Ui
             b.Background = plate;
             b.Colors = quiet ? Theme.QuietButtonColors : Theme.ButtonColors;
             b.FocusRing = FocusRing(made);
+            b.Ink = iconImage is null ? [label] : [iconImage, label];
         });
         made.AddComponent<LayoutSize>(s =>
         {

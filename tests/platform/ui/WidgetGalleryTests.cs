@@ -31,7 +31,7 @@ public class WidgetGalleryTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void No_text_of_the_gallery_spills_out_of_its_box(int width, int height)
+    public void Nothing_in_the_gallery_spills_out_of_its_box(int width, int height)
     {
         using var run = UiDriver.WithFonts(screen: (width, height));
         WidgetGallery.Register(run.App);
@@ -42,6 +42,18 @@ public class WidgetGalleryTests
         Assert.NotEmpty(texts);
         foreach (var text in texts.Where(t => t.PlainText.Length > 0 && t.GameObject.Name != "Placeholder"))
             Assert.True(text.Layout.Fits, $"{text.GameObject.Name} \"{text.PlainText}\" does not fit its box");
+        var bodies = run.Scene.AllObjects().Where(o => o.Name == "Body").ToList();
+        Assert.Equal(2, bodies.Count);
+        foreach (var body in bodies)
+        {
+            var room = body.GetComponent<UiRect>()!.ScreenRect.Inset(-0.5f);
+            foreach (var child in body.Transform.Children)
+            {
+                var rect = child.GameObject.GetComponent<UiRect>()!.ScreenRect;
+                Assert.True(rect.Y >= room.Y && rect.YMax <= room.YMax && rect.X >= room.X && rect.XMax <= room.XMax,
+                    $"{child.GameObject.Name} at {rect} is outside its panel {room}");
+            }
+        }
     }
 
     [Fact]
