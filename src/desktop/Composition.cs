@@ -18,5 +18,6 @@ public static class Composition
     static void RegisterScenes(App app)
     {
         RenderSample.Register(app);
+        WidgetGallery.Register(app);
     }
 }

@@ -72,7 +72,7 @@ public static class Launcher
         {
             Input = new Input(),
             Audio = audio,
-            Text = new BlockTextEngine(),
+            Text = SkiaTextEngine.Shared,
             Files = folder,
             Preferences = new PreferencesStore(folder.PathOf(PreferencesStore.FileName)),
             Http = new HttpDevice(),

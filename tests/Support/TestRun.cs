@@ -5,7 +5,7 @@ public sealed class TestRun : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public TestRun(string? dataFolder = null, int seed = 1, (int, int)? screen = null)
+    public TestRun(string? dataFolder = null, int seed = 1, (int, int)? screen = null, ITextEngine? text = null)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
         App = new App(new AppOptions
@@ -14,6 +14,7 @@ public sealed class TestRun : IDisposable
             Seed = seed,
             RethrowExceptions = true,
             ScreenSize = screen ?? (1280, 720),
+            Devices = text is null ? null : Devices.Headless(DataFolder, text),
         });
         App.Scenes.Register("Empty", _ => { });
         App.Scenes.LoadNow("Empty");

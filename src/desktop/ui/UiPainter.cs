@@ -1,11 +1,213 @@
+using Raylib_cs;
+using SkiaSharp;
+using Color = Zandrovix.Platform.Color;
+using RColor = Raylib_cs.Color;
+using UiImage = Zandrovix.Platform.Image;
+
 namespace Zandrovix.Desktop;
 
-/// <summary>Draws the app's canvases over the 3D picture.</summary>
-public sealed class UiPainter(App app) : IDisposable
+/// <summary>
+/// Draws the app's canvases over the 3D picture, in the order the interface collected them: sprites as textured
+/// quads (sliced, filled or swept round), texts as textures rendered at the canvas's real pixel size, masks as
+/// scissor rectangles, and group fades in the tint. Everything is premultiplied, so edges stay clean when faded.
+/// </summary>
+public sealed partial class UiPainter : IDisposable
 {
-    public App App { get; } = app;
+    const long SpriteBudgetBytes = 48L << 20;
+    const long TextBudgetBytes = 96L << 20;
 
-    public void Draw() { }
+    /// <summary>Sprites are drawn at scales rounded to this step, so that slightly different sizes share one texture.</summary>
+    const float ScaleStep = 0.125f;
 
-    public void Dispose() { }
+    readonly TextureCache<(string Sprite, float Scale)> sprites = new(SpriteBudgetBytes);
+    readonly TextureCache<TextKey> texts = new(TextBudgetBytes);
+    readonly SkiaTextEngine engine;
+    Rect? scissor;
+    int screenHeight;
+
+    public UiPainter(App app, SkiaTextEngine? engine = null)
+    {
+        App = app;
+        this.engine = engine ?? app.Devices.Text as SkiaTextEngine ?? SkiaTextEngine.Shared;
+    }
+
+    public App App { get; }
+
+    public void Draw()
+    {
+        screenHeight = Raylib.GetScreenHeight();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var batch in App.Ui.Batches)
+            foreach (var item in batch.Items)
+                DrawItem(item);
+        SetScissor(null);
+        Raylib.EndBlendMode();
+        sprites.EndFrame();
+        texts.EndFrame();
+    }
+
+    void DrawItem(in UiDrawItem item)
+    {
+        var alpha = item.Alpha * item.Graphic.Color.A;
+        if (alpha <= 0.002f || item.Screen.Width <= 0 || item.Screen.Height <= 0)
+            return;
+        if (item.Clipped && (item.Clip.Width <= 0 || item.Clip.Height <= 0))
+            return;
+        SetScissor(item.Clipped ? item.Clip : null);
+        switch (item.Graphic)
+        {
+            case UiImage image:
+                DrawImage(image, item.Screen, alpha);
+                break;
+            case Text text:
+                DrawText(text, item.Screen, item.Alpha);
+                break;
+            case RawImage raw:
+                DrawRaw(raw, item.Screen, alpha);
+                break;
+        }
+    }
+
+    void SetScissor(Rect? clip)
+    {
+        if (clip == scissor)
+            return;
+        if (scissor is not null)
+            Raylib.EndScissorMode();
+        scissor = clip;
+        if (clip is { } c)
+        {
+            var x = (int)MathF.Floor(c.X);
+            var top = (int)MathF.Floor(screenHeight - c.YMax);
+            Raylib.BeginScissorMode(x, top, (int)MathF.Ceiling(c.XMax) - x, (int)MathF.Ceiling(screenHeight - c.Y) - top);
+        }
+    }
+
+    Rectangle ToRaylib(Rect rect) => new(rect.X, screenHeight - rect.YMax, rect.Width, rect.Height);
+
+    static RColor Premultiplied(Color color, float alpha)
+    {
+        var a = Math.Clamp(alpha, 0, 1);
+        static byte B(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
+        return new RColor(B(color.R * a), B(color.G * a), B(color.B * a), B(a));
+    }
+
+    Texture2D SpriteTexture(Sprite sprite, float scale)
+    {
+        var bucket = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        return sprites.Get((sprite.Name, bucket), () => SpriteArt.Render(sprite, bucket));
+    }
+
+    void DrawImage(UiImage image, Rect screen, float alpha)
+    {
+        var sprite = image.Sprite ?? Sprites.White;
+        var tint = Premultiplied(image.Color, alpha);
+        var canvasScale = image.Rect.Map.Scale.Y;
+        if (image.Kind == ImageKind.Sliced && sprite.IsSliceable)
+        {
+            var scale = canvasScale * image.SliceScale;
+            var texture = SpriteTexture(sprite, scale);
+            var k = texture.Width / sprite.Size.X;
+            var info = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Left = (int)MathF.Round(sprite.Border.X * k),
+                Bottom = (int)MathF.Round(sprite.Border.Y * k),
+                Right = (int)MathF.Round(sprite.Border.Z * k),
+                Top = (int)MathF.Round(sprite.Border.W * k),
+                Layout = NPatchLayout.NinePatch,
+            };
+            // The corners are drawn at the texture's own pixels; shrink them when the rectangle is too small.
+            Raylib.DrawTextureNPatch(texture, info, ToRaylib(screen), Vector2.Zero, 0, tint);
+            return;
+        }
+        var rect = image.DrawRect(screen);
+        var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        var tex = SpriteTexture(sprite, fit);
+        if (image.Kind == ImageKind.Filled)
+        {
+            DrawFilled(image, tex, rect, tint);
+            return;
+        }
+        var dest = ToRaylib(rect);
+        var source = new Rectangle(0, 0, tex.Width, tex.Height);
+        if (image.Rect.Rotation != 0)
+        {
+            var pivot = image.Rect.Pivot;
+            var origin = new Vector2(pivot.X * dest.Width, (1 - pivot.Y) * dest.Height);
+            dest.X += origin.X;
+            dest.Y += origin.Y;
+            Raylib.DrawTexturePro(tex, source, dest, origin, -image.Rect.Rotation, tint);
+            return;
+        }
+        Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
+    }
+
+    void DrawFilled(UiImage image, Texture2D tex, Rect rect, RColor tint)
+    {
+        var f = image.FillAmount;
+        if (f <= 0)
+            return;
+        var dest = ToRaylib(rect);
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                {
+                    var src = new Rectangle(image.FillReversed ? tex.Width * (1 - f) : 0, 0, tex.Width * f, tex.Height);
+                    var left = image.FillReversed ? dest.X + dest.Width * (1 - f) : dest.X;
+                    var to = new Rectangle(left, dest.Y, dest.Width * f, dest.Height);
+                    Raylib.DrawTexturePro(tex, src, to, Vector2.Zero, 0, tint);
+                    break;
+                }
+            case FillMethod.Vertical:
+                {
+                    // Up from the bottom, or down from the top when reversed; texture rows run top down.
+                    var src = new Rectangle(0, image.FillReversed ? 0 : tex.Height * (1 - f), tex.Width, tex.Height * f);
+                    var top = image.FillReversed ? dest.Y : dest.Y + dest.Height * (1 - f);
+                    var to = new Rectangle(dest.X, top, dest.Width, dest.Height * f);
+                    Raylib.DrawTexturePro(tex, src, to, Vector2.Zero, 0, tint);
+                    break;
+                }
+            default:
+                DrawRadial(image, rect, dest, tint);
+                break;
+        }
+    }
+
+    /// <summary>A swept sprite, drawn by Skia at the pixels it covers; fills are kept to 1/256 steps.</summary>
+    void DrawRadial(UiImage image, Rect rect, Rectangle dest, RColor tint)
+    {
+        const float FillSteps = 256;
+        var sprite = image.Sprite ?? Sprites.White;
+        var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        var bucket = MathF.Max(ScaleStep, MathF.Ceiling(fit / ScaleStep) * ScaleStep);
+        var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
+        var key = $"{sprite.Name}#radial:{fill}:{image.FillStartDegrees}:{image.FillReversed}";
+        var texture = sprites.Get((key, bucket),
+            () => SpriteArt.RenderRadial(sprite, bucket, fill, image.FillStartDegrees, image.FillReversed));
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, tint);
+    }
+
+    void DrawRaw(RawImage raw, Rect screen, float alpha)
+    {
+        var tint = Premultiplied(raw.Color, alpha);
+        var dest = ToRaylib(screen);
+        switch (raw.Texture?.DeviceHandle)
+        {
+            case RenderTexture2D target:
+                // Pictures drawn into textures come out upside down in GL: read them bottom up.
+                var tex = target.Texture;
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), dest, Vector2.Zero, 0, tint);
+                break;
+            case Texture2D texture:
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, tint);
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        texts.Dispose();
+    }
 }

@@ -1,0 +1,225 @@
+namespace Zandrovix.Platform;
+
+public enum NavDirection { Up, Down, Left, Right }
+
+public sealed partial class UiSystem
+{
+    /// <summary>A held direction repeats after this delay, then at the interval.</summary>
+    public const float RepeatDelaySeconds = 0.4f;
+    public const float RepeatIntervalSeconds = 0.12f;
+
+    /// <summary>How far a stick must lean to count as a push.</summary>
+    public const float StickPush = 0.5f;
+
+    readonly List<Selectable> selectables = [];
+    readonly List<UiHit> reachHits = [];
+    Selectable? lastGood;
+    Vector2 lastPosition;
+    NavDirection? heldDirection;
+    float heldSeconds;
+    float nextRepeat;
+
+    /// <summary>The control that keys and the pad act on; null when none is.</summary>
+    public Selectable? Selected { get; private set; }
+
+    /// <summary>The last selection came from keys or the pad: controls show their focus ring.</summary>
+    public bool ShowFocus { get; private set; }
+
+    /// <summary>A text field is being typed into: it takes every key, and the game should ignore the keyboard.</summary>
+    public bool TextFieldFocused => Selected is TextField { IsActiveAndEnabled: true };
+
+    public event Action<Selectable?>? SelectionChanged;
+
+    /// <summary>Submit (Enter, pad South) was pressed with this control selected, after its own response.</summary>
+    public event Action<Selectable?>? Submitted;
+
+    /// <summary>Cancel (Escape, pad East) was pressed; popups listen to close themselves.</summary>
+    public event Action<Selectable?>? Cancelled;
+
+    public IReadOnlyList<Selectable> Selectables => selectables;
+
+    internal void AddSelectable(Selectable selectable) => selectables.Add(selectable);
+
+    internal void RemoveSelectable(Selectable selectable) => selectables.Remove(selectable);
+
+    /// <summary>Makes a control the selected one (null for none), as if navigated to: its focus shows.</summary>
+    public void Select(Selectable? selectable) => Select(selectable, byNavigation: true);
+
+    internal void Select(Selectable? selectable, bool byNavigation)
+    {
+        ShowFocus = byNavigation && selectable is not null;
+        if (selectable == Selected)
+            return;
+        var old = Selected;
+        Selected = selectable;
+        if (old is not null)
+            app.Guard(old, s => s.Deselected());
+        if (selectable is not null)
+        {
+            lastGood = selectable;
+            lastPosition = selectable.Rect.ScreenRect.Center;
+            app.Guard(selectable, s => s.Selected());
+            if (byNavigation)
+                Handler<ScrollView>(selectable.Transform.Parent?.GameObject)?.Reveal(selectable.Rect);
+        }
+        SelectionChanged?.Invoke(selectable);
+    }
+
+    void Navigate()
+    {
+        KeepSelection();
+        var input = app.Input;
+        var typing = TextFieldFocused;
+        var direction = PushedDirection(input, typing);
+        if (direction is { } pushed)
+        {
+            if (Selected is null)
+                Select(lastGood is { IsUsable: true } ? lastGood : Nearest(lastPosition));
+            else if (Selected.Move(pushed) is { } target)
+                Select(target);
+            else
+                ShowFocus = true;
+        }
+        var submit = (!typing && input.WasPressed(Key.Enter)) || input.WasPressed(PadButton.South);
+        if (submit && Selected is { IsUsable: true } chosen)
+        {
+            ShowFocus = true;
+            app.Guard(chosen, s => s.Submit());
+            Submitted?.Invoke(chosen);
+        }
+        if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.East))
+        {
+            if (Selected is TextField)
+                Select(null, byNavigation: false);
+            else
+                Cancelled?.Invoke(Selected);
+        }
+    }
+
+    /// <summary>The selection never vanishes: when its control goes away, the nearest usable one takes over.</summary>
+    void KeepSelection()
+    {
+        if (Selected is null)
+            return;
+        if (Selected.IsUsable)
+        {
+            lastPosition = Selected.Rect.ScreenRect.Center;
+            return;
+        }
+        var replacement = Nearest(lastPosition);
+        if (replacement is not null)
+            Select(replacement, byNavigation: ShowFocus);
+        else if (Selected.GameObject.IsDestroyed)
+            Select(null, byNavigation: false);
+    }
+
+    NavDirection? PushedDirection(Input input, bool typing)
+    {
+        NavDirection? now = null;
+        if (!typing)
+        {
+            if (input.IsHeld(Key.Up)) now = NavDirection.Up;
+            else if (input.IsHeld(Key.Down)) now = NavDirection.Down;
+            else if (input.IsHeld(Key.Left)) now = NavDirection.Left;
+            else if (input.IsHeld(Key.Right)) now = NavDirection.Right;
+        }
+        if (now is null)
+        {
+            if (input.IsHeld(PadButton.DpadUp)) now = NavDirection.Up;
+            else if (input.IsHeld(PadButton.DpadDown)) now = NavDirection.Down;
+            else if (input.IsHeld(PadButton.DpadLeft)) now = NavDirection.Left;
+            else if (input.IsHeld(PadButton.DpadRight)) now = NavDirection.Right;
+        }
+        if (now is null)
+        {
+            var stick = new Vector2(input.Axis(PadAxis.LeftX), input.Axis(PadAxis.LeftY));
+            if (stick.Length() >= StickPush)
+                now = MathF.Abs(stick.X) > MathF.Abs(stick.Y)
+                    ? (stick.X > 0 ? NavDirection.Right : NavDirection.Left)
+                    : (stick.Y > 0 ? NavDirection.Up : NavDirection.Down);
+        }
+        if (now != heldDirection)
+        {
+            heldDirection = now;
+            heldSeconds = 0;
+            nextRepeat = RepeatDelaySeconds;
+            return now;
+        }
+        if (now is null)
+            return null;
+        heldSeconds += app.Clock.UnscaledDeltaTime;
+        if (heldSeconds < nextRepeat)
+            return null;
+        nextRepeat += RepeatIntervalSeconds;
+        return now;
+    }
+
+    /// <summary>The usable control in <paramref name="direction"/> from <paramref name="from"/> that is nearest, leaning
+    /// towards those straight ahead; none when nothing lies that way.</summary>
+    public Selectable? FindInDirection(Selectable from, NavDirection direction)
+    {
+        var origin = from.Rect.ScreenRect;
+        var axis = direction switch
+        {
+            NavDirection.Up => Vector2.UnitY,
+            NavDirection.Down => -Vector2.UnitY,
+            NavDirection.Left => -Vector2.UnitX,
+            _ => Vector2.UnitX,
+        };
+        Selectable? best = null;
+        var bestScore = float.PositiveInfinity;
+        foreach (var candidate in selectables)
+        {
+            if (candidate == from || !candidate.IsUsable || candidate.Navigation.Mode == NavigationMode.None)
+                continue;
+            var rect = candidate.Rect.ScreenRect;
+            var offset = rect.Center - origin.Center;
+            var along = Vector2.Dot(offset, axis);
+            // It must lie beyond the edge of the current control, not merely beside it.
+            var reach = MathF.Abs(axis.X) > 0 ? (origin.Width + rect.Width) / 4 : (origin.Height + rect.Height) / 4;
+            if (along <= reach * 0.5f)
+                continue;
+            var across = MathF.Abs(offset.X * axis.Y - offset.Y * axis.X);
+            var score = along + across * 2;
+            if (score >= bestScore || !IsReachable(candidate))
+                continue;
+            best = candidate;
+            bestScore = score;
+        }
+        return best;
+    }
+
+    /// <summary>The usable control nearest a screen point.</summary>
+    public Selectable? Nearest(Vector2 point)
+    {
+        Selectable? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var candidate in selectables)
+        {
+            if (!candidate.IsUsable || candidate.Navigation.Mode == NavigationMode.None)
+                continue;
+            var distance = Vector2.DistanceSquared(candidate.Rect.ScreenRect.Center, point);
+            if (distance < bestDistance && IsReachable(candidate))
+            {
+                best = candidate;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Not covered by something drawn over it (a popup, a blocker). Rows scrolled out of a list's view still
+    /// count, since selecting them scrolls them in.</summary>
+    public bool IsReachable(Selectable selectable)
+    {
+        var centre = selectable.Rect.ScreenRect.Center;
+        Raycast(centre, ignoreMasks: true, reachHits);
+        if (reachHits.Count == 0)
+            return false;
+        var top = reachHits[0].GameObject;
+        if (IsWithin(top, selectable.GameObject))
+            return true;
+        var list = Handler<ScrollView>(selectable.GameObject);
+        return list is not null && IsWithin(top, list.GameObject);
+    }
+}

@@ -1,0 +1,175 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Platform.Ui;
+
+public class NavigationTests
+{
+    /// <summary>Nine buttons in a 3 x 3 grid, named by row and column: B00 top left to B22 bottom right.</summary>
+    static TestRun Grid()
+    {
+        var run = new TestRun(screen: (1600, 900));
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+            {
+                var button = Zandrovix.Platform.Ui.Button(canvas, $"B{row}{column}", "x");
+                button.Rect.Place(new Vector2(0.5f), new Vector2(200, 80), new Vector2((column - 1) * 300, (1 - row) * 150));
+            }
+        run.Step();
+        return run;
+    }
+
+    static void Push(TestRun run, string how, NavDirection direction)
+    {
+        switch (how)
+        {
+            case "keys":
+                run.Press(direction switch
+                {
+                    NavDirection.Up => Key.Up,
+                    NavDirection.Down => Key.Down,
+                    NavDirection.Left => Key.Left,
+                    _ => Key.Right,
+                });
+                break;
+            case "dpad":
+                run.PadPress(direction switch
+                {
+                    NavDirection.Up => PadButton.DpadUp,
+                    NavDirection.Down => PadButton.DpadDown,
+                    NavDirection.Left => PadButton.DpadLeft,
+                    _ => PadButton.DpadRight,
+                });
+                break;
+            default:
+                var (x, y) = direction switch
+                {
+                    NavDirection.Up => (0f, 1f),
+                    NavDirection.Down => (0f, -1f),
+                    NavDirection.Left => (-1f, 0f),
+                    _ => (1f, 0f),
+                };
+                run.App.Input.SetPadAxis(PadAxis.LeftX, x);
+                run.App.Input.SetPadAxis(PadAxis.LeftY, y);
+                run.Step();
+                run.App.Input.SetPadAxis(PadAxis.LeftX, 0);
+                run.App.Input.SetPadAxis(PadAxis.LeftY, 0);
+                run.Step();
+                break;
+        }
+    }
+
+    static string? Selected(TestRun run) => run.App.Ui.Selected?.Name;
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("dpad")]
+    [InlineData("stick")]
+    public void Pushing_a_direction_moves_to_the_neighbour_that_way_and_stops_at_the_edge(string how)
+    {
+        using var run = Grid();
+        run.Widget<Button>("B11").Select();
+
+        Push(run, how, NavDirection.Right);
+        Assert.Equal("B12", Selected(run));
+        Push(run, how, NavDirection.Right);
+        Assert.Equal("B12", Selected(run));
+        Push(run, how, NavDirection.Up);
+        Assert.Equal("B02", Selected(run));
+        Push(run, how, NavDirection.Left);
+        Push(run, how, NavDirection.Left);
+        Assert.Equal("B00", Selected(run));
+        Push(run, how, NavDirection.Down);
+        Assert.Equal("B10", Selected(run));
+    }
+
+    [Fact]
+    public void A_held_direction_repeats_after_a_pause()
+    {
+        using var run = Grid();
+        run.Widget<Button>("B00").Select();
+        run.App.Input.SetKey(Key.Right, true);
+        run.Step();
+        Assert.Equal("B01", Selected(run));
+        run.Seconds(UiSystem.RepeatDelaySeconds * 0.5f);
+        Assert.Equal("B01", Selected(run));
+        run.Seconds(UiSystem.RepeatDelaySeconds);
+        Assert.Equal("B02", Selected(run));
+    }
+
+    [Fact]
+    public void Explicit_neighbours_win_and_an_unnamed_direction_goes_nowhere()
+    {
+        using var run = Grid();
+        var start = run.Widget<Button>("B00");
+        start.Navigation.Mode = NavigationMode.Explicit;
+        start.Navigation.Right = run.Widget<Button>("B22");
+        start.Select();
+
+        run.Press(Key.Down);
+        Assert.Equal("B00", Selected(run));
+        run.Press(Key.Right);
+        Assert.Equal("B22", Selected(run));
+    }
+
+    [Fact]
+    public void Submit_presses_the_selected_button_and_cancel_is_reported()
+    {
+        using var run = Grid();
+        var pressed = 0;
+        var cancelled = 0;
+        run.Widget<Button>("B11").Clicked += () => pressed++;
+        run.App.Ui.Cancelled += _ => cancelled++;
+        run.Widget<Button>("B11").Select();
+
+        run.Press(Key.Enter).PadPress(PadButton.South);
+        run.Press(Key.Escape).PadPress(PadButton.East);
+        Assert.Equal((2, 2), (pressed, cancelled));
+    }
+
+    [Fact]
+    public void Focus_is_never_lost_and_never_goes_under_a_cover()
+    {
+        using var run = Grid();
+        run.Widget<Button>("B11").Select();
+        run.Widget("B11").SetActive(false);
+        run.Step();
+        Assert.NotNull(run.App.Ui.Selected);
+        Assert.Contains(Selected(run), new[] { "B01", "B10", "B12", "B21" });
+
+        run.Widget("B11").SetActive(true);
+
+        // A popup over the right-hand column: those buttons can no longer be reached.
+        var popup = Zandrovix.Platform.Ui.Canvas("Popup", sortOrder: 5);
+        var cover = Zandrovix.Platform.Ui.Image(popup, "Cover", null, Color.Black.WithAlpha(0.4f), touchable: true);
+        cover.Rect.Place(new Vector2(1, 0.5f), new Vector2(600, 900));
+        run.Widget<Button>("B10").Select();
+        run.Step();
+        run.Press(Key.Right).Press(Key.Right);
+        Assert.Equal("B11", Selected(run));
+        run.Widget("B10").Destroy();
+        run.Widget("B11").Destroy();
+        run.Step(2);
+        Assert.NotNull(run.App.Ui.Selected);
+        Assert.NotEqual('2', Selected(run)![2]);
+    }
+
+    [Fact]
+    public void A_slider_takes_the_keys_along_its_axis_and_passes_the_others_on()
+    {
+        using var run = new TestRun(screen: (1600, 900));
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        var slider = Zandrovix.Platform.Ui.Slider(canvas, "Volume", 0.5f);
+        var below = Zandrovix.Platform.Ui.Button(canvas, "Below", "x");
+        below.Rect.AnchoredPosition = new Vector2(0, -150);
+        run.Step();
+        slider.Select();
+
+        run.Press(Key.Right);
+        Assert.Equal(0.6f, slider.Value, 3);
+        run.Press(Key.Left).Press(Key.Left);
+        Assert.Equal(0.4f, slider.Value, 3);
+        run.Press(Key.Down);
+        Assert.Equal("Below", Selected(run));
+    }
+}
