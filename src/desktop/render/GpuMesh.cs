@@ -86,7 +86,7 @@ sealed unsafe class GpuMesh
 }
 
 /// <summary>One instance as the shaders read it: where it is (four columns) and its tint.</summary>
-[StructLayout(LayoutKind.Sequential)]
+[StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
 struct InstanceData
 {
     public Matrix4x4 Model;

@@ -67,7 +67,7 @@ public sealed unsafe partial class SceneRenderer
         }
     }
 
-    static byte[] EncodePng(Image image)
+    static byte[] EncodePng(Raylib_cs.Image image)
     {
         var size = 0;
         var kind = ".png"u8;
