@@ -7,6 +7,7 @@ if (!DesktopWindow.DisplayAvailable())
 }
 var dataFolder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Zandrovix");
 using var app = new App(new AppOptions { DataFolder = dataFolder, ScreenSize = (1280, 720) });
+GameData.Install(app);
 using var window = new DesktopWindow(1280, 720);
 using var host = new DesktopHost(app, window);
 app.Scenes.Register("Start", _ => { });

@@ -173,6 +173,9 @@ public sealed partial class App : IDisposable
         if (disposed)
             return;
         disposed = true;
+        // Services go first, newest first, so that a save still being written reaches the disk before the devices close.
+        foreach (var service in services.Values.Reverse())
+            (service as IDisposable)?.Dispose();
         Physics.Dispose();
         Devices.Dispose();
         if (current == this)

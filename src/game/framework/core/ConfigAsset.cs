@@ -1,0 +1,25 @@
+namespace Zandrovix.Game;
+
+/// <summary>
+/// The build's edition. The program sets <see cref="mode"/> from its edition option before the first scene; it
+/// holds for the whole run.
+/// </summary>
+public sealed class ConfigAsset
+{
+    public const string Path = "config/configAsset";
+
+    public enum Mode { NORMAL = 0, CHINA = 1, SWITCH = 2 }
+
+    public Mode mode = Mode.NORMAL;
+
+    /// <summary>The edition of the current run, made on first use.</summary>
+    public static ConfigAsset Instance => App.Current.Service(() => new ConfigAsset());
+
+    /// <summary>The edition named on the command line: "phone" or "console"; null for anything else.</summary>
+    public static Mode? ParseEdition(string? name) => name?.Trim().ToLowerInvariant() switch
+    {
+        "phone" => Mode.NORMAL,
+        "console" => Mode.SWITCH,
+        _ => null,
+    };
+}

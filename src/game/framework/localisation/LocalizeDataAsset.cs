@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text.Json;
+using Zandrovix.Game.Serialize;
+
+namespace Zandrovix.Game;
+
+/// <summary>
+/// The table of every text the player reads, in eight languages: entry name = key + "." + (language index + 1).
+/// It is built from the data files "text/&lt;language&gt;/&lt;area&gt;", each a flat JSON object from key to text.
+/// </summary>
+public sealed class LocalizeDataAsset
+{
+    public const string ResourceName = "LocalizerDataAsset";
+    public const string TextFolder = "text/";
+    public const string NoData = "NoData:";
+
+    public StringTable localize { get; private set; } = new();
+
+    /// <summary>The same entries by language and key, so a lookup makes no entry name.</summary>
+    Dictionary<string, string>[]? byLanguage;
+
+    /// <summary>The text of <paramref name="key"/> in the current language, or "NoData:" and the entry name.</summary>
+    public string Localize(string key, int editorIndex = -1)
+    {
+        _ = editorIndex;
+        var language = Localizer.LangKind;
+        if ((uint)language < Localizer.kindNum && ByLanguage()[language].TryGetValue(key, out var text))
+            return text;
+        var missing = NoData + EntryName(key, language);
+        Log.Warning(missing);
+        return missing;
+    }
+
+    /// <summary>Whether the key has a Japanese text, whatever the current language.</summary>
+    public bool IsLocalize(string key) => GetList().ContainsKey(EntryName(key, 0));
+
+    public Dictionary<string, string> GetList() => localize.GetTable();
+
+    public void setData(Dictionary<string, string> data)
+    {
+        localize = new StringTable(data.Select(pair => new StringPair(pair.Key, pair.Value)));
+        byLanguage = null;
+    }
+
+    public static string EntryName(string key, int language) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}.{1}", key, language + 1);
+
+    /// <summary>Reads every language's text files of a run; a file that is no flat object of texts is reported and skipped.</summary>
+    public static LocalizeDataAsset FromTextAssets(TextAssets assets)
+    {
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var language in Language.All)
+        foreach (var path in assets.Under($"{TextFolder}{language.Code}/"))
+        {
+            var text = assets.Load(path)?.text ?? "";
+            foreach (var (key, value) in ReadFlat(path, text))
+                entries.TryAdd(EntryName(key, language.Index), value);
+        }
+        var made = new LocalizeDataAsset();
+        made.setData(entries);
+        return made;
+    }
+
+    /// <summary>The key-text pairs of one text file.</summary>
+    public static List<KeyValuePair<string, string>> ReadFlat(string path, string json)
+    {
+        var pairs = new List<KeyValuePair<string, string>>();
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind == JsonValueKind.String)
+                    pairs.Add(new(property.Name, property.Value.GetString()!));
+                else
+                    Log.Error($"{path}: {property.Name} is no text");
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            Log.Error($"{path}: {exception.Message}");
+        }
+        return pairs;
+    }
+
+    Dictionary<string, string>[] ByLanguage()
+    {
+        if (byLanguage is not null)
+            return byLanguage;
+        var made = new Dictionary<string, string>[Localizer.kindNum];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (entry, text) in GetList())
+        {
+            var dot = entry.LastIndexOf('.');
+            if (dot > 0 && int.TryParse(entry.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var suffix)
+                && suffix >= 1 && suffix <= made.Length)
+                made[suffix - 1].TryAdd(entry[..dot], text);
+        }
+        return byLanguage = made;
+    }
+}

@@ -1,0 +1,140 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.Framework;
+
+public class LocalizerTests
+{
+    sealed class Label : Component, ITextElement
+    {
+        public string Text { get; set; } = "";
+    }
+
+    static TestRun RunWith(string deviceLanguage = "en", string? folder = null)
+    {
+        folder ??= Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var run = new TestRun(folder);
+        var shell = (HeadlessShell)run.App.Devices.System;
+        typeof(HeadlessShell).GetProperty(nameof(HeadlessShell.Language))!.SetValue(shell, deviceLanguage);
+        TextAssets.Current.Register("text/en/test", """{ "ok": "OK", "count": "{0} left" }""");
+        TextAssets.Current.Register("text/ja/test", """{ "ok": "はい", "count": "残り{0}" }""");
+        TextAssets.Current.Register("text/th/test", """{ "count": "เหลือ {0}" }""");
+        return run;
+    }
+
+    [Theory]
+    [InlineData("ja", 0)]
+    [InlineData("de", 1)]
+    [InlineData("ko-KR", 2)]
+    [InlineData("zh", 3)]
+    [InlineData("zh-Hant", 1)]
+    public void The_first_lookup_chooses_the_language_from_the_device_and_stores_it(string device, int expected)
+    {
+        using var run = RunWith(device);
+        _ = Localizer.Data.Localize("ok");
+        Assert.Equal(expected, PlayerPrefsEx.GetInt(Localizer.LangKindKey, -1));
+        Assert.Equal(expected, Localizer.LangKind);
+    }
+
+    [Fact]
+    public void A_missing_entry_shows_NoData_without_falling_back_to_another_language()
+    {
+        using var run = RunWith();
+        var warnings = new List<string>();
+        run.App.Log.AddSink(entry => { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Text); });
+        PlayerPrefsEx.SetInt(Localizer.LangKindKey, 5);
+
+        Assert.Equal("NoData:ok.6", Localizer.Data.Localize("ok"));
+        Assert.Equal(["NoData:ok.6"], warnings);
+        Assert.True(Localizer.Data.IsLocalize("ok"));
+        Localizer.LangKind = 6;
+        Assert.Equal("เหลือ {0}", Localizer.Localize("count"));
+        Assert.False(Localizer.Data.IsLocalize("missing"));
+    }
+
+    [Fact]
+    public void The_chosen_language_survives_a_restart_and_the_L_key_cycles_all_eight()
+    {
+        string folder;
+        using (var run = RunWith("ja"))
+        {
+            folder = run.DataFolder;
+            _ = Localizer.Data;
+            for (var press = 0; press < 9; press++)
+            {
+                run.App.Input.SetKey(Key.L, true);
+                run.Step();
+                run.App.Input.SetKey(Key.L, false);
+                run.Step();
+            }
+            Assert.Equal(1, Localizer.LangKind);
+
+            Localizer.CycleKeyBlocked = () => true;
+            run.App.Input.SetKey(Key.L, true);
+            run.Step();
+            Assert.Equal(1, Localizer.LangKind);
+            PlayerPrefsEx.Save();
+            run.Written();
+        }
+
+        using var restarted = RunWith("ja", folder);
+        Assert.Equal("OK", Localizer.Localize("ok"));
+    }
+
+    [Fact]
+    public void Localised_elements_follow_a_language_change_in_their_next_frame()
+    {
+        using var run = RunWith();
+        Localizer.LangKind = 0;
+        var keyed = new GameObject("keyed");
+        var keyLabel = keyed.AddComponent<Label>();
+        keyed.AddComponent<KeyLocalizer>(k => k.key = "ok");
+        var own = new GameObject("own");
+        var ownLabel = own.AddComponent<Label>(l => l.Text = "日本語の文");
+        own.AddComponent<TextLocalizer>(t => t.textStr = ["English", "한국어", "中文"]);
+        run.Spawn(keyed);
+        run.Spawn(own);
+        run.Step();
+        Assert.Equal(("はい", "日本語の文"), (keyLabel.Text, ownLabel.Text));
+
+        Localizer.LangKind = 1;
+        run.Step();
+        Assert.Equal(("OK", "English"), (keyLabel.Text, ownLabel.Text));
+        Localizer.LangKind = 2;
+        run.Step();
+        Assert.Equal("한국어", ownLabel.Text);
+        Localizer.LangKind = 6;
+        run.Step();
+        Assert.Equal(("NoData:ok.7", "English"), (keyLabel.Text, ownLabel.Text));
+        Localizer.LangKind = 0;
+        run.Step();
+        Assert.Equal("日本語の文", ownLabel.Text);
+    }
+
+    [Fact]
+    public void The_language_button_skips_languages_that_are_not_offered()
+    {
+        using var run = RunWith();
+        Localizer.LangKind = 2;
+        var asset = new LocalizeAsset { enables = [true, true, false, false, false, false, false, true] };
+        var button = new GameObject("button");
+        var caption = button.AddChild("caption").AddComponent<Label>();
+        var language = button.AddComponent<LocalizeButton>(b => b.localizeAsset = asset);
+        run.Spawn(button);
+        run.Step();
+
+        Assert.Equal(7, Localizer.LangKind);
+        Assert.Equal("日本語\nEnglish\n<color=#F00>Español</color>", caption.Text);
+        language.Press();
+        Assert.Equal(0, Localizer.LangKind);
+        language.Press();
+        Assert.Equal(1, Localizer.LangKind);
+
+        var single = new GameObject("single");
+        single.AddComponent<LocalizeButton>(b => b.localizeAsset = new LocalizeAsset { enables = [false, false, false, true,
+            false, false, false, false] });
+        run.Spawn(single);
+        run.Step();
+        Assert.Equal(3, Localizer.LangKind);
+        Assert.False(single.ActiveSelf);
+    }
+}
