@@ -10,6 +10,8 @@ public sealed class EquipLvManager
 {
     /// <summary>The row that levels past the table are worked out from, whatever the table's length.</summary>
     public const int ExtrapolationRow = 30;
+    /// <summary>Past the table, the material factor grows by one every this many levels.</summary>
+    const int MateStepLevels = 5;
     public const string Path = "equip_lv";
 
     /// <summary>One level's factors.</summary>
@@ -27,7 +29,7 @@ public sealed class EquipLvManager
 
     public static EquipLvManager Instance => App.Current.Service(() => Parse(BrenResource.Instance.EquipLv));
 
-    /// <summary>Reads the rows after the header in file order; a row that does not parse is left out with an error line.</summary>
+    /// <summary>Reads the rows after the header in file order; a row that does not parse is left out with an error.</summary>
     public static EquipLvManager Parse(TextAsset? asset)
     {
         var manager = new EquipLvManager();
@@ -63,12 +65,15 @@ public sealed class EquipLvManager
         if (lv > itemDatas.Count)
         {
             var basis = itemDatas[ExtrapolationRow - 1];
-            return new EquipLv(lv, MathF.Pow(2, lv - ExtrapolationRow) * basis.multi, basis.multi_mate + (lv / 5 - 6));
+            return new EquipLv(lv, MathF.Pow(2, lv - ExtrapolationRow) * basis.multi, basis.multi_mate + (lv / MateStepLevels - ExtrapolationRow / MateStepLevels));
         }
         return lv < 1 ? outLv : itemDatas[lv - 1];
     }
 
-    /// <summary>The level just below the first whose power factor exceeds <paramref name="par"/>, from the second row on.</summary>
+    /// <summary>
+    /// The level below the first row, from the second on, whose power factor exceeds <paramref name="par"/>;
+    /// the last level but one when no row does.
+    /// </summary>
     public int NearLv(int par)
     {
         for (var i = 1; i < itemDatas.Count; i++)

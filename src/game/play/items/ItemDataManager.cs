@@ -9,14 +9,15 @@ public sealed partial class ItemDataManager
     /// <summary>The equipment level at which level-up recipes stop.</summary>
     public const int MaxLv = 60;
 
-    /// <summary>The item kinds that have a name in code; the others are plain numbers of <see cref="ItemData.KindDic"/>.</summary>
+    /// <summary>The item kinds named in code; the others are plain numbers of <see cref="ItemData.KindDic"/>.</summary>
     public enum ItemKind { Weapon = 0, Armor = 1, Helmet = 2, Shield = 3, Bomb = 4 }
 
     public ItemData[] itemDatas { get; }
     public Dictionary<string, int> itemDataDic { get; }
     public Dictionary<string, List<ItemData>> kindItems { get; } = new(StringComparer.Ordinal);
 
-    public static ItemDataManager Instance => App.Current.Service(() => new ItemDataManager(BrenResource.Instance.ItemDatas.GetItems()));
+    public static ItemDataManager Instance =>
+        App.Current.Service(() => new ItemDataManager(BrenResource.Instance.ItemDatas.GetItems()));
 
     public ItemDataManager(ItemData[] records)
     {
@@ -27,7 +28,7 @@ public sealed partial class ItemDataManager
                 Log.Warning($"item id {records[i].id} occurs twice; the first row counts");
     }
 
-    /// <summary>The record of <paramref name="id"/>; none for an empty id, and none with an information line for an unknown one.</summary>
+    /// <summary>The record of <paramref name="id"/>; none for an empty id, and none with a log line for an unknown one.</summary>
     public ItemData? GetItem(string? id)
     {
         if (string.IsNullOrEmpty(id))

@@ -16,6 +16,7 @@ public sealed partial class PlayerData
     const string ShieldKey = "equip_shield";
     const string BombKey = "equip_bomb";
     const string BombSlotKey = "equip_bomb_";
+    static readonly string[] BombSlotKeys = [.. Enumerable.Range(0, BombSlots).Select(slot => BombSlotKey + slot)];
 
     /// <summary>Unknown ids already reported this run, so that a slot read every frame reports once.</summary>
     readonly HashSet<string> reportedIds = new(StringComparer.Ordinal);
@@ -53,9 +54,11 @@ public sealed partial class PlayerData
     }
 
     /// <summary>The bomb in quick slot <paramref name="slot"/> (0 to 3); empty when there is none.</summary>
-    public string GetEquipBombID(int slot) => Known(BombSlotKey + slot, "");
+    public string GetEquipBombID(int slot) => Known(SlotKey(slot), "");
 
-    public void SetEquipBombID(int slot, string id) => PlayerPrefsEx.SetString(BombSlotKey + slot, id);
+    public void SetEquipBombID(int slot, string id) => PlayerPrefsEx.SetString(SlotKey(slot), id);
+
+    static string SlotKey(int slot) => slot is >= 0 and < BombSlots ? BombSlotKeys[slot] : BombSlotKey + slot;
 
     string Known(string key, string fallback)
     {

@@ -8,6 +8,11 @@ public sealed partial class PlayerData
     /// <summary>Unlimited jumps; the jump reads it with <see cref="IsActivePower"/>.</summary>
     public const string JumpPower = "item_jump_1";
 
+    // The keys of each family.
+    const string Power1 = PowerFamily + "_1", Power2 = PowerFamily + "_2";
+    const string Range1 = RangeFamily + "_1", Range2 = RangeFamily + "_2";
+    const string Speed1 = SpeedFamily + "_1";
+
     /// <summary>When a timed power ends; a power never bought, or a text that is not a time, has already ended.</summary>
     public DateTime GetPower(string key)
     {
@@ -31,7 +36,7 @@ public sealed partial class PlayerData
         switch (family)
         {
             case PowerFamily:
-                return (IsActivePower(PowerFamily + "_1"), IsActivePower(PowerFamily + "_2")) switch
+                return (IsActivePower(Power1), IsActivePower(Power2)) switch
                 {
                     (true, true) => 6,
                     (false, true) => 3,
@@ -39,9 +44,9 @@ public sealed partial class PlayerData
                     _ => 1,
                 };
             case RangeFamily:
-                return (IsActivePower(RangeFamily + "_1") ? 10 : 0) + (IsActivePower(RangeFamily + "_2") ? 40 : 0);
+                return (IsActivePower(Range1) ? 10 : 0) + (IsActivePower(Range2) ? 40 : 0);
             case SpeedFamily:
-                return IsActivePower(SpeedFamily + "_1") ? 1.25f : 1;
+                return IsActivePower(Speed1) ? 1.25f : 1;
             default:
                 return 0;
         }
