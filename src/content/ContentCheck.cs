@@ -16,6 +16,7 @@ public sealed partial class ContentCheck
     static readonly Action<App, ContentCheck>[] Sources =
     [
         AddTemplates,
+        ItemCheck.Add,
     ];
 
     readonly Dictionary<string, Dictionary<string, string>> texts = new(StringComparer.Ordinal);
