@@ -24,8 +24,18 @@ public class SecretsAtRestTests
         await server.Publish("alice00001", StagePassword, tracer, ServerHarness.Stage(3));
 
         // Copy the files while the server still runs, so the write-ahead log is read as it stands too.
-        var files = Directory.GetFiles(server.Folder, "server.db*")
-            .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+        // The shared-memory file may vanish between listing and reading it; what is gone holds nothing.
+        var files = new Dictionary<string, byte[]>();
+        foreach (var path in Directory.GetFiles(server.Folder, "server.db*"))
+        {
+            try
+            {
+                files[Path.GetFileName(path)] = File.ReadAllBytes(path);
+            }
+            catch (FileNotFoundException)
+            {
+            }
+        }
         await server.StopAsync();
         files["server.db (closed)"] = File.ReadAllBytes(Path.Combine(server.Folder, "server.db"));
 
