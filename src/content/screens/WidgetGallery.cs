@@ -25,7 +25,7 @@ public static class WidgetGallery
 
     public static void Register(App app) => app.Scenes.Register(SceneName, Build);
 
-    static void Build(Scene scene)
+    public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("GalleryCanvas", scene: scene);
         Controls(canvas).Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-385, 0);
