@@ -103,7 +103,7 @@ public partial class InputControllManager
         var languageKey = keys && LanguageKeyClaimed();
         var walking = false;
         var walk = Vector2.Zero;
-        foreach (var row in KeyConfig.Table)
+        foreach (var row in KeyConfig.Rows)
         {
             if (row.isKeyCode)
             {

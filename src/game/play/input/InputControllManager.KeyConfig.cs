@@ -41,12 +41,15 @@ public partial class InputControllManager
         public string Label => isKeyCode ? KeyLabel(keyCode) : keyName;
 
         /// <summary>
-        /// The desktop mapping. Movement is on W A S D and the arrows, the camera on the mouse dragged with its right
-        /// button and on the right stick; the hands rest on W A S D and J K, thumbs on Space.
-        /// Pad face buttons go by position, as on the console pad, so the layout is the same in both editions:
+        /// The desktop mapping. W A S D or the arrows walk and the mouse dragged with its right button turns the
+        /// camera; Space jumps, J attacks, K swings hard, F (or Enter) throws a bomb; Tab opens the menu, Esc goes
+        /// back; Q and E are the shoulder buttons, Z and C the triggers, 1 to 4 the bomb quick slots. Pad face buttons go by position, as on the console pad, so the layout is the same in both editions:
         /// bottom jumps (B), left attacks (Y), top is the strong attack (X), right throws a bomb (A).
         /// </summary>
-        public static readonly IReadOnlyList<KeyConfig> Table =
+        public static IReadOnlyList<KeyConfig> Table => Rows;
+
+        /// <summary>An array, so that the rebuild's walk over it allocates nothing.</summary>
+        internal static readonly KeyConfig[] Rows =
         [
             new(Key.W, InputKind.Up), new(Key.Up, InputKind.Up),
             new(Key.S, InputKind.Down), new(Key.Down, InputKind.Down),
@@ -77,7 +80,7 @@ public partial class InputControllManager
         /// <summary>The first key that always feeds the kind, for a HUD key cap; null when no key does.</summary>
         public static KeyConfig? KeyFor(InputKind kind)
         {
-            foreach (var row in Table)
+            foreach (var row in Rows)
                 if (row.isKeyCode && row.key == kind && !row.whileLanguageKeyClaimed)
                     return row;
             return null;
@@ -86,7 +89,7 @@ public partial class InputControllManager
         /// <summary>The pad button that feeds the kind, for a HUD pad glyph; null when none does.</summary>
         public static PadButton? PadFor(InputKind kind)
         {
-            foreach (var row in Table)
+            foreach (var row in Rows)
                 if (!row.isKeyCode && row.key == kind)
                     return row.padButton;
             return null;

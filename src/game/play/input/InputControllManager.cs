@@ -26,18 +26,15 @@ public partial class InputControllManager
     protected readonly List<Vector2> addKeyVector2 = [];
 
     /// <summary>The run's pad: the console edition's class in that edition, made and initialised on first use.</summary>
-    public static InputControllManager Instance
+    public static InputControllManager Instance => App.Current.ServiceOrNull<InputControllManager>() ?? Make(App.Current);
+
+    /// <summary>Apart from <see cref="Instance"/>, whose every read would otherwise pay for this closure.</summary>
+    static InputControllManager Make(App app)
     {
-        get
-        {
-            var app = App.Current;
-            if (app.ServiceOrNull<InputControllManager>() is { } made)
-                return made;
-            InputControllManager manager = ConfigMode.IsSwitch() ? new SwitchInputControllManager() : new InputControllManager();
-            app.Service(() => manager);
-            manager.Initialize();
-            return manager;
-        }
+        InputControllManager manager = ConfigMode.IsSwitch() ? new SwitchInputControllManager() : new InputControllManager();
+        app.Service(() => manager);
+        manager.Initialize();
+        return manager;
     }
 
     public virtual void Initialize()

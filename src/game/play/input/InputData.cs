@@ -27,15 +27,17 @@ public sealed class InputData
 
     static readonly InputKind[] AllKinds = Enum.GetValues<InputKind>();
 
-    /// <summary>Every kind in declaration order; every loop runs over this list.</summary>
-    public IReadOnlyList<InputKind> inputKinds = [];
+    /// <summary>Every kind in declaration order; every loop runs over this list (an array, so a loop allocates nothing).</summary>
+    InputKind[] kinds = [];
+
+    public IReadOnlyList<InputKind> inputKinds => kinds;
 
     /// <summary>The records, indexed by the kind's value.</summary>
     public Data[] inputList = [];
 
     public void Initialize()
     {
-        inputKinds = AllKinds;
+        kinds = AllKinds;
         inputList = new Data[AllKinds.Length];
         foreach (var kind in AllKinds)
             inputList[(int)kind] = new Data { isInput = true };
@@ -44,7 +46,7 @@ public sealed class InputData
     /// <summary>Releases every kind; when each was last pressed, and whether it was held before, are kept.</summary>
     public void Reset()
     {
-        foreach (var kind in inputKinds)
+        foreach (var kind in kinds)
         {
             ref var data = ref inputList[(int)kind];
             data.isInput = false;
@@ -56,7 +58,7 @@ public sealed class InputData
     /// <summary>Marks every kind that nothing fed in this rebuild, so that its next feed counts as a press.</summary>
     public void NonActiveCheck()
     {
-        foreach (var kind in inputKinds)
+        foreach (var kind in kinds)
         {
             ref var data = ref inputList[(int)kind];
             if (!data.active)

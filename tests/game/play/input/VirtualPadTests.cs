@@ -123,6 +123,43 @@ public class VirtualPadTests
         Assert.Equal([(true, true), (false, false)], reader.seen[^2..].Select(s => (s.Down, s.Held)));
     }
 
+    /// <summary>Counts what the pad's rebuild allocates, keys and sticks included.</summary>
+    sealed class AllocationProbe : Component
+    {
+        public long bytes;
+        public int frames;
+
+        protected override void OnFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            InputControllManager.Instance.GetInput();
+            if (frames++ > 0)
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void A_rebuild_with_keys_pad_and_queued_presses_allocates_nothing_frame_after_frame()
+    {
+        using var run = new TestRun();
+        var probe = run.Spawn(new GameObject("probe")).AddComponent<AllocationProbe>();
+        run.App.Input.SetKey(Key.W, true);
+        run.App.Input.SetKey(Key.J, true);
+        run.App.Input.SetPadButton(PadButton.South, true);
+        run.App.Input.SetPadAxis(PadAxis.RightX, 0.8f);
+        run.App.Input.SetMouseButton(MouseButton.Right, true);
+        const int Frames = 1000;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            Pad.SetInputStick(InputKind.StickL, Vector2.One);
+            run.Step();
+        }
+        // The runtime's first recompilations may allocate once; a rebuild that allocated would cost bytes every frame.
+        const long OneOff = 4096;
+        Assert.True(probe.bytes < OneOff, $"{probe.bytes} bytes over {Frames} rebuilds");
+        Assert.True(Pad.GetInput().GetButton(InputKind.Y) && Pad.GetInput().GetButton(InputKind.StickR));
+    }
+
     [Fact]
     public void The_console_edition_gets_its_own_class_and_both_behave_alike()
     {
