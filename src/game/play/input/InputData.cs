@@ -27,7 +27,7 @@ public sealed class InputData
 
     static readonly InputKind[] AllKinds = Enum.GetValues<InputKind>();
 
-    /// <summary>Every kind in declaration order; every loop runs over this list (an array, so a loop allocates nothing).</summary>
+    /// <summary>Every kind in declaration order; every loop runs over it, an array so that a loop allocates nothing.</summary>
     InputKind[] kinds = [];
 
     public IReadOnlyList<InputKind> inputKinds => kinds;
