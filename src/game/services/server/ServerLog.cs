@@ -16,7 +16,8 @@ public sealed class ServerLog : Component
         if (ConfigMode.IsSwitch())
             return;
         var storeKey = KeyPrefix + key;
-        var last = SaveDates.Parse(PlayerPrefsEx.GetString(storeKey, ""), DateTime.Now.AddDays(-NeverSentDays));
+        var stored = PlayerPrefsEx.HasKey(storeKey) ? PlayerPrefsEx.GetString(storeKey, "") : "";
+        var last = SaveDates.Parse(stored, DateTime.Now.AddDays(-NeverSentDays));
         var sent = last.Date == DateTime.Today ? key + "_more" : key;
         var url = Path + "?key=" + Uri.EscapeDataString(sent) + "&version="
             + LoginMgr.GetVersionNumber().ToString(CultureInfo.InvariantCulture);
