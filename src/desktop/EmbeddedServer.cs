@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zandrovix.Game.Services;
 using Zandrovix.Server;
 using ServerLogLevel = Microsoft.Extensions.Logging.LogLevel;
@@ -19,6 +20,7 @@ public sealed class EmbeddedServer : IDisposable
     static readonly TimeSpan StopWait = TimeSpan.FromSeconds(5);
 
     readonly Task<RunningServer?>? starting;
+    readonly List<PosixSignalRegistration> signals = [];
 
     EmbeddedServer(Task<RunningServer?>? starting) => this.starting = starting;
 
@@ -65,7 +67,19 @@ public sealed class EmbeddedServer : IDisposable
                 return null;
             }
         });
-        return new EmbeddedServer(starting);
+        var embedded = new EmbeddedServer(starting);
+        embedded.QuitOnSignals(app);
+        return embedded;
+    }
+
+    /// <summary>
+    /// The server's host takes over the terminal's interrupt and terminate signals to stop itself, which would leave
+    /// the game running without its server; the game quits on them too, saving as it does on closing the window.
+    /// </summary>
+    void QuitOnSignals(App app)
+    {
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGQUIT })
+            signals.Add(PosixSignalRegistration.Create(signal, _ => app.Post(app.Quit)));
     }
 
     /// <summary>
@@ -101,6 +115,8 @@ public sealed class EmbeddedServer : IDisposable
 
     public void Dispose()
     {
+        foreach (var signal in signals)
+            signal.Dispose();
         if (starting is null)
             return;
         try

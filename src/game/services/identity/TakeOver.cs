@@ -20,6 +20,8 @@ public static class TakeOver
     public const string WrongCodeKey = "take_over_wrong_code";
     public const string DoneKey = "take_over_complete";
 
+    static readonly System.Globalization.CultureInfo Invariant = System.Globalization.CultureInfo.InvariantCulture;
+
     /// <summary>An upload's reply begins with this, followed by the code.</summary>
     const string CodePrefix = "***";
 
@@ -32,7 +34,7 @@ public static class TakeOver
         var form = new[]
         {
             KeyValuePair.Create("user_id", LoginMgr.Instance.GetID()),
-            KeyValuePair.Create("version", LoginMgr.GetVersionNumber().ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            KeyValuePair.Create("version", LoginMgr.GetVersionNumber().ToString(Invariant)),
             KeyValuePair.Create("data", BuildData()),
         };
         Server.Connect(UploadPath, form, reply => Result(reply, onFailure), isPop: true, onFailure);
@@ -57,8 +59,7 @@ public static class TakeOver
             return;
         }
         var code = reply[CodePrefix.Length..];
-        Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, Localizer.Localize(CreatedKey),
-            LoginMgr.Instance.GetID(), code));
+        Show(string.Format(Invariant, Localizer.Localize(CreatedKey), LoginMgr.Instance.GetID(), code));
         PlayerPrefsEx.SetString(LoginMgr.TakeOverKey, code);
     }
 

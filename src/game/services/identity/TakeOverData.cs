@@ -23,8 +23,8 @@ public static class TakeOverData
     static readonly HashSet<string> TextKeys = [LoginMgr.IdKey, LoginMgr.PasswordKey, LoginMgr.TakeOverKey];
 
     /// <summary>A take-over read whole: the item counts, then the store entries, in the order to write them.</summary>
-    public sealed record Parsed(IReadOnlyList<(string Id, float Count)> Items, IReadOnlyList<(string Key, SaveValue Value)> Entries,
-        int SkippedEntries);
+    public sealed record Parsed(IReadOnlyList<(string Id, float Count)> Items,
+        IReadOnlyList<(string Key, SaveValue Value)> Entries, int SkippedEntries);
 
     public static string Build(IEnumerable<(string Id, float Count)> items, string storeEntries)
     {

@@ -56,7 +56,8 @@ public class TakeOverTests
 
             Assert.NotEqual(oldId, newId);
             Assert.Equal((oldId, oldPassword, 1), (LoginMgr.Instance.GetID(), LoginMgr.Instance.GetPassword(), followed));
-            Assert.Equal(SaveType.String, PlayerPrefsEx.Store.Entries.Single(entry => entry.Key == LoginMgr.IdKey).Value.Type);
+            var storedId = PlayerPrefsEx.Store.Entries.Single(entry => entry.Key == LoginMgr.IdKey).Value;
+            Assert.Equal(SaveType.String, storedId.Type);
             Assert.Equal((123456800f, 2.5f, 7, "True"), (PlayerPrefsEx.GetFloat("gold", 0), PlayerPrefsEx.GetFloat("wood1", 0),
                 PlayerPrefsEx.GetInt("MaxMap", 0), PlayerPrefsEx.GetString("tutorial_done", "")));
             Assert.Equal("<color=red>ゆうき</color>", PlayerPrefsEx.GetString("player_name", ""));
@@ -171,7 +172,8 @@ public class TakeOverTests
         PlayerPrefsEx.SetFloat("gold", 123456789f);
         PlayerPrefsEx.SetString("name", "ゆうき");
 
-        Assert.Equal("gold∴1.234568E+08∵wood1∴0∵school_lectern_desk∴0φgold∴1.234568E+08∵name∴ゆうき", TakeOver.BuildData());
+        Assert.Equal("gold∴1.234568E+08∵wood1∴0∵school_lectern_desk∴0φgold∴1.234568E+08∵name∴ゆうき",
+            TakeOver.BuildData());
     }
 
     [Fact]
@@ -190,6 +192,7 @@ public class TakeOverTests
         var fresh = LoginMgr.Instance.GetID();
         Assert.NotEqual(id, fresh);
         Assert.Equal(fresh, PlayerPrefsEx.GetString(LoginMgr.IdKey, ""));
-        Assert.Equal(("ID：abcφ2", "ID：abc"), (ViewUserID.Text("abcφ2", console: false), ViewUserID.Text("abcφ2", console: true)));
+        Assert.Equal(("ID：abcφ2", "ID：abc"),
+            (ViewUserID.Text("abcφ2", console: false), ViewUserID.Text("abcφ2", console: true)));
     }
 }
