@@ -66,6 +66,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         renderer.Draw();
         painter.Draw();
+        renderer.FinishFrame();
         Raylib.EndDrawing();
         FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }

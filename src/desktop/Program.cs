@@ -9,7 +9,7 @@ var dataFolder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolde
 using var app = new App(new AppOptions { DataFolder = dataFolder, ScreenSize = (1280, 720) });
 using var window = new DesktopWindow(1280, 720);
 using var host = new DesktopHost(app, window);
-app.Scenes.Register("Start", _ => { });
-app.Scenes.LoadNow("Start");
+RenderSample.Register(app);
+app.Scenes.LoadNow(RenderSample.Name);
 host.Run();
 return 0;

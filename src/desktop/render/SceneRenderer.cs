@@ -1,30 +1,269 @@
 using Raylib_cs;
+using Color = Zandrovix.Platform.Color;
+using Material = Zandrovix.Platform.Material;
+using Mesh = Zandrovix.Platform.Mesh;
 
 namespace Zandrovix.Desktop;
 
-/// <summary>Draws the app's 3D scene through its cameras.</summary>
-public sealed class SceneRenderer(App app) : IDisposable
+/// <summary>
+/// Draws the app's 3D scene through its cameras with our own shaders: off-screen cameras first, then the screen's
+/// cameras by depth, into a smaller picture when the render scale asks for it. Each camera gets the sun's shadow
+/// picture (or shadow patches), a gradient sky, solid batches drawn instanced, outlines, glass farthest first,
+/// particles and lines. Nothing here allocates per frame once its lists have grown.
+/// </summary>
+public sealed unsafe partial class SceneRenderer : IDisposable
 {
-    public App App { get; } = app;
+    const int InstanceCapacity = 1024;
+    const int ShadowSlot = 1;
+    const int GlFloat = 0x1406;
 
-    public void Draw() => Raylib.ClearBackground(new Raylib_cs.Color(250, 236, 210, 255));
+    readonly RenderQueue queue = new();
+    readonly RenderQueue shadowQueue = new();
+    readonly List<Camera> ordered = [];
+    readonly List<GpuMesh> uploaded = [];
+    readonly InstanceData[] instances = new InstanceData[InstanceCapacity];
+    readonly List<Matrix4x4> pieceTransforms = [];
+    readonly List<Color> pieceTints = [];
+    readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    readonly uint instanceBuffer;
+    readonly SceneProgram surface;
+    readonly SceneProgram sky;
+    readonly SceneProgram depth;
+    readonly ShadowMap? shadowMap;
+    readonly Mesh skyDome;
+    readonly Texture2D soft;
+    DeviceTexture? scaled;
+    int triangles;
+    int drawCalls;
+    Matrix4x4 sunViewProjection;
+    bool shadowsOn;
+    uint boundFramebuffer;
 
-    public byte[] CaptureScreenPng()
+    public SceneRenderer(App app)
     {
-        var image = Raylib.LoadImageFromScreen();
+        App = app;
+        surface = new SceneProgram(ShaderSources.Vertex, ShaderSources.Surface, "surface");
+        sky = new SceneProgram(ShaderSources.Vertex, ShaderSources.Sky, "sky");
+        depth = new SceneProgram(ShaderSources.Vertex, ShaderSources.Depth, "shadow");
+        fixed (InstanceData* data = instances)
+            instanceBuffer = Rlgl.LoadVertexBuffer(data, InstanceCapacity * sizeof(InstanceData), true);
         try
         {
-            var path = Path.Combine(Path.GetTempPath(), $"zandrovix-capture-{Environment.ProcessId}.png");
-            Raylib.ExportImage(image, path);
-            var bytes = File.ReadAllBytes(path);
-            File.Delete(path);
-            return bytes;
+            shadowMap = new ShadowMap();
         }
-        finally
+        catch (InvalidOperationException exception)
         {
-            Raylib.UnloadImage(image);
+            app.Log.Write(LogLevel.Warning, exception.Message + "; shadow patches stand in");
+        }
+        skyDome = new MeshBuilder().Sphere(Vector3.Zero, 1f, 24, 12).Build("sky");
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        soft = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(soft, TextureFilter.Bilinear);
+        app.Graphics.HasDevice = true;
+    }
+
+    public App App { get; }
+
+    /// <summary>Draws every camera; the screen is cleared to the horizon colour where no camera draws.</summary>
+    public void Draw()
+    {
+        var graphics = App.Graphics;
+        triangles = 0;
+        drawCalls = 0;
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        var width = Math.Max(1, Raylib.GetRenderWidth());
+        var height = Math.Max(1, Raylib.GetRenderHeight());
+
+        ordered.Clear();
+        foreach (var camera in graphics.Cameras)
+            if (camera.IsActiveAndEnabled)
+                ordered.Add(camera);
+        ordered.Sort(byDepth);
+
+        foreach (var camera in ordered)
+            if (camera.Target is { } target)
+            {
+                var device = DeviceTexture.Of(target);
+                DrawCamera(camera, device.Target.Id, device.Width, device.Height, clearAll: true);
+                target.Frames++;
+            }
+
+        var scale = graphics.RenderScale;
+        var pictureWidth = scale < 1f ? Math.Max(1, (int)(width * scale)) : width;
+        var pictureHeight = scale < 1f ? Math.Max(1, (int)(height * scale)) : height;
+        uint framebuffer = 0;
+        if (scale < 1f)
+        {
+            if (scaled is null || scaled.Width != pictureWidth || scaled.Height != pictureHeight)
+            {
+                scaled?.Dispose();
+                scaled = DeviceTexture.Of(new RenderTexture(pictureWidth, pictureHeight));
+            }
+            framebuffer = scaled.Target.Id;
+        }
+        Bind(framebuffer, pictureWidth, pictureHeight);
+        Rlgl.ClearColor(GlSpace.ToBytes(graphics.SkyHorizon).R, GlSpace.ToBytes(graphics.SkyHorizon).G,
+            GlSpace.ToBytes(graphics.SkyHorizon).B, 255);
+        Rlgl.ClearScreenBuffers();
+        foreach (var camera in ordered)
+            if (camera.Target is null)
+                DrawCamera(camera, framebuffer, pictureWidth, pictureHeight, clearAll: false);
+
+        Restore(width, height, savedProjection, savedModelView);
+        if (scale < 1f && scaled is not null)
+        {
+            // Stretch the smaller 3D picture over the window; the interface is drawn after this at full size.
+            var source = new Rectangle(0, 0, scaled.Width, -scaled.Height);
+            var screen = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.DrawTexturePro(scaled.Target.Texture, source, screen, Vector2.Zero, 0, Raylib_cs.Color.White);
+            drawCalls++;
+        }
+        graphics.LastFrame = new RenderStats(triangles, drawCalls);
+    }
+
+    void DrawCamera(Camera camera, uint framebuffer, int width, int height, bool clearAll)
+    {
+        var graphics = App.Graphics;
+        var viewport = camera.Viewport;
+        var x = (int)(viewport.X * width);
+        var y = (int)(viewport.Y * height);
+        var w = Math.Max(1, (int)(viewport.Width * width));
+        var h = Math.Max(1, (int)(viewport.Height * height));
+        var aspect = (float)w / h;
+
+        shadowsOn = false;
+        if (graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
+        {
+            sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
+            shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers);
+            queue.Collect(graphics, camera, aspect);
+            DrawShadowPicture();
+            shadowsOn = true;
+        }
+        else
+            queue.Collect(graphics, camera, aspect);
+
+        Bind(framebuffer, width, height);
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        var clear = GlSpace.ToBytes(camera.Background ?? graphics.SkyHorizon);
+        Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+        _ = clearAll;
+
+        var view = camera.View;
+        var projection = GlSpace.Projection(camera.Projection(aspect));
+        var viewProjection = view * projection;
+        var eye = camera.Transform.Position;
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
+
+        if (camera.Background is null)
+            DrawSky(viewProjection, camera);
+        DrawSolids(viewProjection, eye);
+        DrawParticleMeshes(viewProjection, eye);
+        BeginImmediate(view, projection);
+        if (graphics.BlobShadows)
+            DrawBlobs();
+        EndImmediate();
+        DrawOutlines(viewProjection, eye);
+        DrawGlass(viewProjection, eye);
+        BeginImmediate(view, projection);
+        DrawSoftParticles(camera);
+        DrawLines(eye);
+        EndImmediate();
+        Rlgl.DisableShader();
+    }
+
+    void Bind(uint framebuffer, int width, int height)
+    {
+        if (framebuffer == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(framebuffer);
+        boundFramebuffer = framebuffer;
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    void Restore(int width, int height, Matrix4x4 projection, Matrix4x4 modelView)
+    {
+        Rlgl.DisableFramebuffer();
+        boundFramebuffer = 0;
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    /// <summary>Draws copies of one mesh, as many per call as the instance buffer holds.</summary>
+    void DrawInstanced(Mesh mesh, IReadOnlyList<Matrix4x4> transforms, IReadOnlyList<Color> tints)
+    {
+        var gpu = GpuMesh.Of(mesh, uploaded);
+        for (var start = 0; start < transforms.Count; start += InstanceCapacity)
+        {
+            var count = Math.Min(InstanceCapacity, transforms.Count - start);
+            for (var i = 0; i < count; i++)
+            {
+                instances[i].Model = transforms[start + i];
+                instances[i].Tint = tints[start + i].ToVector4();
+            }
+            DrawInstances(gpu, count);
         }
     }
 
-    public void Dispose() { }
+    void DrawOne(Mesh mesh, Matrix4x4 transform, Color tint)
+    {
+        var gpu = GpuMesh.Of(mesh, uploaded);
+        instances[0].Model = transform;
+        instances[0].Tint = tint.ToVector4();
+        DrawInstances(gpu, 1);
+    }
+
+    void DrawInstances(GpuMesh gpu, int count)
+    {
+        fixed (InstanceData* data = instances)
+            Rlgl.UpdateVertexBuffer(instanceBuffer, data, count * sizeof(InstanceData), 0);
+        Rlgl.EnableVertexArray(gpu.Vao);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        for (uint column = 0; column < 4; column++)
+        {
+            Rlgl.SetVertexAttribute(GpuMesh.ModelSlot + column, 4, GlFloat, false, sizeof(InstanceData), (int)column * 16);
+            Rlgl.EnableVertexAttribute(GpuMesh.ModelSlot + column);
+            Rlgl.SetVertexAttributeDivisor(GpuMesh.ModelSlot + column, 1);
+        }
+        Rlgl.SetVertexAttribute(GpuMesh.TintSlot, 4, GlFloat, false, sizeof(InstanceData), 64);
+        Rlgl.EnableVertexAttribute(GpuMesh.TintSlot);
+        Rlgl.SetVertexAttributeDivisor(GpuMesh.TintSlot, 1);
+        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.IndexCount, null, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        drawCalls++;
+        triangles += gpu.IndexCount / 3 * count;
+    }
+
+    public void Dispose()
+    {
+        App.Graphics.HasDevice = false;
+        foreach (var mesh in uploaded)
+            mesh.Unload();
+        uploaded.Clear();
+        Rlgl.UnloadVertexBuffer(instanceBuffer);
+        scaled?.Dispose();
+        shadowMap?.Dispose();
+        Raylib.UnloadTexture(soft);
+        surface.Dispose();
+        sky.Dispose();
+        depth.Dispose();
+    }
 }

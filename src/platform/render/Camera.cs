@@ -9,8 +9,14 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 55f;
     public float Near { get; set; } = 0.1f;
+
+    /// <summary>The far clip in metres; the view-distance setting moves it.</summary>
     public float Far { get; set; } = 250f;
+
+    /// <summary>Cameras draw from the lowest depth up, each over the last.</summary>
     public int Depth { get; set; }
+
+    /// <summary>The object layers this camera draws.</summary>
     public LayerMask Layers { get; set; } = LayerMask.All;
 
     /// <summary>Draw into this texture instead of the screen.</summary>
@@ -28,6 +34,19 @@ public sealed class Camera : Component
 
     public Matrix4x4 Projection(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, aspect, Near, Far);
+
+    /// <summary>The width over the height of what this camera draws into.</summary>
+    public float Aspect
+    {
+        get
+        {
+            var (width, height) = PixelSize();
+            return (float)Math.Max(1, width) / Math.Max(1, height);
+        }
+    }
+
+    /// <summary>What this camera can see, for culling.</summary>
+    public Frustum Frustum(float aspect) => new(View * Projection(aspect));
 
     /// <summary>The pixel size that this camera draws at.</summary>
     public (int Width, int Height) PixelSize()
@@ -74,6 +93,9 @@ public sealed class RenderTexture(int width, int height)
     public int Width { get; set; } = width;
     public int Height { get; set; } = height;
 
-    /// <summary>The renderer's own handle, set when it first draws into this texture.</summary>
+    /// <summary>The renderer's own handle, set when it first draws into this texture; the interface draws it by this.</summary>
     public object? DeviceHandle { get; set; }
+
+    /// <summary>Goes up each time a camera has drawn into it.</summary>
+    public int Frames { get; set; }
 }

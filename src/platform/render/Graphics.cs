@@ -1,9 +1,21 @@
 namespace Zandrovix.Platform;
 
-/// <summary>What the renderer draws: the run's cameras, lights and renderers, and its quality settings.</summary>
-public sealed class Graphics
+/// <summary>What the renderer draws: the run's cameras, lights and renderers, and its quality and sky settings.</summary>
+public sealed partial class Graphics
 {
+    readonly List<MeshRenderer> renderers = [];
+
     public List<Camera> Cameras { get; } = [];
+    public List<Light> Lights { get; } = [];
+    public List<LodGroup> LodGroups { get; } = [];
+    public List<LineRenderer> Lines { get; } = [];
+    public List<Outline> Outlines { get; } = [];
+    public List<ShadowBlob> Blobs { get; } = [];
+
+    /// <summary>Particle systems that have something to show; idle ones are not listed.</summary>
+    public List<ParticleSystem> Particles { get; } = [];
+
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     /// <summary>The camera tagged "MainCamera", else the first that draws to the screen.</summary>
     public Camera? MainCamera
@@ -21,4 +33,33 @@ public sealed class Graphics
             return first;
         }
     }
+
+    /// <summary>The first enabled light is the sun; without one the scene is lit by the sky alone.</summary>
+    public Light? Sun => Lights.Count > 0 ? Lights[0] : null;
+
+    /// <summary>What the last drawn frame cost.</summary>
+    public RenderStats LastFrame { get; set; }
+
+    internal void Add(MeshRenderer renderer)
+    {
+        if (renderer.RegistryIndex >= 0)
+            return;
+        renderer.RegistryIndex = renderers.Count;
+        renderers.Add(renderer);
+    }
+
+    internal void Remove(MeshRenderer renderer)
+    {
+        var index = renderer.RegistryIndex;
+        if (index < 0)
+            return;
+        var last = renderers[^1];
+        renderers[index] = last;
+        last.RegistryIndex = index;
+        renderers.RemoveAt(renderers.Count - 1);
+        renderer.RegistryIndex = -1;
+    }
 }
+
+/// <summary>Triangles and draw calls of one frame, for the bench and the developer overlay.</summary>
+public readonly record struct RenderStats(int Triangles, int DrawCalls);

@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Color = Zandrovix.Platform.Color;
+using Material = Zandrovix.Platform.Material;
+using Mesh = Zandrovix.Platform.Mesh;
+
+namespace Zandrovix.Desktop;
+
+/// <summary>A mesh copied to the device: one vertex array with its buffers, made again when the mesh changes.</summary>
+sealed unsafe class GpuMesh
+{
+    /// <summary>Attribute slots shared with the shaders.</summary>
+    public const uint PositionSlot = 0, NormalSlot = 1, ColorSlot = 2, UvSlot = 3, OpennessSlot = 4, ModelSlot = 5, TintSlot = 9;
+
+    const int GlFloat = 0x1406;
+    const int GlUnsignedByte = 0x1401;
+
+    uint vao;
+    readonly uint[] buffers = new uint[6];
+
+    GpuMesh(Mesh mesh) => Upload(mesh);
+
+    public int IndexCount { get; private set; }
+    public int Version { get; private set; }
+    public uint Vao => vao;
+
+    /// <summary>The device copy of <paramref name="mesh"/>, made or refreshed as needed.</summary>
+    public static GpuMesh Of(Mesh mesh, List<GpuMesh> made)
+    {
+        if (mesh.DeviceHandle is GpuMesh gpu)
+        {
+            if (gpu.Version != mesh.Version)
+            {
+                gpu.Unload();
+                gpu.Upload(mesh);
+            }
+            return gpu;
+        }
+        gpu = new GpuMesh(mesh);
+        mesh.DeviceHandle = gpu;
+        made.Add(gpu);
+        return gpu;
+    }
+
+    void Upload(Mesh mesh)
+    {
+        var colors = new uint[mesh.VertexCount];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var c = GlSpace.ToBytes(mesh.Colors[i]);
+            colors[i] = (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+        }
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        buffers[0] = Attribute(PositionSlot, MemoryMarshal.AsBytes(mesh.Positions.AsSpan()), 3, GlFloat, false);
+        buffers[1] = Attribute(NormalSlot, MemoryMarshal.AsBytes(mesh.Normals.AsSpan()), 3, GlFloat, false);
+        buffers[2] = Attribute(ColorSlot, MemoryMarshal.AsBytes(colors.AsSpan()), 4, GlUnsignedByte, true);
+        buffers[3] = Attribute(UvSlot, MemoryMarshal.AsBytes(mesh.Uvs.AsSpan()), 2, GlFloat, false);
+        buffers[4] = Attribute(OpennessSlot, MemoryMarshal.AsBytes(mesh.Occlusion.AsSpan()), 1, GlFloat, false);
+        fixed (ushort* indices = mesh.Indices)
+            buffers[5] = Rlgl.LoadVertexBufferElement(indices, mesh.Indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+        IndexCount = mesh.Indices.Length;
+        Version = mesh.Version;
+    }
+
+    static uint Attribute(uint slot, ReadOnlySpan<byte> data, int components, int type, bool normalized)
+    {
+        uint buffer;
+        fixed (byte* bytes = data)
+            buffer = Rlgl.LoadVertexBuffer(bytes, data.Length, false);
+        Rlgl.SetVertexAttribute(slot, components, type, normalized, 0, 0);
+        Rlgl.EnableVertexAttribute(slot);
+        return buffer;
+    }
+
+    public void Unload()
+    {
+        if (vao == 0)
+            return;
+        Rlgl.UnloadVertexArray(vao);
+        foreach (var buffer in buffers)
+            Rlgl.UnloadVertexBuffer(buffer);
+        vao = 0;
+    }
+}
+
+/// <summary>One instance as the shaders read it: where it is (four columns) and its tint.</summary>
+[StructLayout(LayoutKind.Sequential)]
+struct InstanceData
+{
+    public Matrix4x4 Model;
+    public Vector4 Tint;
+}

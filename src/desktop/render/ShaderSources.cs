@@ -1,0 +1,170 @@
+namespace Zandrovix.Desktop;
+
+/// <summary>Our GL 3.3 shaders: a sunny, soft look with generated surface textures, haze and a gradient sky.</summary>
+static class ShaderSources
+{
+    public const string Vertex = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec4 aColor;
+        layout(location = 3) in vec2 aUv;
+        layout(location = 4) in float aOpen;
+        layout(location = 5) in mat4 aModel;
+        layout(location = 9) in vec4 aTint;
+        uniform mat4 uViewProj;
+        uniform mat4 uSunViewProj;
+        uniform float uExtrude;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec4 vColor;
+        out vec2 vUv;
+        out float vOpen;
+        out vec4 vSun;
+        void main() {
+            vec3 n = normalize(mat3(aModel) * aNormal);
+            vec4 world = aModel * vec4(aPosition, 1.0);
+            world.xyz += n * uExtrude;
+            vWorld = world.xyz;
+            vNormal = n;
+            vColor = aColor * aTint;
+            vUv = aUv;
+            vOpen = aOpen;
+            vSun = uSunViewProj * world;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    public const string Surface = """
+        #version 330
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec4 vColor;
+        in vec2 vUv;
+        in float vOpen;
+        in vec4 vSun;
+        out vec4 fragColor;
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform int uSurface;
+        uniform float uTexStrength;
+        uniform int uUnlit;
+        uniform int uFlat;
+        uniform vec3 uSunDir;
+        uniform vec3 uSunColor;
+        uniform vec3 uSkyAmbient;
+        uniform vec3 uGroundAmbient;
+        uniform vec3 uEye;
+        uniform vec3 uHaze;
+        uniform vec3 uHazeRange;
+        uniform sampler2D uShadowMap;
+        uniform int uShadows;
+        uniform float uShadowTexel;
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise(vec2 p) {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
+        }
+
+        // Each generated texture is a brightness around 1, so the palette colour stays what it is.
+        float surfaceShade(vec2 uv) {
+            if (uSurface == 1) {
+                return 1.0 + (noise(uv * 7.0) - 0.5) * 0.07 + (noise(uv * 41.0) - 0.5) * 0.05;
+            }
+            if (uSurface == 2) {
+                float width = 0.13;
+                float row = floor(uv.y / width);
+                float across = fract(uv.y / width);
+                float along = uv.x + hash(vec2(row, 2.0)) * 3.0;
+                float seam = smoothstep(0.0, 0.05, across) * smoothstep(1.0, 0.95, across);
+                float butt = smoothstep(0.0, 0.01, fract(along / 1.7)) ;
+                float tone = (hash(vec2(row, 9.0)) - 0.5) * 0.12;
+                float grain = sin((uv.y * 60.0 + noise(vec2(uv.x * 2.0, row)) * 6.0) * 3.0) * 0.03
+                    + (noise(vec2(uv.x * 3.0, uv.y * 90.0)) - 0.5) * 0.06;
+                return (1.0 + tone + grain) * mix(0.78, 1.0, seam * butt);
+            }
+            if (uSurface == 3) {
+                vec2 cell = uv / 0.3;
+                vec2 f = fract(cell);
+                float grout = smoothstep(0.0, 0.035, f.x) * smoothstep(1.0, 0.965, f.x)
+                    * smoothstep(0.0, 0.035, f.y) * smoothstep(1.0, 0.965, f.y);
+                float tone = (hash(floor(cell)) - 0.5) * 0.06;
+                return (1.0 + tone) * mix(0.8, 1.0, grout);
+            }
+            if (uSurface == 4) {
+                float weave = sin(uv.x * 260.0) * sin(uv.y * 260.0);
+                return 1.0 + weave * 0.035 + (noise(uv * 18.0) - 0.5) * 0.06;
+            }
+            if (uSurface == 5) {
+                return 1.0 + (noise(vec2(uv.x * 3.0, uv.y * 140.0)) - 0.5) * 0.06;
+            }
+            return 1.0;
+        }
+
+        float sunShadow(float facing) {
+            if (uShadows == 0) return 1.0;
+            vec3 p = vSun.xyz / vSun.w * 0.5 + 0.5;
+            if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
+            float bias = 0.0012 + 0.004 * (1.0 - clamp(facing, 0.0, 1.0));
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x += 2)
+                for (int y = -1; y <= 1; y += 2)
+                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel * 0.75).r ? 0.0 : 1.0;
+            return lit * 0.25;
+        }
+
+        void main() {
+            vec4 base = uColor * vColor;
+            if (uFlat == 1) {
+                fragColor = vec4(uColor.rgb, 1.0);
+                return;
+            }
+            vec3 albedo = base.rgb * mix(1.0, surfaceShade(vUv), uTexStrength);
+            vec3 shaded;
+            if (uUnlit == 1) {
+                shaded = albedo;
+            } else {
+                vec3 n = normalize(vNormal);
+                float facing = dot(n, -uSunDir);
+                // Light wraps a little past the terminator, so the shaded side stays soft, as toys look.
+                float wrap = clamp((facing + 0.35) / 1.35, 0.0, 1.0);
+                float shadow = sunShadow(facing);
+                vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
+                float feet = mix(0.7, 1.0, clamp(vWorld.y / 0.5, 0.0, 1.0));
+                float open = vOpen * mix(feet, 1.0, abs(n.y));
+                shaded = albedo * (ambient * open + uSunColor * wrap * shadow * mix(0.65, 1.0, open));
+            }
+            shaded += uEmission;
+            float away = distance(vWorld, uEye);
+            float haze = clamp((away - uHazeRange.x) / max(uHazeRange.y - uHazeRange.x, 0.001), 0.0, 1.0) * uHazeRange.z;
+            fragColor = vec4(mix(shaded, uHaze, haze), base.a);
+        }
+        """;
+
+    public const string Sky = """
+        #version 330
+        in vec3 vWorld;
+        out vec4 fragColor;
+        uniform vec3 uEye;
+        uniform vec3 uSkyTop;
+        uniform vec3 uSkyHorizon;
+        uniform vec3 uGround;
+        uniform vec3 uSunDir;
+        void main() {
+            vec3 d = normalize(vWorld - uEye);
+            vec3 sky = mix(uSkyHorizon, uSkyTop, pow(clamp(d.y, 0.0, 1.0), 0.55));
+            float sun = pow(max(dot(d, -uSunDir), 0.0), 400.0) + pow(max(dot(d, -uSunDir), 0.0), 12.0) * 0.12;
+            sky += vec3(1.0, 0.95, 0.8) * sun;
+            vec3 below = mix(uSkyHorizon, uGround, clamp(-d.y * 4.0, 0.0, 1.0));
+            fragColor = vec4(d.y >= 0.0 ? sky : below, 1.0);
+        }
+        """;
+
+    public const string Depth = """
+        #version 330
+        void main() { }
+        """;
+}

@@ -1,0 +1,145 @@
+namespace Zandrovix.Platform;
+
+/// <summary>
+/// What one camera sees this frame, ready to draw: solid renderers grouped by mesh and material so that each group
+/// is one instanced draw, see-through ones sorted farthest first, and the outlined ones. Level of detail and
+/// frustum culling are decided here, so that headless runs and the renderer agree. Refilled each frame without
+/// allocating once its pools have grown.
+/// </summary>
+public sealed class RenderQueue
+{
+    readonly Dictionary<(Mesh, Material, bool), Batch> byKey = [];
+    readonly List<Batch> pool = [];
+    readonly List<Batch> opaque = [];
+    readonly List<TransparentDraw> transparent = [];
+    readonly List<MeshRenderer> outlined = [];
+
+    public IReadOnlyList<Batch> Opaque => opaque;
+    public IReadOnlyList<TransparentDraw> Transparent => transparent;
+    public IReadOnlyList<MeshRenderer> Outlined => outlined;
+
+    /// <summary>Renderers left out because they lay outside the view.</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Triangles in the queue, counting every instance.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Fills the queue with what <paramref name="camera"/> sees on a picture of <paramref name="aspect"/>.</summary>
+    public void Collect(Graphics graphics, Camera camera, float aspect)
+    {
+        foreach (var group in graphics.LodGroups)
+            group.Choose(camera);
+        var frustum = new Frustum(camera.View * camera.Projection(aspect));
+        Fill(graphics, frustum, camera.Transform.Position, camera.Layers, shadowCasters: false);
+    }
+
+    /// <summary>Fills the queue with the shadow casters inside the sun's box, at the levels the camera chose.</summary>
+    public void CollectShadowCasters(Graphics graphics, Frustum sunBox, LayerMask layers) =>
+        Fill(graphics, sunBox, Vector3.Zero, layers, shadowCasters: true);
+
+    void Fill(Graphics graphics, Frustum frustum, Vector3 eye, LayerMask layers, bool shadowCasters)
+    {
+        Clear();
+        var renderers = graphics.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is not { } mesh || !layers.Contains(renderer.GameObject.Layer))
+                continue;
+            if (renderer.Lod is { } lod && lod.CurrentLevel != renderer.LodLevel)
+                continue;
+            if (shadowCasters && (!renderer.CastsShadows || renderer.Material.Transparent))
+                continue;
+            var bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds))
+            {
+                Culled++;
+                continue;
+            }
+            Triangles += mesh.TriangleCount;
+            if (!shadowCasters && renderer.Outline is not null)
+                outlined.Add(renderer);
+            if (!shadowCasters && (renderer.Material.Transparent || renderer.Tint.A < 0.999f))
+            {
+                transparent.Add(new TransparentDraw(renderer, Vector3.DistanceSquared(eye, bounds.Center)));
+                continue;
+            }
+            var key = (mesh, renderer.Material, renderer.ReceivesShadows);
+            if (!byKey.TryGetValue(key, out var batch))
+            {
+                batch = Rent();
+                batch.Set(mesh, renderer.Material, renderer.ReceivesShadows);
+                byKey[key] = batch;
+                opaque.Add(batch);
+            }
+            batch.Add(renderer.Transform.LocalToWorld, renderer.Tint);
+        }
+        transparent.Sort(FarthestFirst.Instance);
+    }
+
+    public void Clear()
+    {
+        foreach (var batch in opaque)
+        {
+            batch.Reset();
+            pool.Add(batch);
+        }
+        opaque.Clear();
+        byKey.Clear();
+        transparent.Clear();
+        outlined.Clear();
+        Culled = 0;
+        Triangles = 0;
+    }
+
+    Batch Rent()
+    {
+        if (pool.Count == 0)
+            return new Batch();
+        var batch = pool[^1];
+        pool.RemoveAt(pool.Count - 1);
+        return batch;
+    }
+
+    /// <summary>Copies of one mesh and material, drawn together.</summary>
+    public sealed class Batch
+    {
+        readonly List<Matrix4x4> transforms = [];
+        readonly List<Color> tints = [];
+
+        public Mesh Mesh { get; private set; } = null!;
+        public Material Material { get; private set; } = Material.Default;
+        public bool ReceivesShadows { get; private set; }
+        public IReadOnlyList<Matrix4x4> Transforms => transforms;
+        public IReadOnlyList<Color> Tints => tints;
+        public int Count => transforms.Count;
+
+        internal void Set(Mesh mesh, Material material, bool receives)
+        {
+            Mesh = mesh;
+            Material = material;
+            ReceivesShadows = receives;
+        }
+
+        internal void Add(Matrix4x4 transform, Color tint)
+        {
+            transforms.Add(transform);
+            tints.Add(tint);
+        }
+
+        internal void Reset()
+        {
+            transforms.Clear();
+            tints.Clear();
+        }
+    }
+
+    sealed class FarthestFirst : IComparer<TransparentDraw>
+    {
+        public static readonly FarthestFirst Instance = new();
+        public int Compare(TransparentDraw a, TransparentDraw b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    }
+}
+
+/// <summary>A see-through renderer and how far it is from the eye, squared.</summary>
+public readonly record struct TransparentDraw(MeshRenderer Renderer, float DistanceSquared);
