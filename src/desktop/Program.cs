@@ -10,6 +10,7 @@ using var app = new App(new AppOptions { DataFolder = dataFolder, ScreenSize = (
 using var window = new DesktopWindow(1280, 720);
 using var host = new DesktopHost(app, window);
 RenderSample.Register(app);
-app.Scenes.LoadNow(RenderSample.Name);
+PeopleSample.Register(app);
+app.Scenes.LoadNow(args.Contains("--people") ? PeopleSample.Name : RenderSample.Name);
 host.Run();
 return 0;
