@@ -37,8 +37,8 @@ public static class Faces
                 break;
             case 1:
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                    s.Rod(FigureColors.Eye, 0.008f, new(side * (EyeX + 0.03f), EyeY, Z), new(side * EyeX, EyeY - 0.012f, Z + 0.004f),
-                        new(side * (EyeX - 0.03f), EyeY - 0.004f, Z));
+                    s.Rod(FigureColors.Eye, 0.008f, new(side * (EyeX + 0.03f), EyeY, Z),
+                        new(side * EyeX, EyeY - 0.012f, Z + 0.004f), new(side * (EyeX - 0.03f), EyeY - 0.004f, Z));
                 Brows(s, tilt: -6f, lift: -0.01f);
                 s.Ball(new(0.01f, MouthY, Z), new(0.016f, 0.014f, 0.01f), FigureColors.Lip);
                 Cheeks(s);
@@ -96,8 +96,8 @@ public static class Faces
     }
 
     static void Smile(Shaper s, float width, float depth) =>
-        s.Rod(FigureColors.Lip, 0.01f, new(-width, MouthY + depth * 0.4f, Z - 0.002f), new(-width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f),
-            new(0, MouthY - depth * 0.6f, Z + 0.004f), new(width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f),
+        s.Rod(FigureColors.Lip, 0.01f, new(-width, MouthY + depth * 0.4f, Z - 0.002f),
+            new(-width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f), new(0, MouthY - depth * 0.6f, Z + 0.004f), new(width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f),
             new(width, MouthY + depth * 0.4f, Z - 0.002f));
 
     static void Cheeks(Shaper s)

@@ -84,7 +84,11 @@ public static class Outfits
 
     static Outfit Bathrobe(string name, Color robe) => new(name)
     {
-        Top = robe, Trim = FigureColors.White, Bottom = robe.Shade(0.35f), Shoes = FigureColors.White, Sole = robe,
+        Top = robe,
+        Trim = FigureColors.White,
+        Bottom = robe.Shade(0.35f),
+        Shoes = FigureColors.White,
+        Sole = robe,
         Extras = (slot, s) =>
         {
             if (slot == Slot.Hips)

@@ -69,7 +69,8 @@ public class CostumeTableTests
         var keys = Rows().Select(r => r.Name).Concat(["fashion_body", "fashion_head", "fashion_hear"]).ToHashSet();
         foreach (var language in Languages)
         {
-            var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(DataFiles.ReadText($"text/{language}/fashion.json"))!;
+            var json = DataFiles.ReadText($"text/{language}/fashion.json");
+            var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(json)!;
             Assert.Equal(keys.Order(), texts.Keys.Where(k => k.StartsWith("fashion_", StringComparison.Ordinal)).Order());
             Assert.All(texts.Values, text => Assert.False(string.IsNullOrWhiteSpace(text), language));
         }
