@@ -97,8 +97,8 @@ public static class Faces
 
     static void Smile(Shaper s, float width, float depth) =>
         s.Rod(FigureColors.Lip, 0.01f, new(-width, MouthY + depth * 0.4f, Z - 0.002f),
-            new(-width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f), new(0, MouthY - depth * 0.6f, Z + 0.004f), new(width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f),
-            new(width, MouthY + depth * 0.4f, Z - 0.002f));
+            new(-width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f), new(0, MouthY - depth * 0.6f, Z + 0.004f),
+            new(width * 0.5f, MouthY - depth * 0.4f, Z + 0.002f), new(width, MouthY + depth * 0.4f, Z - 0.002f));
 
     static void Cheeks(Shaper s)
     {
