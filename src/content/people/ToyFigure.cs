@@ -11,6 +11,9 @@ public sealed class ToyFigure : Component
     /// <summary>Screen heights (fractions of the picture) down to which the near and the far meshes are drawn.</summary>
     const float NearDownTo = 0.09f, FarDownTo = 0.012f;
 
+    /// <summary>Degrees the right wrist is bent down at rest.</summary>
+    const float RestingWrist = 30f;
+
     static readonly (Slot Slot, string Path)[] Dressed =
     [
         (Slot.Hips, Skeleton.Hips), (Slot.Torso, Skeleton.Chest), (Slot.HeadWear, Skeleton.Head),
@@ -170,6 +173,8 @@ public sealed class ToyFigure : Component
             clothes[i] = (slot, Renderer(joint, meshes.Cloth), Renderer(joint, meshes.Cloth));
         }
         RightHand = joints[Skeleton.RightHand];
+        // At rest the weapon points down and ahead, as a bat is carried; the swings key the wrist for themselves.
+        RightHand.LocalRotation = Rotation3.Euler(RestingWrist, 0, 0);
         Head = joints[Skeleton.Head];
         var socket = RightHand.GameObject.AddChild("Item");
         socket.Transform.SetLocal(new Vector3(0, -0.045f, 0.005f), Rotation3.Euler(90, 0, 0));

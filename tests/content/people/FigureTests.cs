@@ -168,3 +168,29 @@ public class FigureTests
         Assert.Equal(["idle", "jump", "air", "land", "idle"], states);
     }
 }
+
+public class PeoplePartsTests
+{
+    [Fact]
+    public void Every_part_template_builds_alone_and_a_missing_one_is_refused()
+    {
+        using var run = new TestRun();
+        PeopleParts.Register(run.App.Templates);
+        for (var kind = 0; kind < PeopleParts.Kinds.Length; kind++)
+            for (var index = 0; index < PeopleParts.Count(kind); index++)
+            {
+                var part = run.Spawn(run.App.Templates.Build(PeopleParts.PathOf(kind, index))!);
+                Assert.Contains(part.GetComponentsInChildren<MeshRenderer>(), r => r.Mesh is not null);
+            }
+        // A face carries the empty mount that hair hangs on; hair alone has no skin under it.
+        var face = PeopleParts.Build(PeopleParts.Face, 0)!;
+        Assert.NotNull(face.Transform.GetChild(0).GetChild(0).Find(Skeleton.HairMount));
+        var hair = PeopleParts.Build(PeopleParts.Hair, 0)!;
+        var drawn = hair.GetComponentsInChildren<MeshRenderer>().Where(r => r.Mesh is not null);
+        Assert.DoesNotContain(drawn, r => r.Material.Name == "figure_skin");
+        Assert.Equal(0, run.App.Log.Warnings);
+
+        Assert.Null(PeopleParts.Build(PeopleParts.Hair, ToyFigure.HairCount));
+        Assert.Equal(1, run.App.Log.Warnings);
+    }
+}

@@ -10,6 +10,9 @@ public class SwingTests
     /// <summary>Reach of a typical weapon along the socket's grip axis, in metres.</summary>
     const float Reach = 0.75f;
 
+    /// <summary>Every swing has wound up by this many seconds.</summary>
+    const float WindUp = 0.1f;
+
     /// <summary>Where a swing must pass to hit what stands before the figure: ahead, not wide of it, chest height down.</summary>
     static bool InFront(Vector3 p) => p.Z > 0.35f && MathF.Abs(p.X) < 0.6f && p.Y is >= -0.05f and <= 1.1f;
 
@@ -48,10 +51,12 @@ public class SwingTests
 
         var path = Trace(run, toy, PersonAnimator.Swings[swing], hits);
 
-        Assert.Contains(path, p => InFront(p.Tip));
-        Assert.Contains(path, p => InFront(Vector3.Lerp(p.Hand, p.Tip, 0.5f)));
+        // The weapon rests low in front, so only the strike after the wind-up counts.
+        var strike = path.Where(p => p.Time >= WindUp).ToList();
+        Assert.Contains(strike, p => InFront(p.Tip));
+        Assert.Contains(strike, p => InFront(Vector3.Lerp(p.Hand, p.Tip, 0.5f)));
         // It winds up first: the fist leaves its resting place by a good way before it strikes.
-        Assert.Contains(path, p => Vector3.Distance(p.Hand, rest) > 0.35f);
+        Assert.Contains(path, p => p.Time < WindUp && Vector3.Distance(p.Hand, rest) > 0.35f);
         // The one hit moment falls while the weapon is in front.
         var hit = Assert.Single(hits);
         var atHit = path.MinBy(p => MathF.Abs(p.Time - hit));
@@ -73,9 +78,9 @@ public class SwingTests
 
         // The overhead comes down from above head height to the floor underfoot in front.
         Assert.Contains(overhead, p => p.Tip.Y > 1.6f);
-        Assert.Contains(overhead, p => InFront(p.Tip) && p.Tip.Y < 0.15f);
+        Assert.Contains(overhead, p => p.Time >= WindUp && InFront(p.Tip) && p.Tip.Y < 0.15f);
         // The sweep crosses the front level, at about the height of a desk top.
-        var across = sweep.Where(p => InFront(p.Tip)).ToList();
+        var across = sweep.Where(p => p.Time >= WindUp && InFront(p.Tip)).ToList();
         Assert.NotEmpty(across);
         Assert.All(across, p => Assert.InRange(p.Tip.Y, 0.55f, 1.0f));
         Assert.Contains(sweep, p => p.Tip.X > 0.8f);
