@@ -12,6 +12,8 @@ public static class Composition
     public static void Compose(App app)
     {
         GameData.Install(app);
+        InputManager.IsOverUi = point => app.Ui.IsOverUi(point);
+        InputControllManager.TextFieldFocused = () => app.Ui.TextFieldFocused;
         RegisterScenes(app);
     }
 
@@ -19,6 +21,8 @@ public static class Composition
     {
         RenderSample.Register(app);
         PlatformSample.Register(app);
+        PeopleSample.Register(app);
+        CostumeSheet.Register(app);
         WidgetGallery.Register(app);
     }
 }
