@@ -13,6 +13,7 @@ public sealed class Effect : Component
     readonly List<ParticleSystem> tinted = [];
     readonly List<ParticleSystem> grounded = [];
     Sequence? watching;
+    float? floor;
 
     /// <summary>Plays as soon as it is placed; off for pooled effects that the game plays itself.</summary>
     public bool PlayOnEnable { get; set; } = true;
@@ -32,7 +33,9 @@ public sealed class Effect : Component
     public void Play()
     {
         Collect();
-        SetFloor(Transform.Position.Y - GroundBelow);
+        var floorY = floor ?? Transform.Position.Y - GroundBelow;
+        foreach (var system in grounded)
+            system.FloorY = floorY;
         foreach (var system in systems)
             system.Play();
         foreach (var pulse in pulses)
@@ -41,7 +44,10 @@ public sealed class Effect : Component
         watching = IsActiveAndEnabled ? StartSequence(Watch()) : null;
     }
 
-    /// <summary>Paints the pieces of a tinted effect (debris, confetti) in the colours of what broke or was beaten.</summary>
+    /// <summary>
+    /// Paints the pieces of a tinted effect (debris, confetti) in the colours of what broke or was beaten, from the
+    /// next play on: set it before placing the effect, or play it again.
+    /// </summary>
     public void Recolor(Color primary, Color? secondary = null)
     {
         for (var i = 0; i < tinted.Count; i++)
@@ -52,9 +58,13 @@ public sealed class Effect : Component
         }
     }
 
-    /// <summary>The world height that landing bits bounce on, where the game has found the floor.</summary>
+    /// <summary>
+    /// The world height that landing bits bounce on, where the game has found the floor; it holds for every later
+    /// play, in place of <see cref="GroundBelow"/>.
+    /// </summary>
     public void SetFloor(float worldY)
     {
+        floor = worldY;
         foreach (var system in grounded)
             system.FloorY = worldY;
     }
@@ -115,7 +125,12 @@ public sealed class Effect : Component
         if (DestroyWhenDone)
             GameObject.Destroy();
         else
-            GameObject.SetActive(false);
+            // Deactivating stops this very sequence, so it is left to the start of the next frame.
+            App.Post(() =>
+            {
+                if (!IsPlaying)
+                    GameObject.SetActive(false);
+            });
     }
 
     bool Busy()

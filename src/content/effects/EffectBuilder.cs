@@ -191,7 +191,7 @@ public sealed class EffectBuilder
     public EffectBuilder Dome(Color color, float radius) =>
         Swell("dome", m => m.Ball, glowing: true, p =>
         {
-            p.Color = color;
+            p.Color = color.WithAlpha(1f);
             p.FromScale = new Vector3(radius * 0.3f);
             p.ToScale = new Vector3(radius, radius * 0.55f, radius);
             p.FromAlpha = 0.05f;
@@ -204,7 +204,7 @@ public sealed class EffectBuilder
     public EffectBuilder Floor(Color color, float radius) =>
         Swell("floor", m => m.Disc, glowing: true, p =>
         {
-            p.Color = color;
+            p.Color = color.WithAlpha(1f);
             p.FromScale = new Vector3(radius * 0.2f, 0.01f, radius * 0.2f);
             p.ToScale = new Vector3(radius, 0.01f, radius);
             p.FromAlpha = 0.2f;

@@ -80,12 +80,15 @@ public static class EffectsSample
                 yield return null;
             while (true)
             {
-                var effect = App.Templates.Instantiate(Effects.Folder + name, at, Quaternion.Identity)!.GetComponent<Effect>()!;
+                var made = App.Templates.Build(Effects.Folder + name)!;
+                made.Transform.LocalPosition = at;
+                var effect = made.GetComponent<Effect>()!;
                 effect.SetFloor(0f);
                 if (name == "debris")
                     effect.Recolor(Palette.Honey);
                 if (name == "confetti_pop")
                     effect.Recolor(Palette.Coral, Palette.Sky);
+                App.Scenes.Active.Add(made);
                 for (var t = 0f; t < Replay; t += App.Clock.DeltaTime)
                     yield return null;
             }

@@ -49,7 +49,7 @@ public static partial class Weapons
         for (var i = 0; i < 17; i++)
         {
             var length = i % 2 == 0 ? 0.03f : 0.017f;
-            ruler = ruler.Block("tick", V(length, 0.005f, 0.003f), V(0.0375f - length / 2, 0.04f + i * 0.046f, 0.0085f), Ink,
+            ruler = ruler.Block("tick", V(length, 0.005f, 0.003f), V(0.0375f - length / 2, 0.07f + i * 0.045f, 0.0085f), Ink,
                 Surface.None, head: true, bevel: 0f);
         }
         return ruler;

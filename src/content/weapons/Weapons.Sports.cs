@@ -69,9 +69,9 @@ public static partial class Weapons
             .Block("foot", V(0.16f, 0.1f, 0.16f), V(0, -0.01f, 0), Palette.BoardGreen, Surface.None)
             .Block("plate", V(0.08f, 0.03f, 0.004f), V(0, -0.01f, 0.081f), Gold, Surface.Metal, bevel: 0.001f)
             .Rod("stem", V(0, 0.04f, 0), V(0, 0.2f, 0), 0.022f, Gold, sides: 8)
-            .Ball("knot", V(0, 0.12f, 0), V(0.036f, 0.03f, 0.036f), Gold, Surface.Metal, segments: 8, rings: 4)
-            .Ball("cup", V(0, 0.32f, 0), V(0.12f, 0.14f, 0.12f), Gold, Surface.Metal, head: true, segments: 12)
-            .Hoop("lip", V(0, 0.43f, 0), Vector3.UnitY, 0.085f, 0.013f, Gold, Surface.Metal, head: true, segments: 12, sides: 5);
+            .Ball("knot", V(0, 0.12f, 0), V(0.036f, 0.03f, 0.036f), Gold, Surface.Metal, segments: 6, rings: 4)
+            .Ball("cup", V(0, 0.32f, 0), V(0.12f, 0.14f, 0.12f), Gold, Surface.Metal, head: true, segments: 10)
+            .Hoop("lip", V(0, 0.43f, 0), Vector3.UnitY, 0.085f, 0.013f, Gold, Surface.Metal, head: true, segments: 10, sides: 4);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             trophy = trophy.Pipe("handle", [V(side * 0.1f, 0.39f, 0), V(side * 0.19f, 0.39f, 0), V(side * 0.18f, 0.27f, 0),
                 V(side * 0.1f, 0.24f, 0)], 0.012f, Gold, head: true, bend: 0.04f, sides: 5);
