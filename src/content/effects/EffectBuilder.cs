@@ -89,7 +89,7 @@ public sealed class EffectBuilder
             p.Duration = 0f;
         }, at);
 
-    /// <summary>A glowing ball that swells from the centre and fades: the heart of a blast.</summary>
+    /// <summary>A glowing ball that swells just over the centre and fades: the heart of a blast.</summary>
     public EffectBuilder Fireball(Color color, float radius, float seconds = 0.35f, float delay = 0f) =>
         Swell("fireball", m => m.Ball, glowing: true, p =>
         {
@@ -100,7 +100,7 @@ public sealed class EffectBuilder
             p.ToAlpha = 0f;
             p.Duration = seconds;
             p.Delay = delay;
-        });
+        }, at: new Vector3(0, radius * 0.3f, 0));
 
     /// <summary>
     /// A ring that runs out along the floor to <paramref name="radius"/>, showing how far the blast reaches; with

@@ -44,8 +44,8 @@ public sealed class WeaponBuilder
     /// <summary>A bevelled box of <paramref name="size"/> centred at <paramref name="at"/>, turned by Euler degrees.</summary>
     public WeaponBuilder Block(string part, Vector3 size, Vector3 at, Color color, Surface surface = Surface.Wood,
         bool head = false, Vector3? turn = null, float bevel = Bevel) =>
-        Add(part, color, surface, head, b => b.Box(at, size, MathF.Min(bevel, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f),
-            turn is { } t ? Rotation3.Euler(t) : null));
+        Add(part, color, surface, head, b => b.Box(at, size,
+            MathF.Min(bevel, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f), turn is { } t ? Rotation3.Euler(t) : null));
 
     /// <summary>A ramp, full height at its back (-z) and thin at its front (+z), turned by Euler degrees.</summary>
     public WeaponBuilder Ramp(string part, Vector3 size, Vector3 at, Color color, Surface surface = Surface.None,
@@ -60,12 +60,13 @@ public sealed class WeaponBuilder
         bool head = false, Vector3? turn = null, int segments = 10, int rings = 6) =>
         Ball(part, at, radii, turn is { } t ? Rotation3.Euler(t) : Quaternion.Identity, color, surface, head, segments, rings);
 
-    /// <summary>A stretched ball whose z radius runs along <paramref name="facing"/>: spots, spikes and badges on a ball.</summary>
+    /// <summary>A stretched ball whose z radius runs along <paramref name="facing"/>: spots, spikes and badges.</summary>
     public WeaponBuilder BallFacing(string part, Vector3 at, Vector3 facing, Vector3 radii, Color color,
         Surface surface = Surface.None, bool head = false, int segments = 8, int rings = 4)
     {
         var up = MathF.Abs(Vector3.Normalize(facing).Y) > 0.95f ? Vector3.UnitX : Vector3.UnitY;
-        return Ball(part, at, radii, Rotation3.LookRotation(Vector3.Normalize(facing), up), color, surface, head, segments, rings);
+        var turn = Rotation3.LookRotation(Vector3.Normalize(facing), up);
+        return Ball(part, at, radii, turn, color, surface, head, segments, rings);
     }
 
     WeaponBuilder Ball(string part, Vector3 at, Vector3 radii, Quaternion rotation, Color color, Surface surface, bool head,
@@ -87,7 +88,8 @@ public sealed class WeaponBuilder
         return Add(part, color, surface, head, b => b.Cylinder(at - half, at + half, radius, sides));
     }
 
-    /// <summary>A hoop of round tube around <paramref name="axis"/>, stretched to an oval by <paramref name="stretch"/>.</summary>
+    /// <summary>A hoop of round tube around <paramref name="axis"/>, stretched to an oval by <paramref name="stretch"/>.
+    /// </summary>
     public WeaponBuilder Hoop(string part, Vector3 at, Vector3 axis, float radius, float tube, Color color,
         Surface surface = Surface.None, bool head = false, int segments = 16, int sides = 6, Vector2? stretch = null)
     {

@@ -81,7 +81,8 @@ public static class WeaponSheet
         var room = new GameObject("Backdrop");
         Solid(room, "floor", new Vector3(0, -0.1f, 0), new Vector3(12f, 0.2f, 6f), Color.Hex("E7BE82"), Surface.Wood);
         // The wall and boards take no shadows, so that every outline stands clear on the sheet.
-        Solid(room, "wall", new Vector3(0, 3f, 0.6f), new Vector3(12f, 6f, 0.1f), Palette.Plaster, Surface.Plaster, shadows: false);
+        Solid(room, "wall", new Vector3(0, 3f, 0.6f), new Vector3(12f, 6f, 0.1f), Palette.Plaster, Surface.Plaster,
+            shadows: false);
         for (var row = 0; row < 3; row++)
             Solid(room, "board", new Vector3(0, FirstWeaponRow + row * WeaponRow + 0.42f, 0.53f),
                 new Vector3(Columns * Spacing + 0.3f, 1.12f, 0.04f), Palette.Mint.Shade(0.35f), Surface.None, shadows: false);

@@ -92,7 +92,8 @@ public static partial class Weapons
                 Palette.Coral, head: true, segments: 6, rings: 3);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             chicken = chicken
-                .Rod("leg", V(side * 0.025f, -0.06f, 0), V(side * 0.02f, 0.13f, 0), 0.008f, Palette.Orange, Surface.None, sides: 6)
+                .Rod("leg", V(side * 0.025f, -0.06f, 0), V(side * 0.02f, 0.13f, 0), 0.008f, Palette.Orange, Surface.None,
+                    sides: 6)
                 .Block("toes", V(0.03f, 0.01f, 0.05f), V(side * 0.025f, -0.065f, 0.015f), Palette.Orange, Surface.None, bevel: 0f)
                 .Ball("wing", V(side * 0.075f, 0.28f, -0.01f), V(0.02f, 0.11f, 0.05f), Rubber.Shade(-0.1f), head: true,
                     turn: V(0, 0, side * 10), segments: 6, rings: 4)

@@ -72,7 +72,8 @@ public static partial class Weapons
         {
             var angle = i * MathF.Tau / 9;
             var end = V(MathF.Cos(angle) * 0.09f, 0.97f + (i % 3) * 0.015f, MathF.Sin(angle) * 0.06f);
-            mop = mop.Rod("strand", V(end.X * 0.3f, 0.75f, end.Z * 0.3f), end, 0.017f, Paper, Surface.Fabric, head: true, sides: 5);
+            mop = mop.Rod("strand", V(end.X * 0.3f, 0.75f, end.Z * 0.3f), end, 0.017f, Paper, Surface.Fabric, head: true,
+                sides: 5);
         }
         return mop;
     }

@@ -16,7 +16,8 @@ public class EffectsSampleTests
         {
             run.Step();
             foreach (var root in run.Scene.Roots)
-                if (root.Name.StartsWith("blast_", StringComparison.Ordinal) || root.Name.StartsWith("zone_", StringComparison.Ordinal))
+                if (root.Name.StartsWith("blast_", StringComparison.Ordinal)
+                    || root.Name.StartsWith("zone_", StringComparison.Ordinal))
                     blasts.Add(root.Name);
             most = Math.Max(most, run.Scene.Roots.Count);
         }

@@ -54,7 +54,8 @@ public class WeaponsTests
         var names = Zandrovix.Content.Weapons.Names.ToList();
         Assert.True(names.Count >= 20, $"only {names.Count} weapons");
         Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.Subset(names.ToHashSet(), new HashSet<string> { "school_lectern_desk", "school_lectern_desk1", "school_chair", "wood_hammer" });
+        Assert.Subset(names.ToHashSet(),
+            new HashSet<string> { "school_lectern_desk", "school_lectern_desk1", "school_chair", "wood_hammer" });
 
         using var run = new TestRun();
         var small = ((GameObject)Zandrovix.Content.Weapons.Lectern("a", 1f, Palette.Coral)).GetComponent<WeaponModel>()!;
