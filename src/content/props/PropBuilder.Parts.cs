@@ -152,7 +152,7 @@ public sealed partial class PropBuilder
     {
         var c = new Vector3(at.X, at.Y, at.Z);
         return Add(part, c, new Vector3(radius * 2), color, surface ?? Surface, b => b.Sphere(c, radius, segments, rings),
-            b => b.Sphere(c, radius, 6, 4));
+            b => b.Sphere(c, radius, 5, 3));
     }
 
     /// <summary>A ramp, full height at the back (-z) and nothing at the front, turned by <paramref name="yaw"/>.</summary>

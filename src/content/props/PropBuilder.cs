@@ -22,6 +22,9 @@ public sealed partial class PropBuilder
     /// <summary>Below this fraction of the picture's height a prop is too small to draw at all.</summary>
     public const float FarScreenHeight = 0.004f;
 
+    /// <summary>The far level leaves out parts smaller than this fraction of the prop's size: handles, feet, chalk.</summary>
+    const float FarDetail = 0.22f;
+
     readonly List<PropPart> parts = [];
     readonly List<Drawing> drawing = [];
     readonly List<(Vector3 Center, Vector3 Size)> hull = [];
@@ -138,14 +141,17 @@ public sealed partial class PropBuilder
     MeshRenderer[] Renderers(GameObject root, PropMeshes cache, bool far)
     {
         var made = new List<MeshRenderer>();
+        var whole = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
+        var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
+        bool Shown(int part) => !far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest;
         foreach (var skin in SkinsInOrder())
         {
             var (mesh, material) = cache.For(Name, skin, far, () =>
             {
                 var builder = new MeshBuilder();
-                foreach (var part in drawing)
-                    if (part.Skin == skin)
-                        (far ? part.Far : part.Near)(builder);
+                for (var i = 0; i < drawing.Count; i++)
+                    if (drawing[i].Skin == skin && Shown(i))
+                        (far ? drawing[i].Far : drawing[i].Near)(builder);
                 return builder.Build($"{Name}_{skin}{(far ? "_far" : "")}");
             });
             var child = root.AddChild(far ? $"{skin}_far" : skin.ToString());

@@ -84,8 +84,8 @@ public static partial class SchoolProps
         var color = Palette.Mint.Shade(-0.3f);
         var door = Prop("ExitDoor", Surface.Metal)
             .Block("head", (1.74f, 0.07f, 0.12f), (0, 2.135f, 0), Palette.Steel, bevel: 0f)
-            .Block("sign", (0.5f, 0.2f, 0.07f), (0, 2.32f, -0.01f), ExitGreen, Surface.None, 0.01f)
-            .Cutout("arrow", PropPrism.Arrow(0.13f, 0.05f, 0.09f, 0.12f), 0.01f, (0.03f, 2.32f, -0.05f), Chalk,
+            .Block("sign", (0.5f, 0.2f, 0.07f), (0, 2.27f, -0.01f), ExitGreen, Surface.None, 0.01f)
+            .Cutout("arrow", PropPrism.Arrow(0.13f, 0.05f, 0.09f, 0.12f), 0.01f, (0.03f, 2.27f, -0.05f), Chalk,
                 hub: new Vector2(0.02f, 0), surface: Surface.None);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             door = door.Block("leaf", (0.8f, 2.08f, 0.05f), (side * 0.41f, 1.05f, 0), color, bevel: 0.006f)

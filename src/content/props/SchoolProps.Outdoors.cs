@@ -45,10 +45,11 @@ public static partial class SchoolProps
             var x = -0.21f + i * 0.14f;
             var lean = (i % 2 == 0 ? -1 : 1) * 0.04f;
             var top = new Vector3(x + lean, 0.78f, lean * 0.5f);
-            stand = stand.Bar("tip", new Vector3(x, 0.05f, 0), new Vector3(x, 0.16f, 0), 0.006f, Palette.Steel, sides: 4)
-                .Bar("canopy", new Vector3(x, 0.16f, 0), top, 0.035f, colors[i], Surface.Fabric, sides: 6)
-                .Pipe("handle", [top, top + new Vector3(0, 0.1f, 0), top + new Vector3(0.06f, 0.1f, 0),
-                    top + new Vector3(0.06f, 0.07f, 0)], 0.012f, Palette.DarkHoney, Surface.Wood, bend: 0f);
+            stand = stand.Bar("tip", new Vector3(x, 0.05f, 0), new Vector3(x, 0.16f, 0), 0.006f, Palette.Steel, sides: 3)
+                .Bar("canopy", new Vector3(x, 0.16f, 0), top, 0.035f, colors[i], Surface.Fabric, sides: 5)
+                .Block("handle", (0.022f, 0.1f, 0.022f), (top.X, top.Y + 0.05f, top.Z), Palette.DarkHoney, Surface.Wood, 0f)
+                .Block("crook", (0.06f, 0.022f, 0.022f), (top.X + 0.02f, top.Y + 0.09f, top.Z), Palette.DarkHoney, Surface.Wood,
+                    0f);
         }
         return stand.BreaksIntoItsPieces();
     }
@@ -104,7 +105,7 @@ public static partial class SchoolProps
         .Ball("leaves", 0.14f, (0.13f, 0.55f, -0.05f), DeepLeaf, segments: 6, rings: 4)
         .Ball("leaves", 0.13f, (-0.12f, 0.57f, 0.06f), DeepLeaf, segments: 6, rings: 4)
         .Collider((0.39f, 0.33f, 0.39f), (0, 0.165f, 0))
-        .Collider((0.46f, 0.45f, 0.46f), (0, 0.6f, 0))
+        .Collider((0.54f, 0.52f, 0.46f), (0.01f, 0.59f, 0))
         .Debris(Terracotta);
 
     /// <summary>A mint school bicycle: two wheels, a diamond frame, a brown saddle, handlebars and a front basket.</summary>
@@ -131,7 +132,7 @@ public static partial class SchoolProps
             .Block("saddle", (0.14f, 0.05f, 0.24f), (0, seat.Y + 0.1f, seat.Z + 0.02f), Rubber, Surface.Fabric, 0.015f)
             .Block("crank", (0.2f, 0.025f, 0.06f), (0, crank.Y, crank.Z), DarkSteel, bevel: 0f)
             .Block("basket", (0.34f, 0.2f, 0.26f), (0, 0.98f, -0.62f), Palette.Steel, bevel: 0.01f)
-            .Collider((0.5f, 0.42f, 1.4f), (0, 0.2f, -0.01f))
+            .Collider((0.5f, 0.42f, 1.76f), (0, 0.2f, -0.01f))
             .Collider((0.56f, 0.7f, 1.0f), (0, 0.75f, -0.25f))
             .BreaksIntoItsPieces();
     }
@@ -177,7 +178,7 @@ public static partial class SchoolProps
         .Ball("crown", 0.6f, (0.6f, 2.35f, 0.2f), DeepLeaf, Surface.None, segments: 8, rings: 5)
         .Ball("crown", 0.55f, (-0.55f, 2.45f, -0.2f), DeepLeaf, Surface.None, segments: 8, rings: 5)
         .Collider((0.32f, 2.0f, 0.32f), (0, 1.0f, 0))
-        .Collider((2.2f, 1.6f, 1.8f), (0, 2.8f, 0))
+        .Collider((2.3f, 1.7f, 1.8f), (0.05f, 2.8f, 0))
         .Debris(Leaf);
 
     /// <summary>A fir: a trunk under three stacked green tiers.</summary>
@@ -187,7 +188,7 @@ public static partial class SchoolProps
         .Taper("tier", 0.65f, 0.15f, 0.9f, (0, 1.35f, 0), Fir.Shade(0.08f), Surface.None, 9)
         .Taper("tier", 0.42f, 0f, 0.9f, (0, 2.05f, 0), Fir.Shade(0.16f), Surface.None, 9)
         .Collider((0.24f, 0.6f, 0.24f), (0, 0.3f, 0))
-        .Collider((1.4f, 2.35f, 1.4f), (0, 1.775f, 0))
+        .Collider((1.7f, 2.35f, 1.7f), (0, 1.775f, 0))
         .Debris(Fir);
 
     /// <summary>An orange traffic cone with cream bands on a square foot.</summary>

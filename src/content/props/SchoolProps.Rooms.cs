@@ -60,7 +60,7 @@ public static partial class SchoolProps
                     Surface.None)
                 .Bar("shin", new Vector3(side * 0.09f, 0.47f, 0), new Vector3(side * 0.09f, 0.1f, 0), 0.015f, bone, Surface.None)
                 .Block("foot", (0.06f, 0.03f, 0.12f), (side * 0.09f, 0.09f, -0.03f), bone, bevel: 0f);
-        return body.Collider((0.5f, 1.72f, 0.4f), (0, 0.86f, 0.04f)).BreaksIntoItsPieces();
+        return body.Collider((0.5f, 1.73f, 0.46f), (0, 0.865f, 0)).BreaksIntoItsPieces();
     }
 
     /// <summary>An upright piano in dark wood: keys, black keys, a music rest, two front legs and pedals.</summary>
@@ -145,10 +145,10 @@ public static partial class SchoolProps
         {
             var yaw = i == 0 ? 0f : 25f;
             var (x, z) = (i * 0.53f, i == 0 ? 0 : -0.11f);
-            screen = screen.Turned("cloth", (0.52f, 1.45f, 0.02f), (x, 0.86f, z), (0, i * yaw, 0), PaleMint)
+            screen = screen.Turned("cloth", (0.52f, 1.5f, 0.02f), (x, 0.85f, z), (0, i * yaw, 0), PaleMint)
                 .Turned("frame", (0.56f, 0.04f, 0.03f), (x, 1.6f, z), (0, i * yaw, 0), Palette.Steel, Surface.Metal, 0f)
-                .Turned("frame", (0.56f, 0.04f, 0.03f), (x, 0.12f, z), (0, i * yaw, 0), Palette.Steel, Surface.Metal, 0f)
-                .Block("caster", (0.05f, 0.06f, 0.05f), (x, 0.03f, z), Rubber, Surface.None, 0f);
+                .Turned("frame", (0.56f, 0.04f, 0.03f), (x, 0.09f, z), (0, i * yaw, 0), Palette.Steel, Surface.Metal, 0f)
+                .Block("caster", (0.05f, 0.07f, 0.05f), (x, 0.035f, z), Rubber, Surface.None, 0f);
         }
         return screen.BreaksIntoItsPieces();
     }
@@ -323,9 +323,9 @@ public static partial class SchoolProps
 
     /// <summary>An orange basketball with dark seams.</summary>
     static GameObject Basketball() => Prop("basketball", Surface.Fabric)
-        .Ball("ball", 0.12f, (0, 0.12f, 0), Palette.Orange, segments: 10, rings: 7)
-        .Ring("seam", 0.122f, 0.004f, (0, 0.12f, 0), Ink, surface: Surface.None, segments: 10)
-        .Ring("seam", 0.122f, 0.004f, (0, 0.12f, 0), Ink, flat: true, surface: Surface.None, segments: 10)
+        .Ball("ball", 0.12f, (0, 0.12f, 0), Palette.Orange, segments: 8, rings: 6)
+        .Ring("seam", 0.121f, 0.005f, (0, 0.12f, 0), Ink, surface: Surface.None, segments: 8)
+        .Ring("seam", 0.121f, 0.005f, (0, 0.12f, 0), Ink, flat: true, surface: Surface.None, segments: 8)
         .Debris(Palette.Orange);
 
     /// <summary>A basketball hoop on a steel pole: a weighted base, a cream backboard with a coral square and an orange ring.</summary>
@@ -335,8 +335,8 @@ public static partial class SchoolProps
         var hoop = Prop("basketball_hoop", Surface.Metal)
             .Block("base", (0.7f, 0.2f, 1.0f), (0, 0.1f, 0.6f), Palette.BoardGreen, bevel: 0.02f)
             .Bar("pole", new Vector3(0, 0.2f, 0.8f), new Vector3(0, 3.0f, 0.8f), 0.05f, Palette.Steel, sides: 8)
-            .Bar("arm", new Vector3(0, 2.85f, 0.8f), new Vector3(0, 2.85f, 0.05f), 0.035f, Palette.Steel)
-            .Bar("brace", new Vector3(0, 2.3f, 0.8f), new Vector3(0, 2.8f, 0.1f), 0.025f, Palette.Steel)
+            .Bar("arm", new Vector3(0, 2.85f, 0.8f), new Vector3(0, 2.85f, 0.015f), 0.035f, Palette.Steel)
+            .Bar("brace", new Vector3(0, 2.3f, 0.8f), new Vector3(0, 2.8f, 0.015f), 0.025f, Palette.Steel)
             .Block("board", (1.2f, 0.8f, 0.03f), (0, 2.95f, 0), Chalk, Surface.None)
             .Frame("square", (0.5f, 0.34f), 0.03f, 0.006f, (0, 2.8f, -0.018f), Palette.Coral, Surface.None)
             .Ring("ring", 0.23f, 0.012f, (0, RingY, -0.26f), Palette.Orange, flat: true, segments: 12);
