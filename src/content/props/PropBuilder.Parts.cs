@@ -201,19 +201,22 @@ public sealed partial class PropBuilder
         return Block(part, (bar, inner.Y, depth), (at.X + w / 2 - bar / 2, at.Y, at.Z), color, surface, 0f);
     }
 
-    /// <summary>A ring of tube standing in the y-z plane (a wheel) or lying flat (a hoop), round its centre.</summary>
+    /// <summary>
+    /// A ring of tube round its centre: standing in the y-z plane (a wheel seen from the side along x), facing the front
+    /// in the x-y plane (<paramref name="facing"/>), or lying flat (<paramref name="flat"/>, a hoop).
+    /// </summary>
     public PropBuilder Ring(string part, float radius, float tube, (float X, float Y, float Z) at, Color color, bool flat = false,
-        Surface surface = Surface.Metal, int segments = 12)
+        Surface surface = Surface.Metal, int segments = 12, bool facing = false)
     {
         var c = new Vector3(at.X, at.Y, at.Z);
         Vector3 Point(int i, int of)
         {
-            var a = i * MathF.Tau / of;
-            var (sin, cos) = MathF.SinCos(a);
-            return flat ? c + new Vector3(cos * radius, 0, sin * radius) : c + new Vector3(0, sin * radius, cos * radius);
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / of);
+            return c + (flat ? new Vector3(cos, 0, sin) : facing ? new Vector3(cos, sin, 0) : new Vector3(0, sin, cos)) * radius;
         }
         Vector3[] Loop(int of) => [.. Enumerable.Range(0, of + 1).Select(i => Point(i, of))];
-        var extent = flat ? new Vector3(2 * radius, 0, 2 * radius) : new Vector3(0, 2 * radius, 2 * radius);
+        var extent = flat ? new Vector3(2 * radius, 0, 2 * radius)
+            : facing ? new Vector3(2 * radius, 2 * radius, 0) : new Vector3(0, 2 * radius, 2 * radius);
         return Add(part, c, extent + new Vector3(2 * tube), color, surface,
             b => b.Tube(Loop(segments), tube, 5, bendRadius: 0f), b => b.Tube(Loop(6), tube, 3, bendRadius: 0f));
     }

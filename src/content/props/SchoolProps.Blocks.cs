@@ -37,13 +37,13 @@ public static partial class SchoolProps
 
     /// <summary>A honey wooden ramp.</summary>
     static GameObject WoodRamp() => Prop("triangle1", Surface.Wood)
-        .Ramp("ramp", (1f, 1f, 1f), (0, 0.5f, 0), Palette.Honey)
+        .Ramp("ramp", (1f, 1f, 1f), (0, 0.5f, 0), Palette.Honey, yaw: 180)
         .BreaksIntoItsPieces();
 
     /// <summary>A long, low mint plastic ramp.</summary>
     static GameObject ToyRamp() => Prop("triangle2", Surface.None)
-        .Ramp("ramp", (1f, 0.5f, 2f), (0, 0.25f, 0), Palette.Mint)
-        .Block("edge", (1.02f, 0.5f, 0.04f), (0, 0.25f, -1.0f), Palette.Mint.Shade(-0.15f), bevel: 0f)
+        .Ramp("ramp", (1f, 0.5f, 2f), (0, 0.25f, 0), Palette.Mint, yaw: 180)
+        .Block("edge", (1.02f, 0.5f, 0.04f), (0, 0.25f, 1.0f), Palette.Mint.Shade(-0.15f), bevel: 0f)
         .BreaksIntoItsPieces();
 
     /// <summary>A coral arrow sign on a steel post, to point the way.</summary>

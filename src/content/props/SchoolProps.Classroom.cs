@@ -48,8 +48,8 @@ public static partial class SchoolProps
     /// <summary>A lectern for the table top: a sloping box with a ledge.</summary>
     static GameObject TableLectern() => Prop("school_lectern_desk1", Surface.Wood)
         .Block("base", (0.52f, 0.025f, 0.4f), (0, 0.0125f, 0), Palette.DarkHoney)
-        .Ramp("slope", (0.5f, 0.2f, 0.38f), (0, 0.125f, 0), Palette.Honey)
-        .Block("ledge", (0.5f, 0.05f, 0.03f), (0, 0.05f, 0.2f), Palette.DarkHoney, bevel: 0.004f)
+        .Ramp("slope", (0.5f, 0.2f, 0.38f), (0, 0.125f, 0), Palette.Honey, yaw: 180)
+        .Block("ledge", (0.5f, 0.05f, 0.03f), (0, 0.05f, -0.2f), Palette.DarkHoney, bevel: 0.004f)
         .BreaksIntoItsPieces();
 
     /// <summary>A deep green board in a honey frame with a chalk ledge, on a steel stand with feet.</summary>

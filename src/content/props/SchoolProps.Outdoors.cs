@@ -108,32 +108,34 @@ public static partial class SchoolProps
         .Collider((0.54f, 0.52f, 0.46f), (0.01f, 0.59f, 0))
         .Debris(Terracotta);
 
-    /// <summary>A mint school bicycle: two wheels, a diamond frame, a brown saddle, handlebars and a front basket.</summary>
+    /// <summary>
+    /// A mint school bicycle, side on: two wheels, a diamond frame, a brown saddle, handlebars and a front basket.
+    /// </summary>
     static GameObject Bicycle()
     {
         const float Wheel = 0.33f, Axle = Wheel + 0.02f, Front = -0.52f, Back = 0.5f;
         var frame = Palette.Mint.Shade(-0.1f);
-        Vector3 seat = new(0, 0.86f, 0.28f), crank = new(0, 0.3f, 0.05f), head = new(0, 0.82f, -0.4f), neck = new(0, 0.6f, -0.45f);
-        return Prop("bicycle", Surface.Metal)
-            .Ring("tyre", Wheel, 0.02f, (0, Axle, Front), Ink, surface: Surface.None)
-            .Ring("tyre", Wheel, 0.02f, (0, Axle, Back), Ink, surface: Surface.None)
-            .Bar("spoke", new Vector3(0, Axle + Wheel, Front), new Vector3(0, Axle - Wheel, Front), 0.005f, Palette.Steel, sides: 3)
-            .Bar("spoke", new Vector3(0, Axle, Front - Wheel), new Vector3(0, Axle, Front + Wheel), 0.005f, Palette.Steel, sides: 3)
-            .Bar("spoke", new Vector3(0, Axle + Wheel, Back), new Vector3(0, Axle - Wheel, Back), 0.005f, Palette.Steel, sides: 3)
-            .Bar("spoke", new Vector3(0, Axle, Back - Wheel), new Vector3(0, Axle, Back + Wheel), 0.005f, Palette.Steel, sides: 3)
-            .Pipe("frame", [seat, crank, neck, head, seat with { Y = 0.8f }], 0.02f, frame, bend: 0f)
-            .Pipe("stays", [new Vector3(0, Axle, Back), crank, seat with { Y = 0.8f }, new Vector3(0, Axle, Back)], 0.014f, frame,
-                bend: 0f)
-            .Bar("fork", head, new Vector3(0, Axle, Front), 0.016f, frame)
-            .Bar("stem", head, head + new Vector3(0, 0.16f, 0.04f), 0.014f, Palette.Steel)
-            .Bar("handlebar", head + new Vector3(-0.26f, 0.16f, 0.06f), head + new Vector3(0.26f, 0.16f, 0.06f), 0.013f,
+        Vector3 seat = new(0.28f, 0.86f, 0), crank = new(0.05f, 0.3f, 0), head = new(-0.4f, 0.82f, 0), neck = new(-0.45f, 0.6f, 0);
+        var seatJoint = seat with { Y = 0.8f };
+        var bicycle = Prop("bicycle", Surface.Metal);
+        foreach (var x in (ReadOnlySpan<float>)[Front, Back])
+            bicycle = bicycle.Ring("tyre", Wheel, 0.02f, (x, Axle, 0), Ink, surface: Surface.None, facing: true)
+                .Bar("spoke", new Vector3(x, Axle + Wheel, 0), new Vector3(x, Axle - Wheel, 0), 0.005f, Palette.Steel, sides: 3)
+                .Bar("spoke", new Vector3(x - Wheel, Axle, 0), new Vector3(x + Wheel, Axle, 0), 0.005f, Palette.Steel, sides: 3)
+                .Bar("hub", new Vector3(x, Axle, -0.04f), new Vector3(x, Axle, 0.04f), 0.025f, Palette.Steel);
+        return bicycle
+            .Pipe("frame", [seat, crank, neck, head, seatJoint], 0.02f, frame, bend: 0f)
+            .Pipe("stays", [new Vector3(Back, Axle, 0), crank, seatJoint, new Vector3(Back, Axle, 0)], 0.014f, frame, bend: 0f)
+            .Bar("fork", head, new Vector3(Front, Axle, 0), 0.016f, frame)
+            .Bar("stem", head, head + new Vector3(0.04f, 0.16f, 0), 0.014f, Palette.Steel)
+            .Bar("handlebar", head + new Vector3(0.06f, 0.16f, -0.26f), head + new Vector3(0.06f, 0.16f, 0.26f), 0.013f,
                 Palette.Steel)
-            .Bar("seatpost", seat with { Y = 0.8f }, seat + new Vector3(0, 0.08f, 0.02f), 0.013f, Palette.Steel)
-            .Block("saddle", (0.14f, 0.05f, 0.24f), (0, seat.Y + 0.1f, seat.Z + 0.02f), Rubber, Surface.Fabric, 0.015f)
-            .Block("crank", (0.2f, 0.025f, 0.06f), (0, crank.Y, crank.Z), DarkSteel, bevel: 0f)
-            .Block("basket", (0.34f, 0.2f, 0.26f), (0, 0.98f, -0.62f), Palette.Steel, bevel: 0.01f)
-            .Collider((0.5f, 0.42f, 1.76f), (0, 0.2f, -0.01f))
-            .Collider((0.56f, 0.7f, 1.0f), (0, 0.75f, -0.25f))
+            .Bar("seatpost", seatJoint, seat + new Vector3(0.02f, 0.08f, 0), 0.013f, Palette.Steel)
+            .Block("saddle", (0.24f, 0.05f, 0.14f), (seat.X + 0.02f, seat.Y + 0.1f, 0), Rubber, Surface.Fabric, 0.015f)
+            .Block("crank", (0.06f, 0.025f, 0.2f), (crank.X, crank.Y, 0), DarkSteel, bevel: 0f)
+            .Block("basket", (0.26f, 0.2f, 0.34f), (-0.62f, 0.98f, 0), Palette.Steel, bevel: 0.01f)
+            .Collider((1.76f, 0.42f, 0.5f), (-0.01f, 0.2f, 0))
+            .Collider((1.0f, 0.7f, 0.56f), (-0.25f, 0.75f, 0))
             .BreaksIntoItsPieces();
     }
 
