@@ -143,7 +143,8 @@ public sealed partial class PropBuilder
         var made = new List<MeshRenderer>();
         var whole = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
         var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
-        bool Shown(int part) => !far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest;
+        bool Shown(int part) =>
+            !far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest;
         foreach (var skin in SkinsInOrder())
         {
             var (mesh, material) = cache.For(Name, skin, far, () =>

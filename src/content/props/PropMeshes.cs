@@ -1,6 +1,6 @@
 namespace Zandrovix.Content;
 
-/// <summary>The meshes and materials of the run's props, made once per prop, surface and level and shared by every copy.</summary>
+/// <summary>The run's prop meshes and materials, made once per prop, surface and level and shared by every copy.</summary>
 sealed class PropMeshes
 {
     /// <summary>How much light a pane lets through; the corner colours give it its faint blue.</summary>

@@ -92,7 +92,7 @@ static class PropPrism
         }),
     ];
 
-    /// <summary>An arrow pointing along +x: a shaft of <paramref name="shaft"/> by <paramref name="width"/>, then its head.</summary>
+    /// <summary>An arrow along +x: a shaft of <paramref name="shaft"/> by <paramref name="width"/>, then its head.</summary>
     public static Vector2[] Arrow(float shaft, float width, float head, float headWidth) =>
     [
         new(-shaft, -width / 2), new(0, -width / 2), new(0, -headWidth / 2), new(head, 0), new(0, headWidth / 2),

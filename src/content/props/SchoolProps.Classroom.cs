@@ -84,7 +84,8 @@ public static partial class SchoolProps
             shelf = shelf.Block("side", (Board, Height - Board, Depth), (side * (Width - Board) / 2, (Height - Board) / 2, 0),
                 Palette.Honey, bevel: 0f);
         for (var row = 1; row < 3; row++)
-            shelf = shelf.Block("shelf", (Width - 2 * Board, Board, Depth), (0, 0.05f + row * 0.27f, 0), Palette.Honey, bevel: 0f);
+            shelf = shelf.Block("shelf", (Width - 2 * Board, Board, Depth), (0, 0.05f + row * 0.27f, 0), Palette.Honey,
+                bevel: 0f);
         for (var col = 1; col < 5; col++)
             shelf = shelf.Block("divider", (Board * 0.8f, Height - 0.075f, Depth - 0.02f),
                 (-Width / 2 + col * Width / 5, 0.05f + (Height - 0.075f) / 2 - 0.0125f, 0.01f), Palette.Honey, bevel: 0f);

@@ -115,7 +115,8 @@ public static partial class SchoolProps
     {
         const float Wheel = 0.33f, Axle = Wheel + 0.02f, Front = -0.52f, Back = 0.5f;
         var frame = Palette.Mint.Shade(-0.1f);
-        Vector3 seat = new(0.28f, 0.86f, 0), crank = new(0.05f, 0.3f, 0), head = new(-0.4f, 0.82f, 0), neck = new(-0.45f, 0.6f, 0);
+        Vector3 seat = new(0.28f, 0.86f, 0), crank = new(0.05f, 0.3f, 0);
+        Vector3 head = new(-0.4f, 0.82f, 0), neck = new(-0.45f, 0.6f, 0);
         var seatJoint = seat with { Y = 0.8f };
         var bicycle = Prop("bicycle", Surface.Metal);
         foreach (var x in (ReadOnlySpan<float>)[Front, Back])

@@ -108,7 +108,7 @@ public static partial class SchoolProps
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / 3 + MathF.PI / 2);
             stand = stand.Bar("foot", new Vector3(0, 0.22f, 0), new Vector3(cos * 0.26f, 0.01f, sin * 0.26f), 0.01f, Ink);
         }
-        return stand.Collider((0.52f, 1.32f, 0.52f), (0, 0.66f, 0)).BreaksIntoItsPieces();
+        return stand.Collider((0.5f, 1.3f, 0.42f), (0, 0.65f, 0.063f)).BreaksIntoItsPieces();
     }
 
     /// <summary>A wooden bed with a cream mattress, a coral blanket, a pillow, head and foot boards.</summary>
@@ -328,7 +328,7 @@ public static partial class SchoolProps
         .Ring("seam", 0.121f, 0.005f, (0, 0.12f, 0), Ink, flat: true, surface: Surface.None, segments: 8)
         .Debris(Palette.Orange);
 
-    /// <summary>A basketball hoop on a steel pole: a weighted base, a cream backboard with a coral square and an orange ring.</summary>
+    /// <summary>A basketball hoop on a steel pole: a weighted base, a cream backboard with a coral square, a ring.</summary>
     static GameObject BasketballHoop()
     {
         const float RingY = 2.6f;

@@ -14,7 +14,8 @@ public class PropDebrisTests
         var bodies = pieces.GetComponentsInChildren<Rigidbody>();
         Assert.InRange(bodies.Count, 2, PropDebris.MaxPieces);
         var top = pieces.Transform.Children.Single(c => c.GameObject.Name == "slab").GameObject;
-        Assert.Equal(new Vector3(0.65f, 0.03f, 0.45f), top.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Size, new Tolerance(0.002f));
+        Assert.Equal(new Vector3(0.65f, 0.03f, 0.45f), top.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Size,
+            new Tolerance(0.002f));
         Assert.Equal(0.72f, top.Transform.Position.Y, 0.001f);
         Assert.All(top.GetComponent<MeshRenderer>()!.Mesh!.Colors, c => Assert.Equal(Palette.Honey, c));
 
@@ -26,7 +27,8 @@ public class PropDebrisTests
             system.Play();
         run.Seconds(0.5f);
         Assert.All(systems, s => Assert.True(s.AliveCount > 0));
-        Assert.All(systems.SelectMany(s => s.Live.ToArray()), p => Assert.True(p.Position.Y >= -0.01f, "a chip fell through the floor"));
+        Assert.All(systems.SelectMany(s => s.Live.ToArray()),
+            p => Assert.True(p.Position.Y >= -0.01f, "a chip fell through the floor"));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public class PropKindTests
     }
 
     static List<MeshRenderer> NearRenderers(GameObject prop) =>
-        [.. prop.GetComponentsInChildren<MeshRenderer>().Where(r => !r.GameObject.Name.EndsWith("_far", StringComparison.Ordinal))];
+        [.. prop.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => !r.GameObject.Name.EndsWith("_far", StringComparison.Ordinal))];
 
     static Bounds Drawn(GameObject prop) => NearRenderers(prop).Aggregate(Bounds.Empty, (b, r) => b.Encapsulate(r.WorldBounds));
 
@@ -54,10 +55,11 @@ public class PropKindTests
         Assert.NotEmpty(colliders);
         var covered = colliders.Aggregate(Bounds.Empty, (b, c) => b.Encapsulate(Bounds.FromCenterSize(c.Center, c.Size)));
         const float Slack = 0.03f;
-        Assert.True(Vector3.Max(covered.Min - drawn.Min, drawn.Max - covered.Max).Length() <= Slack * 2 &&
-            covered.Min.X <= drawn.Min.X + Slack && covered.Min.Y <= drawn.Min.Y + Slack && covered.Min.Z <= drawn.Min.Z + Slack &&
-            covered.Max.X >= drawn.Max.X - Slack && covered.Max.Y >= drawn.Max.Y - Slack && covered.Max.Z >= drawn.Max.Z - Slack,
-            $"colliders {covered} leave some of the drawn {drawn} bare");
+        var bare = Vector3.Max(covered.Min - drawn.Min, drawn.Max - covered.Max);
+        Assert.True(MathF.Max(bare.X, MathF.Max(bare.Y, bare.Z)) <= Slack, $"colliders {covered} leave some of {drawn} bare");
+        // Nor may they reach far into the air around it, where the player would bump into nothing.
+        var spare = Vector3.Max(drawn.Min - covered.Min, covered.Max - drawn.Max);
+        Assert.True(MathF.Max(spare.X, MathF.Max(spare.Y, spare.Z)) <= 0.1f, $"colliders {covered} overreach {drawn}");
         Assert.True(shape.HpBarPosition.Y > drawn.Max.Y, "the HP bar would sit inside the prop");
     }
 
@@ -136,7 +138,8 @@ public class PropKindTests
         var pane = rows.Single(r => r.ObjectName == "window_glass");
         Assert.Equal(("glass", "glass"), (pane.BreakSound, pane.Kind));
         Assert.All(pane.Drops, drop => Assert.Equal("glass1", drop.Item));
-        Assert.All(rows.Where(r => r.ObjectName.StartsWith("floor", StringComparison.Ordinal)), r => Assert.Equal("floor", r.Kind));
+        Assert.All(rows.Where(r => r.ObjectName.StartsWith("floor", StringComparison.Ordinal)),
+            r => Assert.Equal("floor", r.Kind));
     }
 
     [Fact]
