@@ -2,18 +2,35 @@ namespace Zandrovix.Content;
 
 /// <summary>
 /// The small vocabulary that props are written in: a named prop of a main surface, then its parts (slabs, trays,
-/// tube legs, boxes, bars), each in a palette colour. The parts of one surface share one mesh and material, built
-/// once per run and shared by every copy, so a classroom of desks draws in a couple of instanced calls. Each part's
-/// box is kept in <see cref="PropShape"/> for whoever gives props colliders or breaks them into pieces.
+/// tube legs, boxes, bars, discs, balls, cut-out outlines, panes of glass), each in a palette colour. The parts of one
+/// surface share one mesh and material, built once per run and shared by every copy, so a classroom of desks draws in
+/// a couple of instanced calls. Each part's box is kept in <see cref="PropShape"/> for colliders and for breaking the
+/// prop into pieces of its own shape and colour. Props of many triangles get a plainer far level drawn from the part
+/// boxes.
 /// </summary>
 public sealed partial class PropBuilder
 {
     /// <summary>How far edges are cut back: small enough to stay crisp, big enough to catch the light.</summary>
     public const float Bevel = 0.008f;
 
+    /// <summary>Props above this many triangles also get a far level of plain boxes.</summary>
+    public const int FarLevelFrom = 200;
+
+    /// <summary>The near level is drawn while the prop is at least this fraction of the picture's height.</summary>
+    public const float NearScreenHeight = 0.12f;
+
+    /// <summary>Below this fraction of the picture's height a prop is too small to draw at all.</summary>
+    public const float FarScreenHeight = 0.004f;
+
+    /// <summary>The far level leaves out parts smaller than this fraction of the prop's size: handles, feet, chalk.</summary>
+    const float FarDetail = 0.22f;
+
     readonly List<PropPart> parts = [];
-    readonly List<(Surface Surface, Action<MeshBuilder> Draw)> drawing = [];
+    readonly List<Drawing> drawing = [];
+    readonly List<(Vector3 Center, Vector3 Size)> hull = [];
     bool breaksIntoPieces;
+    bool breakable = true;
+    Color? debrisColor;
 
     PropBuilder(string name, Surface surface)
     {
@@ -34,86 +51,37 @@ public sealed partial class PropBuilder
         return this;
     }
 
-    /// <summary>A bevelled box part of the given size centred at <paramref name="at"/>.</summary>
-    public PropBuilder Block(string part, (float X, float Y, float Z) size, (float X, float Y, float Z) at, Color color,
-        Surface? surface = null, float bevel = Bevel)
+    /// <summary>Marks the prop as scenery that no hit breaks: the stage editor's solid block.</summary>
+    public PropBuilder Unbreakable()
     {
-        var s = new Vector3(size.X, size.Y, size.Z);
-        var c = new Vector3(at.X, at.Y, at.Z);
-        return Add(part, c, s, color, surface ?? Surface, b => b.Box(c, s, bevel));
+        breakable = false;
+        return this;
     }
 
-    /// <summary>A flat board (a desk top, a seat) whose middle is <paramref name="y"/> above the floor.</summary>
-    public PropBuilder Slab((float X, float Y, float Z) size, float y, Color color, float z = 0f, Surface? surface = null) =>
-        Block("slab", size, (0, y, z), color, surface, MathF.Min(Bevel * 1.5f, size.Y * 0.4f));
-
-    /// <summary>An open box hung under the top, its top edge at <paramref name="under"/>, open towards the front (-z).</summary>
-    public PropBuilder Tray(float under, Color color, Surface surface = Surface.Metal)
+    /// <summary>The colour of the dust and chips of its break, when the biggest part's colour is not the right one.</summary>
+    public PropBuilder Debris(Color color)
     {
-        var top = Top("slab");
-        var width = top.Size.X * 0.86f;
-        var depth = top.Size.Z * 0.78f;
-        const float Height = 0.085f;
-        const float Sheet = 0.012f;
-        var floorY = under - Height + Sheet / 2;
-        var middleY = under - Height / 2;
-        var backZ = top.Center.Z + depth / 2 - Sheet / 2;
-        var frontZ = top.Center.Z - depth / 2;
-        Block("tray", (width, Sheet, depth), (0, floorY, top.Center.Z), color, surface, Sheet * 0.3f);
-        Block("tray_back", (width, Height, Sheet), (0, middleY, backZ), color, surface, Sheet * 0.3f);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            Block("tray_side", (Sheet, Height, depth), (side * (width / 2 - Sheet / 2), middleY, top.Center.Z), color, surface,
-                Sheet * 0.3f);
-        // A low lip at the front keeps books from sliding out, and shows from the front that it is a tray.
-        Block("tray_lip", (width, Height * 0.35f, Sheet), (0, floorY + Height * 0.17f, frontZ + Sheet / 2), color, surface,
-            Sheet * 0.3f);
+        debrisColor = color;
         return this;
     }
 
     /// <summary>
-    /// Two side frames of bent steel tube, each running down from under the top to a foot rail on the floor and back
-    /// up, joined by a bar behind the knees: the school-furniture frame.
+    /// A collider box in the prop's space. Props that name none get one box around all their parts; props whose
+    /// outline leaves much air in that box (a tree, a hoop on a pole) name a few boxes that follow what is seen.
     /// </summary>
-    public PropBuilder TubeLegs(float height, Color color, Surface surface = Surface.Metal, float radius = 0.014f)
+    public PropBuilder Collider((float X, float Y, float Z) size, (float X, float Y, float Z) at)
     {
-        var top = Top("slab");
-        var x = top.Size.X / 2 - 0.05f;
-        var z = top.Size.Z / 2 - 0.05f;
-        var cz = top.Center.Z;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var sx = side * x;
-            Vector3[] frame = [new(sx, height, cz - z), new(sx, radius, cz - z - 0.03f), new(sx, radius, cz + z + 0.03f),
-                new(sx, height, cz + z)];
-            Add("leg", new Vector3(sx, height / 2, cz), new Vector3(radius * 2, height, 2 * z + 0.06f), color, surface,
-                b => b.Tube(frame, radius, 8, bendRadius: 0.05f));
-            // Plastic feet keep the floor unscratched and darken where the frame meets it.
-            foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
-            {
-                var foot = new Vector3(sx, radius, cz + end * (z + 0.02f));
-                Add("foot", foot, new Vector3(radius * 2.6f, radius * 2, 0.05f), Palette.Brown, Surface.None,
-                    b => b.Box(foot, new Vector3(radius * 2.6f, radius * 2.1f, 0.05f), 0.004f));
-            }
-        }
-        var barY = height * 0.42f;
-        var barZ = cz + z * 0.55f;
-        Add("bar", new Vector3(0, barY, barZ), new Vector3(2 * x, radius * 1.6f, radius * 1.6f), color, surface,
-            b => b.Cylinder(new Vector3(-x, barY, barZ), new Vector3(x, barY, barZ), radius * 0.8f, 8));
+        hull.Add((new Vector3(at.X, at.Y, at.Z), new Vector3(size.X, size.Y, size.Z)));
         return this;
     }
 
-    /// <summary>A straight round bar between two points.</summary>
-    public PropBuilder Bar(string part, Vector3 from, Vector3 to, float radius, Color color, Surface surface = Surface.Metal)
+    PropBuilder Add(string part, Vector3 center, Vector3 size, Color color, Surface surface, Action<MeshBuilder> draw,
+        Action<MeshBuilder>? far = null, bool seeThrough = false)
     {
-        var min = Vector3.Min(from, to) - new Vector3(radius);
-        var max = Vector3.Max(from, to) + new Vector3(radius);
-        return Add(part, (min + max) / 2, max - min, color, surface, b => b.Cylinder(from, to, radius, 8));
-    }
-
-    PropBuilder Add(string part, Vector3 center, Vector3 size, Color color, Surface surface, Action<MeshBuilder> draw)
-    {
-        parts.Add(new PropPart(part, center, size, color, surface));
-        drawing.Add((surface, b => draw(b.Paint(color))));
+        parts.Add(new PropPart(part, center, size, color, surface, seeThrough));
+        var skin = new Skin(surface, seeThrough);
+        drawing.Add(new Drawing(skin, b => draw(b.Paint(color)),
+            b => (far ?? (f => f.Box(center, size)))(b.Paint(color))));
         return this;
     }
 
@@ -127,44 +95,98 @@ public sealed partial class PropBuilder
 
     public static implicit operator GameObject(PropBuilder builder) => builder.Build();
 
-    /// <summary>The detached tree: a root with the prop's shape, and one drawn child per surface.</summary>
+    /// <summary>
+    /// The detached tree: a root named as the prop with its shape and colliders, one drawn child per surface, and for
+    /// props of many triangles a far level of plain boxes.
+    /// </summary>
     public GameObject Build()
     {
-        var app = App.Current;
-        var cache = app.Service(() => new PropMeshes());
+        var cache = App.Current.Service(() => new PropMeshes());
         var root = new GameObject(Name);
-        var shape = root.AddComponent<PropShape>(s => s.Set(Surface, parts, breaksIntoPieces));
-        foreach (var surface in SurfacesInOrder())
+        var near = Renderers(root, cache, far: false);
+        if (near.Sum(r => r.Mesh!.TriangleCount) > FarLevelFrom)
         {
-            var (mesh, material) = cache.For(Name, surface, () =>
-            {
-                var builder = new MeshBuilder();
-                foreach (var (partSurface, draw) in drawing)
-                    if (partSurface == surface)
-                        draw(builder);
-                return builder.Build($"{Name}_{surface.ToString().ToLowerInvariant()}");
-            });
-            var child = root.AddChild(surface.ToString().ToLowerInvariant());
-            child.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = mesh;
-                r.Material = material;
-            });
+            var far = Renderers(root, cache, far: true);
+            root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
+                new LodLevel(FarScreenHeight, far)));
         }
+        var shape = root.AddComponent<PropShape>(s => s.Set(this, breaksIntoPieces, breakable));
+        foreach (var (center, size) in ColliderBoxes(shape.Bounds))
+            root.AddComponent<BoxCollider>(c =>
+            {
+                c.Center = center;
+                c.Size = size;
+            });
         var footprint = shape.Bounds.Size;
         root.AddComponent<ShadowBlob>(b => b.Radii = new Vector2(footprint.X * 0.62f + 0.05f, footprint.Z * 0.62f + 0.05f));
         return root;
     }
 
-    IEnumerable<Surface> SurfacesInOrder()
+    internal IReadOnlyList<PropPart> Parts => parts;
+    internal Color? DebrisColor => debrisColor;
+
+    /// <summary>One part drawn alone around its own centre, for a piece that flies off at the break.</summary>
+    internal Mesh PieceMesh(int index)
     {
-        var seen = new List<Surface>();
-        foreach (var (surface, _) in drawing)
-            if (!seen.Contains(surface))
-                seen.Add(surface);
+        var part = parts[index];
+        var alone = new MeshBuilder();
+        drawing[index].Near(alone);
+        return new MeshBuilder().Append(alone.Build(), Matrix4x4.CreateTranslation(-part.Center))
+            .Build($"{Name}_{part.Name}_{index}");
+    }
+
+    IEnumerable<(Vector3 Center, Vector3 Size)> ColliderBoxes(Bounds bounds) =>
+        hull.Count > 0 ? hull : [(bounds.Center, bounds.Size)];
+
+    MeshRenderer[] Renderers(GameObject root, PropMeshes cache, bool far)
+    {
+        var made = new List<MeshRenderer>();
+        var whole = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
+        var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
+        bool Shown(int part) =>
+            !far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest;
+        foreach (var skin in SkinsInOrder())
+        {
+            var (mesh, material) = cache.For(Name, skin, far, () =>
+            {
+                var builder = new MeshBuilder();
+                for (var i = 0; i < drawing.Count; i++)
+                    if (drawing[i].Skin == skin && Shown(i))
+                        (far ? drawing[i].Far : drawing[i].Near)(builder);
+                return builder.Build($"{Name}_{skin}{(far ? "_far" : "")}");
+            });
+            var child = root.AddChild(far ? $"{skin}_far" : skin.ToString());
+            made.Add(child.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = mesh;
+                r.Material = material;
+                r.CastsShadows = !skin.SeeThrough;
+            }));
+        }
+        return [.. made];
+    }
+
+    IEnumerable<Skin> SkinsInOrder()
+    {
+        var seen = new List<Skin>();
+        foreach (var part in drawing)
+            if (!seen.Contains(part.Skin))
+                seen.Add(part.Skin);
         return seen;
     }
+
+    readonly record struct Drawing(Skin Skin, Action<MeshBuilder> Near, Action<MeshBuilder> Far);
 }
 
-/// <summary>One part of a prop: its name, its box in the prop's space, its colour and surface.</summary>
-public readonly record struct PropPart(string Name, Vector3 Center, Vector3 Size, Color Color, Surface Surface);
+/// <summary>One part of a prop: its name, its box in the prop's space, its colour and surface, and whether it is glass.</summary>
+public readonly record struct PropPart(string Name, Vector3 Center, Vector3 Size, Color Color, Surface Surface,
+    bool SeeThrough = false)
+{
+    public float Volume => Size.X * Size.Y * Size.Z;
+}
+
+/// <summary>How a group of parts is drawn: its generated surface, and whether it is see-through glass.</summary>
+readonly record struct Skin(Surface Surface, bool SeeThrough)
+{
+    public override string ToString() => SeeThrough ? "glass" : Surface.ToString().ToLowerInvariant();
+}

@@ -1,17 +1,24 @@
 namespace Zandrovix.Content;
 
-/// <summary>The meshes and materials of the run's props, made once per prop and surface and shared by every copy.</summary>
+/// <summary>The run's prop meshes and materials, made once per prop, surface and level and shared by every copy.</summary>
 sealed class PropMeshes
 {
-    readonly Dictionary<(string, Surface), (Mesh, Material)> made = [];
+    /// <summary>How much light a pane lets through; the corner colours give it its faint blue.</summary>
+    const float GlassOpacity = 0.38f;
 
-    public (Mesh Mesh, Material Material) For(string prop, Surface surface, Func<Mesh> build)
+    readonly Dictionary<(string, Skin, bool), (Mesh, Material)> made = [];
+
+    public (Mesh Mesh, Material Material) For(string prop, Skin skin, bool far, Func<Mesh> build)
     {
-        if (!made.TryGetValue((prop, surface), out var found))
+        if (!made.TryGetValue((prop, skin, far), out var found))
         {
             // The colour lives in the corners, so one material per surface serves every part of it.
-            found = (build(), Material.Lit(Color.White, surface, $"{prop}_{surface.ToString().ToLowerInvariant()}"));
-            made[(prop, surface)] = found;
+            var name = $"{prop}_{skin}";
+            var material = skin.SeeThrough
+                ? Material.Lit(Color.White.WithAlpha(GlassOpacity), Surface.None, name)
+                : Material.Lit(Color.White, skin.Surface, name);
+            found = (build(), material);
+            made[(prop, skin, far)] = found;
         }
         return found;
     }

@@ -35,7 +35,7 @@ public class SchoolPropsTests
     {
         using var run = new TestRun();
         var desk = run.Spawn(SchoolProps.SchoolDesk());
-        var renderers = desk.GetComponentsInChildren<MeshRenderer>();
+        var renderers = desk.GetComponentsInChildren<MeshRenderer>().Where(r => !r.GameObject.Name.EndsWith("_far"));
         var wood = renderers.Single(r => r.Material.Surface == Surface.Wood);
         var metal = renderers.Single(r => r.Material.Surface == Surface.Metal);
 
