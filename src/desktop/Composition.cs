@@ -12,6 +12,7 @@ public static class Composition
     public static void Compose(App app)
     {
         GameData.Install(app);
+        PopupTemplates.Install(app);
         RegisterScenes(app);
     }
 
@@ -19,5 +20,6 @@ public static class Composition
     {
         RenderSample.Register(app);
         WidgetGallery.Register(app);
+        PopupSample.Register(app);
     }
 }

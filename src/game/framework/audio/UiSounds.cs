@@ -13,8 +13,8 @@ public static class UiSounds
 
     static State Current => App.Current.Service(() => new State());
 
-    /// <summary>Where clips are found by name, for this run.</summary>
-    public static void Install(Func<string, AudioClip?> find) => Current.find = find;
+    /// <summary>Where clips are found by name, for the run <paramref name="app"/>.</summary>
+    public static void Install(App app, Func<string, AudioClip?> find) => app.Service(() => new State()).find = find;
 
     /// <summary>Plays the named clip once at full volume; an unknown name is logged and nothing plays.</summary>
     public static void Play(string name, float pitch = 1f)

@@ -23,6 +23,10 @@ public sealed class FadeOutScreen : Component
     /// <summary>The continue button; the phone screen may have none.</summary>
     public Button? buton;
 
+    /// <summary>The continue button's label and its text key, refreshed with the other texts.</summary>
+    public Text? butonLabel;
+    public string butonKey = "";
+
     public Slider? slider;
 
     /// <summary>Turns while the screen waits, for a little life.</summary>
@@ -94,7 +98,11 @@ public sealed class FadeOutScreen : Component
         slider?.GameObject.SetActive(false);
         spinner?.GameObject.SetActive(false);
         if (isTextLocalize)
+        {
             Show(Localizer.Localize(CompleteKey));
+            if (butonLabel is not null && butonKey.Length > 0)
+                PopupManager.SetText(butonLabel, Localizer.Localize(butonKey));
+        }
         isFinish = true;
     }
 
@@ -125,13 +133,7 @@ public sealed class FadeOutScreen : Component
 
     void Show(string words)
     {
-        var language = Language.All[Math.Clamp(Localizer.LangKind, 0, Localizer.kindNum - 1)].Code;
-        foreach (var label in (ReadOnlySpan<Text?>)[text, text2])
-        {
-            if (label is null)
-                continue;
-            label.Content = words;
-            label.Language = language;
-        }
+        PopupManager.SetText(text, words);
+        PopupManager.SetText(text2, words);
     }
 }
