@@ -22,16 +22,16 @@ public static class LoadingCanvas
     [
         (new(0.18f, 0.72f), new(360, 26), 0.07f),
         (new(0.78f, 0.80f), new(280, 22), 0.06f),
-        (new(0.70f, 0.30f), new(420, 30), 0.05f),
-        (new(0.26f, 0.24f), new(220, 18), 0.06f),
+        (new(0.74f, 0.16f), new(420, 30), 0.05f),
+        (new(0.22f, 0.42f), new(220, 18), 0.06f),
     ];
 
     /// <summary>Chalk sticks lying on the ledge, in their colours.</summary>
     static readonly (float X, Color Color)[] Sticks =
     [
-        (0.62f, Chalk),
-        (0.67f, Palette.Coral.Shade(0.3f)),
-        (0.71f, Color.Hex("FFE28A")),
+        (0.58f, Chalk),
+        (0.635f, Palette.Coral.Shade(0.3f)),
+        (0.69f, Color.Hex("FFE28A")),
     ];
 
     public static void Register(TemplateLibrary templates) => templates.Register(ResourceData.LoadingCanvasPath, Build);
@@ -100,11 +100,11 @@ public static class LoadingCanvas
         {
             var stick = Ui.Image(root, "Chalk", Sprites.Pill, color);
             stick.SliceScale = 0.3f;
-            stick.Rect.Place(new Vector2(x, 0), new Vector2(70, 16), new Vector2(0, FrameThickness * 1.5f + 34));
+            stick.Rect.Place(new Vector2(x, 0), new Vector2(64, 16), new Vector2(0, FrameThickness * 1.5f + 38));
         }
         var duster = Ui.Image(root, "Duster", Sprites.Panel, Palette.Steel.Shade(-0.2f));
         duster.SliceScale = 0.3f;
-        duster.Rect.Place(new Vector2(0.8f, 0), new Vector2(140, 40), new Vector2(0, FrameThickness * 1.5f + 44));
+        duster.Rect.Place(new Vector2(0.8f, 0), new Vector2(140, 40), new Vector2(0, FrameThickness * 1.5f + 50));
     }
 
     /// <summary>A bar that only shows progress: it takes no touches and no focus.</summary>

@@ -46,7 +46,7 @@ public static class PopupSample
         var rail = Ui.Image(canvas, "Rail", Sprites.White, Palette.DarkHoney);
         rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
 
-        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 800), title)
+        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 640), title)
             .Button("MessageButton", "A message", "star", quiet: true)
             .With(o => Click(o, () => Message(o)))
             .Button("StackButton", "Stacked questions", "plus", quiet: true)
@@ -87,6 +87,8 @@ public static class PopupSample
             ? "Open another question on top of this one?"
             : $"{depth} dialogs are open. Close them in turn, or open one more.");
         PopupManager.SetText(popup.ButtonText[1], "One more");
+        // Each question sits a little lower and to the right, so the stack shows.
+        popup.Animator.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(36, -36) * (depth - 1);
         var more = popup.Button[1];
         more.Clicked += () => Question(more.GameObject, depth + 1);
         popup.onClose = () => Reselect(opener);

@@ -132,7 +132,7 @@ public class SceneManagerBase : Component
         if (screen is null || !isFade)
         {
             isFade = false;
-            StartUncovering();
+            CoroutineRunnner.Run(Uncovering(null), FadeInHost);
             return;
         }
         screen.LoadComplete();
@@ -177,11 +177,11 @@ public class SceneManagerBase : Component
         pendingContinue = null;
     }
 
-    void StartUncovering() => CoroutineRunnner.Run(Uncovering(), FadeInHost);
+    void StartUncovering() => CoroutineRunnner.Run(Uncovering(fadeImage), FadeInHost);
 
-    IEnumerator Uncovering()
+    /// <summary>Fades <paramref name="screen"/> away, or only waits as long when nothing covers the scene.</summary>
+    IEnumerator Uncovering(FadeOutScreen? screen)
     {
-        var screen = fadeImage;
         if (screen is not null)
         {
             screen.isFinish = true;
