@@ -6,7 +6,7 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public static class Composition
 {
-    public static string FirstScene => PopupSample.SceneName;
+    public static string FirstScene => RenderSample.Name;
 
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)

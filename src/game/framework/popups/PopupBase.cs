@@ -91,6 +91,8 @@ public class PopupBase : Component
 
     void CloseByButton()
     {
+        if (closing)
+            return;
         Close();
         UiSounds.Play(CloseSound);
     }

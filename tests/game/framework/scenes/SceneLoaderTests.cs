@@ -190,4 +190,23 @@ public class SceneLoaderTests
         Localizer.LangKind = kept;
         return text;
     }
+
+    [Fact]
+    public void The_saved_badge_lives_across_loads_and_shows_as_the_indicator_fades()
+    {
+        using var run = ScreensFixture.Run();
+        var view = SaveView.instance!;
+        var group = view.GetComponent<CanvasGroup>()!;
+        SceneManagerEx.isViewButton = false;
+        SceneManagerEx.LoadScene("B");
+        run.Seconds(3f);
+        Assert.Same(view, SaveView.instance);
+
+        SaveView.View();
+        run.Seconds(1.5f);
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(Localizer.Localize(SavedIndicator.SavedKey), view.GameObject.GetComponentInChildren<Text>()!.Content);
+        run.Seconds(4f);
+        Assert.Equal(0f, group.Alpha);
+    }
 }
