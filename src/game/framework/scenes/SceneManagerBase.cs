@@ -215,7 +215,7 @@ public class SceneManagerBase : Component
         isFade = true;
     }
 
-    /// <summary>Runs <paramref name="callback"/> after <paramref name="time"/> seconds of game time, across scene loads.</summary>
+    /// <summary>Runs <paramref name="callback"/> after <paramref name="time"/> s of game time, across scene loads.</summary>
     public static void WaitMove(float time, Action? callback) =>
         CoroutineRunnner.RunStatic(Waiting(time, callback), WaitMoveHost);
 
@@ -237,7 +237,8 @@ public class SceneManagerBase : Component
         callback?.Invoke();
     }
 
-    /// <summary>Cross-fades from the panel <paramref name="moto"/> to <paramref name="saki"/> in <paramref name="time"/> s.</summary>
+    /// <summary>Cross-fades from the panel <paramref name="moto"/> to <paramref name="saki"/> over <paramref name="time"/> s.
+    /// </summary>
     public void FeedChange(CanvasGroup moto, CanvasGroup saki, float time, Action? callback) =>
         StartSequence(CrossFading(moto, saki, time, callback));
 
