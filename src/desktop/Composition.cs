@@ -14,6 +14,7 @@ public static class Composition
         GameData.Install(app);
         InputManager.IsOverUi = point => app.Ui.IsOverUi(point);
         InputControllManager.TextFieldFocused = () => app.Ui.TextFieldFocused;
+        PopupTemplates.Install(app);
         RegisterScenes(app);
     }
 
@@ -24,5 +25,6 @@ public static class Composition
         PeopleSample.Register(app);
         CostumeSheet.Register(app);
         WidgetGallery.Register(app);
+        PopupSample.Register(app);
     }
 }

@@ -1,0 +1,175 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// Two sample rooms that show the shared screens at work: buttons open dialogs stacked on one another, a network
+/// wait, the tutorial highlight, and a walk to the other room behind the loading screen. Everything answers to the
+/// mouse, to the arrow keys with Enter and Escape, and to the pad.
+/// </summary>
+public static class PopupSample
+{
+    public const string SceneName = "PopupSample";
+    public const string HallSceneName = "PopupSampleHall";
+
+    /// <summary>Frames the hall takes to build, so that the loading bar has something to show.</summary>
+    const int HallBuildFrames = 45;
+
+    const float GiveUpAfterSeconds = 1.5f;
+    const float AnswerAfterSeconds = 4f;
+
+    public static void Register(App app)
+    {
+        app.Scenes.Register(SceneName, scene => Room(scene, "Classroom 1-A", Palette.Plaster, HallSceneName, "Go to the hall"));
+        app.Scenes.Register(HallSceneName, BuildHall);
+    }
+
+    static IEnumerable<float> BuildHall(Scene scene)
+    {
+        for (var frame = 0; frame < HallBuildFrames; frame++)
+            yield return (float)frame / HallBuildFrames;
+        Room(scene, "The hall", Palette.Mint.Shade(0.45f), SceneName, "Back to class");
+        yield return 1f;
+    }
+
+    static void Room(Scene scene, string title, Color wall, string nextScene, string nextLabel)
+    {
+        var controller = new GameObject("SceneManager");
+        controller.AddComponent<SampleController>();
+        scene.Add(controller);
+
+        var canvas = Ui.Canvas("SampleCanvas", scene: scene);
+        var backdrop = Ui.Image(canvas, "Wall", Sprites.White, wall);
+        backdrop.Rect.Stretch();
+        var skirting = Ui.Image(canvas, "Wainscot", Sprites.White, Palette.Honey);
+        skirting.Rect.AnchorMin = Vector2.Zero;
+        skirting.Rect.AnchorMax = new Vector2(1, 0.22f);
+        skirting.Rect.SizeDelta = Vector2.Zero;
+        var rail = Ui.Image(canvas, "Rail", Sprites.White, Palette.DarkHoney);
+        rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
+
+        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 640), title)
+            .Button("MessageButton", "A message", "star", quiet: true)
+            .With(o => Click(o, () => Message(o)))
+            .Button("StackButton", "Stacked questions", "plus", quiet: true)
+            .With(o => Click(o, () => Question(o, depth: 1)))
+            .Button("WaitButton", "A network wait", "globe", quiet: true)
+            .With(o => Click(o, () => NetworkWait(o)))
+            .Button("HighlightButton", "Tutorial highlight", "arrow", quiet: true)
+            .With(o => Click(o, () => Highlight(canvas)))
+            .Button("NextSceneButton", nextLabel, "home")
+            .With(o => Click(o, () => SceneManagerEx.LoadScene(nextScene)))
+            .Label("Hint", "Mouse, or arrows with Enter and Esc, or a pad", Theme.SmallTextSize, Theme.MutedText,
+                Align.Center);
+        panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 20);
+    }
+
+    static void Click(GameObject button, Action action) => button.GetComponent<Button>()!.Clicked += action;
+
+    static void Message(GameObject opener)
+    {
+        var popup = PopupManager.Create<PopupBase>(PopupManager.DialogName);
+        if (popup is null)
+            return;
+        PopupManager.SetText(popup.Title, "A message");
+        PopupManager.SetText(popup.Body,
+            "Dialogs spring open over a soft dim.\nEsc or the pad's B closes the one on top, and the button "
+            + "that opened it gets the focus back.");
+        popup.onClose = () => Reselect(opener);
+    }
+
+    /// <summary>A question whose second button opens another on top, as deep as the player likes.</summary>
+    static void Question(GameObject opener, int depth)
+    {
+        var popup = PopupManager.Create<PopupBase>(PopupManager.MiniSelectName);
+        if (popup is null)
+            return;
+        PopupManager.SetText(popup.Title, $"Question {depth}");
+        PopupManager.SetText(popup.Body, depth == 1
+            ? "Open another question on top of this one?"
+            : $"{depth} dialogs are open. Close them in turn, or open one more.");
+        PopupManager.SetText(popup.ButtonText[1], "One more");
+        // Each question sits a little lower and to the right, so the stack shows.
+        popup.Animator.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(36, -36) * (depth - 1);
+        var more = popup.Button[1];
+        more.Clicked += () => Question(more.GameObject, depth + 1);
+        popup.onClose = () => Reselect(opener);
+    }
+
+    /// <summary>A wait that may be given up after a moment and ends by itself a little later.</summary>
+    static void NetworkWait(GameObject opener)
+    {
+        var popup = PopupManager.ShowLoading();
+        if (popup is null)
+            return;
+        popup.onClose = () => Reselect(opener);
+        SceneManagerBase.WaitMove(GiveUpAfterSeconds, () =>
+        {
+            if (popup is { GameObject.IsDestroyed: false, closing: false })
+                popup.SetButtonActive();
+        });
+        SceneManagerBase.WaitMove(AnswerAfterSeconds, () =>
+        {
+            if (popup is { GameObject.IsDestroyed: false })
+                popup.Close();
+        });
+    }
+
+    /// <summary>Dims the room and lifts the way out above the dim; a touch anywhere, or Esc, ends it.</summary>
+    static void Highlight(GameObject canvas)
+    {
+        var mask = Ui.Canvas("TutorialMask", sortOrder: 1);
+        var dim = Ui.Image(mask, "Mask", Sprites.White, Palette.Brown.WithAlpha(0.6f), touchable: true);
+        dim.Rect.Stretch();
+        var note = Ui.Label(mask, "MaskNote", "Only the lit button can be pressed. Touch anywhere to end.",
+            Theme.TextSize, Color.White, Align.Center);
+        note.Rect.Place(new Vector2(0.5f, 0.9f), new Vector2(1400, 60));
+        var next = canvas.Transform.Find("SamplePanel/Body/NextSceneButton")!.GameObject;
+        TutorialBase.Instance.SetView(next);
+        next.GetComponent<Button>()!.Select();
+        var end = mask.AddComponent<MaskCloser>();
+        end.Mask = mask;
+    }
+
+    static void Reselect(GameObject button)
+    {
+        if (button is { IsDestroyed: false } && button.GetComponent<Button>() is { } control)
+            control.Select();
+    }
+
+    /// <summary>Ends the highlight on a touch of the mask or a cancel.</summary>
+    sealed class MaskCloser : Component, IPressTarget
+    {
+        public GameObject? Mask { get; set; }
+
+        protected override void OnEnable() => App.Ui.Cancelled += Cancelled;
+        protected override void OnDisable() => App.Ui.Cancelled -= Cancelled;
+
+        void Cancelled(Selectable? selected) => End();
+
+        public void PointerDown(PointerEvent pointer) => End();
+        public void PointerUp(PointerEvent pointer) { }
+        public void PointerClick(PointerEvent pointer) { }
+
+        void End()
+        {
+            TutorialBase.Instance.Remove();
+            Mask?.Destroy();
+        }
+    }
+
+    /// <summary>The rooms' controller. On phones it loads the way the start scene sets the run up: half a second
+    /// at least, and no continue button; the console edition keeps two seconds and waits for the button.</summary>
+    sealed class SampleController : SceneManagerBase
+    {
+        const float PhoneLoadSeconds = 0.5f;
+
+        public override void Initialize()
+        {
+            if (!ConfigMode.IsSwitch() && !App.Options.Settings.IsConsole)
+            {
+                SceneManagerEx.LoadTime = PhoneLoadSeconds;
+                SceneManagerEx.isViewButton = false;
+            }
+            base.Initialize();
+        }
+    }
+}
