@@ -1,3 +1,5 @@
+using Zandrovix.Content.Sound;
+
 namespace Zandrovix.Desktop;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static class Composition
     public static void Compose(App app)
     {
         GameData.Install(app);
+        AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
 
