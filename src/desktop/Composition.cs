@@ -22,5 +22,6 @@ public static class Composition
     {
         RenderSample.Register(app);
         WidgetGallery.Register(app);
+        ListSample.Register(app);
     }
 }
