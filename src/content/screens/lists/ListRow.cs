@@ -15,6 +15,9 @@ public sealed class ListRow : ScrollItem
     public Text? title;
     public Text? count;
 
+    /// <summary>Hears which row the selection came to, also when the same view now stands for another row.</summary>
+    public Action<int>? chosen;
+
     /// <summary>How many times a view was filled, for the list's own checks.</summary>
     public int fills;
 
@@ -28,6 +31,12 @@ public sealed class ListRow : ScrollItem
         number!.Content = string.Format(Localizer.Localize("widgets.row"), id + 1);
         title!.Content = name;
         count!.Content = amount;
+    }
+
+    public override void SelectCursor()
+    {
+        base.SelectCursor();
+        chosen?.Invoke(id);
     }
 
     /// <summary>The row template: a rounded quiet button laid out left to right.</summary>

@@ -60,7 +60,7 @@ public static class ListSample
                 view.rowCount = Rows;
                 view.source = i => (icons[i % icons.Length], items[i % items.Length], "×" + ((i * 37 + 5) % 999 + 1));
                 view.itemButton!.Clicked += () => Show(chosenText, view.id, items);
-                view.itemButton!.OnSelect += _ => Show(chosenText, view.id, items);
+                view.chosen = id => Show(chosenText, id, items);
                 return row;
             };
         });
