@@ -51,7 +51,9 @@ public sealed class ListPadDriver : Component
         {
             var stick = new Vector2(input.Axis(PadAxis.LeftX), input.Axis(PadAxis.LeftY));
             if (stick.Length() >= UiSystem.StickPush)
-                now = MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, -MathF.Sign(stick.Y));
+                now = MathF.Abs(stick.X) > MathF.Abs(stick.Y)
+                    ? new Vector2(MathF.Sign(stick.X), 0)
+                    : new Vector2(0, -MathF.Sign(stick.Y));
         }
         if (now != held)
         {

@@ -96,7 +96,8 @@ public static class ListSample
         var panel = Ui.Panel(canvas, "ChosenPanel", new Vector2(560, 800))
             .Label("Chosen", "", Theme.TextSize, align: Align.Center, height: 120).With(o => text = o.GetComponent<Text>())
             .Space(360)
-            .Button("PickUpButton", Localizer.Localize("widgets.pick_up_button"), "bag").With(o => button = o.GetComponent<Button>());
+            .Button("PickUpButton", Localizer.Localize("widgets.pick_up_button"), "bag")
+                .With(o => button = o.GetComponent<Button>());
         panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(480, 0);
         var notices = App.Current.Templates.Build(ListTemplates.PickUpNotices)!;
         notices.Transform.SetParent(panel.Root.Transform, keepWorld: false);

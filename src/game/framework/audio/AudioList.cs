@@ -17,7 +17,7 @@ public sealed class AudioList
 
     public AudioList(params AudioClip[] clips) => data = clips;
 
-    /// <summary>A list that finds its clips in a library: <paramref name="inBackground"/> makes long ones off the main thread.</summary>
+    /// <summary>A list that finds its clips in a library; <paramref name="inBackground"/> makes long ones on a worker.</summary>
     public AudioList(Func<string, AudioClip?> library, Func<string, Task<AudioClip?>>? inBackground = null)
     {
         this.library = library;

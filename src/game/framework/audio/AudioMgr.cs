@@ -14,7 +14,7 @@ public sealed class AudioMgr : Component
     /// <summary>How long each half of a music change takes: the old fades out, then the new fades in.</summary>
     public const float ChangeFadeSeconds = 1f;
 
-    /// <summary>The effect-source template; when none is given, the run's "Prefab/audio", else a plain self-removing source.</summary>
+    /// <summary>The effect-source template; else the run's "Prefab/audio", else a plain self-removing source.</summary>
     public Func<GameObject>? prefabAudio;
 
     public AudioSource? audio_bgm;
@@ -109,7 +109,7 @@ public sealed class AudioMgr : Component
         return null;
     }
 
-    /// <summary>Plays an effect by name; the result is its index in <see cref="audios"/>, or -1 when there is no such sound.</summary>
+    /// <summary>Plays an effect by name: its index in <see cref="audios"/>, or -1 when there is no such sound.</summary>
     public int PlaySE(string name, float pich = 1f) => PlaySE(GetAudioClip(name), pich);
 
     public int PlaySE(AudioClip? audioClip, float pich = 1f)

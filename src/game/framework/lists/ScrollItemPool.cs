@@ -161,7 +161,7 @@ public sealed partial class ScrollItemPool : Component
         CoroutineRunnner.Run(RestorePosition(), PosResetHostName);
     }
 
-    /// <summary>Refreshes every pooled view where it stands; with <paramref name="isInit"/> they are renumbered 0, 1, 2…</summary>
+    /// <summary>Refreshes every pooled view in place; with <paramref name="isInit"/> they are renumbered 0, 1, 2…</summary>
     public void ViewUpdate(bool isInit)
     {
         _nonItemText?.SetActive(itemCount == 0);

@@ -131,7 +131,7 @@ public sealed class SelectCursorManager : Component
         }
         var t = fadeTimer;
         var f = t - MathF.Floor(t);
-        image.Color = MathF.Floor(t % 2) == 0 ? Color.Lerp(Color.White, CursorBlue, f) : Color.Lerp(Color.White, CursorBlue, 1 - f);
+        image.Color = Color.Lerp(Color.White, CursorBlue, MathF.Floor(t % 2) == 0 ? f : 1 - f);
         fadeTimer += Time.UnscaledDeltaTime * speed;
         if (outlineCanvasGroup is { Alpha: < 1 } group)
             group.Alpha = 1;

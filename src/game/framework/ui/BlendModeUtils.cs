@@ -16,7 +16,7 @@ public static class BlendModeUtils
         _ => new("", 1, 0, 1, null, -1),
     };
 
-    /// <summary>The material drawn in <paramref name="mode"/>: opaque modes drop its see-through alpha, the others keep it.</summary>
+    /// <summary>The material drawn in <paramref name="mode"/>: opaque modes drop its alpha, the others keep it.</summary>
     public static Material SetBlendMode(Material material, Mode mode)
     {
         var see = For(mode).ZWrite == 0;

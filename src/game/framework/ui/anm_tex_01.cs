@@ -1,6 +1,6 @@
 namespace Zandrovix.Game;
 
-/// <summary>Plays a sprite sheet: the frame of the moment, read left to right and top to bottom, as a part of the texture.</summary>
+/// <summary>Plays a sprite sheet: the frame of the moment, read left to right and top to bottom.</summary>
 public sealed class anm_tex_01 : Component
 {
     public int uvAnimationTileX = 8;

@@ -1,4 +1,5 @@
 using Zandrovix.Tests.Support;
+using S = Zandrovix.Game.ScrollItemPool.SelectType;
 
 namespace Zandrovix.Tests.Game.Framework.Lists;
 
@@ -119,24 +120,24 @@ public class ScrollItemPoolTests
         Assert.Equal(["スクロールさせるオブジェクトが未設定です。"], errors);
     }
 
-    public static TheoryData<string, ScrollItemPool.SelectType, int, int, ScrollItemPool.SelectType, int> PadSteps => new()
+    public static TheoryData<string, S, int, int, S, int> PadSteps => new()
     {
         // from, start row, push (y, or x as 10x), where the focus ends, the row
-        { "down from the controls above enters at the top", ScrollItemPool.SelectType.UP, 5, 1, ScrollItemPool.SelectType.NORMAL, 0 },
-        { "up from the controls below enters at the end", ScrollItemPool.SelectType.DOWN, 5, -1, ScrollItemPool.SelectType.NORMAL, 99 },
-        { "a step down in the list", ScrollItemPool.SelectType.NORMAL, 5, 1, ScrollItemPool.SelectType.NORMAL, 6 },
-        { "up past the top goes to the controls above", ScrollItemPool.SelectType.NORMAL, 0, -1, ScrollItemPool.SelectType.UP, -1 },
-        { "down past the end, with nothing below, goes round to the controls above", ScrollItemPool.SelectType.NORMAL, 99, 1,
-            ScrollItemPool.SelectType.UP, -1 },
-        { "right goes to the controls on the right", ScrollItemPool.SelectType.NORMAL, 5, 10, ScrollItemPool.SelectType.RIGHT, 5 },
-        { "left from the right comes back to the same row", ScrollItemPool.SelectType.RIGHT, 42, -10,
-            ScrollItemPool.SelectType.NORMAL, 42 },
+        { "down from the controls above enters at the top", S.UP, 5, 1, S.NORMAL, 0 },
+        { "up from the controls below enters at the end", S.DOWN, 5, -1, S.NORMAL, 99 },
+        { "a step down in the list", S.NORMAL, 5, 1, S.NORMAL, 6 },
+        { "up past the top goes to the controls above", S.NORMAL, 0, -1, S.UP, -1 },
+        { "down past the end, with nothing below, goes round to the controls above", S.NORMAL, 99, 1,
+            S.UP, -1 },
+        { "right goes to the controls on the right", S.NORMAL, 5, 10, S.RIGHT, 5 },
+        { "left from the right comes back to the same row", S.RIGHT, 42, -10,
+            S.NORMAL, 42 },
     };
 
     [Theory]
     [MemberData(nameof(PadSteps))]
-    public void The_game_pad_walks_the_rows_and_the_controls_around_them(string _, ScrollItemPool.SelectType from, int row,
-        int push, ScrollItemPool.SelectType to, int endRow)
+    public void The_game_pad_walks_the_rows_and_the_controls_around_them(string _, S from, int row,
+        int push, S to, int endRow)
     {
         var (run, list, _) = List(100);
         using var __ = run;
@@ -156,7 +157,7 @@ public class ScrollItemPoolTests
         list.SelectChange(move);
 
         Assert.Equal(to, list.selectType);
-        if (to == ScrollItemPool.SelectType.NORMAL)
+        if (to == S.NORMAL)
         {
             Assert.Equal(endRow, list.nowSelect);
             run.Step();
@@ -164,6 +165,6 @@ public class ScrollItemPoolTests
             Assert.InRange(endRow, first, first + 5);
         }
         else
-            Assert.Equal(to == ScrollItemPool.SelectType.UP ? "up" : "right", sides.Single());
+            Assert.Equal(to == S.UP ? "up" : "right", sides.Single());
     }
 }
