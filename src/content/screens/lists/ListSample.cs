@@ -101,7 +101,7 @@ public static class ListSample
         panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(480, 0);
         var notices = App.Current.Templates.Build(ListTemplates.PickUpNotices)!;
         notices.Transform.SetParent(panel.Root.Transform, keepWorld: false);
-        notices.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -140);
+        notices.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 60);
         var manager = notices.GetComponent<FadeTextManagerItem>()!;
         var next = 0;
         button!.Clicked += () =>
