@@ -1,3 +1,5 @@
+using Zandrovix.Content.Sound;
+
 namespace Zandrovix.Desktop;
 
 /// <summary>
@@ -15,6 +17,7 @@ public static class Composition
         InputManager.IsOverUi = point => app.Ui.IsOverUi(point);
         InputControllManager.TextFieldFocused = () => app.Ui.TextFieldFocused;
         PopupTemplates.Install(app);
+        AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
 
@@ -26,5 +29,6 @@ public static class Composition
         CostumeSheet.Register(app);
         WidgetGallery.Register(app);
         PopupSample.Register(app);
+        ListSample.Register(app);
     }
 }

@@ -8,7 +8,7 @@ namespace Zandrovix.Content;
 public sealed class EffectBuilder
 {
     readonly string name;
-    readonly List<Action<GameObject, Effect, EffectMeshes>> layers = [];
+    readonly List<Action<GameObject, EffectPlayer, EffectMeshes>> layers = [];
     float lifetime;
     float groundBelow;
 
@@ -213,7 +213,7 @@ public sealed class EffectBuilder
             p.Hold = true;
         }, at: new Vector3(0, -groundBelow + 0.012f, 0));
 
-    EffectBuilder Layer(string part, Vector3? at, Quaternion? turn, Action<GameObject, Effect, EffectMeshes> make)
+    EffectBuilder Layer(string part, Vector3? at, Quaternion? turn, Action<GameObject, EffectPlayer, EffectMeshes> make)
     {
         layers.Add((root, effect, meshes) =>
         {
@@ -230,7 +230,7 @@ public sealed class EffectBuilder
     {
         var meshes = App.Current.Service(() => new EffectMeshes());
         var root = new GameObject(name);
-        var effect = root.AddComponent<Effect>(e =>
+        var effect = root.AddComponent<EffectPlayer>(e =>
         {
             e.Lifetime = lifetime;
             e.GroundBelow = groundBelow;

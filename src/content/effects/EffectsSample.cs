@@ -82,7 +82,7 @@ public static class EffectsSample
             {
                 var made = App.Templates.Build(Effects.Folder + name)!;
                 made.Transform.LocalPosition = at;
-                var effect = made.GetComponent<Effect>()!;
+                var effect = made.GetComponent<EffectPlayer>()!;
                 effect.SetFloor(0f);
                 if (name == "debris")
                     effect.Recolor(Palette.Honey);
@@ -112,7 +112,7 @@ public static class EffectsSample
                     yield return null;
                 var at = bomb.Transform.Position;
                 bomb.Destroy();
-                var effect = App.Templates.Instantiate(blast, at, Quaternion.Identity)!.GetComponent<Effect>()!;
+                var effect = App.Templates.Instantiate(blast, at, Quaternion.Identity)!.GetComponent<EffectPlayer>()!;
                 yield return null;
                 while (effect.IsPlaying)
                     yield return null;

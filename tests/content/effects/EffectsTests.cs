@@ -18,7 +18,7 @@ public class EffectsTests
     {
         using var run = new TestRun();
         var made = Place(run, name, new Vector3(0, 1f, 0));
-        var effect = made.GetComponent<Effect>()!;
+        var effect = made.GetComponent<EffectPlayer>()!;
         run.Step(2);
         Assert.True(effect.Systems.Sum(s => s.AliveCount) > 0, $"{name} shows nothing");
 
@@ -72,7 +72,7 @@ public class EffectsTests
     {
         using var run = new TestRun();
         GameObject made = Zandrovix.Content.Effects.HitSpark();
-        var effect = made.GetComponent<Effect>()!;
+        var effect = made.GetComponent<EffectPlayer>()!;
         effect.PlayOnEnable = false;
         effect.DestroyWhenDone = false;
         run.Spawn(made);
@@ -98,8 +98,8 @@ public class EffectsTests
     {
         using var run = new TestRun();
         Zandrovix.Content.Effects.Register(run.App.Templates);
-        var confetti = run.App.Templates.Build("effects/confetti_pop")!.GetComponent<Effect>()!;
-        var debris = run.App.Templates.Build("effects/debris")!.GetComponent<Effect>()!;
+        var confetti = run.App.Templates.Build("effects/confetti_pop")!.GetComponent<EffectPlayer>()!;
+        var debris = run.App.Templates.Build("effects/debris")!.GetComponent<EffectPlayer>()!;
         confetti.Recolor(Palette.Sky, Palette.Grass);
         debris.Recolor(Palette.Steel);
         debris.SetFloor(0.25f);

@@ -17,7 +17,6 @@ public static class PopupTemplates
         DialogTemplates.Register(templates);
         LoadingCanvas.Register(templates);
         SavedIndicator.Register(templates);
-        UiSounds.Install(app, SoundBank.Shared.Get);
     }
 
     static GameObject PopupCanvas()

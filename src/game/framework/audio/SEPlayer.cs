@@ -1,11 +1,11 @@
 namespace Zandrovix.Game;
 
-/// <summary>Gives a button its click sound: each click plays the sound of its kind.</summary>
+/// <summary>Gives a button or toggle its click sound: one of the four interface sounds, played on every press.</summary>
 public sealed class SEPlayer : Component
 {
     public enum SE { Ok = 0, Cancel = 1, End = 2, Answer = 3 }
 
-    public SE se = SE.Ok;
+    public SE se;
 
     Button? button;
 
@@ -28,6 +28,10 @@ public sealed class SEPlayer : Component
         button = GetComponent<Button>();
         if (button is not null)
             button.Clicked += OnClick;
+        else if (GetComponent<Toggle>() is { } toggle)
+            toggle.Changed += _ => OnClick();
+        else
+            Log.Warning($"{GameObject.Name}: nothing to click for its sound");
     }
 
     protected override void OnDestroy()
@@ -36,5 +40,5 @@ public sealed class SEPlayer : Component
             button.Clicked -= OnClick;
     }
 
-    public void OnClick() => UiSounds.Play(getSEPath(se));
+    public void OnClick() => AudioMgr.Instance.PlaySE(getSEPath(se), 1f);
 }

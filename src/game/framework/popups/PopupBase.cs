@@ -94,7 +94,7 @@ public class PopupBase : Component
         if (closing)
             return;
         Close();
-        UiSounds.Play(CloseSound);
+        AudioMgr.Instance.PlaySE(CloseSound, 1f);
     }
 
     void Cancelled(Selectable? selected)

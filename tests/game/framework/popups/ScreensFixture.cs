@@ -13,7 +13,7 @@ public static class ScreensFixture
         var run = UiDriver.WithFonts(screen);
         GameData.Install(run.App);
         PopupTemplates.Install(run.App);
-        UiSounds.Install(run.App, name => new AudioClip(name, new float[64]));
+        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
         foreach (var name in new[] { "A", "B" })
             run.App.Scenes.Register(name, scene => Room(scene, name));
         run.App.Scenes.Register("Slow", Slow);

@@ -6,7 +6,7 @@ namespace Zandrovix.Content;
 /// removes itself. It has no per-frame hook: it watches in a timed sequence only while playing, so a spent or pooled
 /// effect costs nothing.
 /// </summary>
-public sealed class Effect : Component
+public sealed class EffectPlayer : Component
 {
     readonly List<ParticleSystem> systems = [];
     readonly List<Pulse> pulses = [];

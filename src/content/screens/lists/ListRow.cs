@@ -1,0 +1,101 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The sample list's row view: an icon, the row's number, an item name and a count. It fills itself from the
+/// screen's data by index, so the same ten views stand for every row in turn.
+/// </summary>
+public sealed class ListRow : ScrollItem
+{
+    public const float Height = 78;
+
+    public Func<int, (string Icon, string Name, string Count)>? source;
+    public int rowCount;
+    public Image? icon;
+    public Text? number;
+    public Text? title;
+    public Text? count;
+
+    /// <summary>Hears which row the selection came to, also when the same view now stands for another row.</summary>
+    public Action<int>? chosen;
+
+    /// <summary>How many times a view was filled, for the list's own checks.</summary>
+    public int fills;
+
+    public override void onUpdate(int id)
+    {
+        fills++;
+        if (id < 0 || id >= rowCount || source is null)
+            return;
+        var (iconName, name, amount) = source(id);
+        icon!.Sprite = Sprites.Icon(iconName);
+        number!.Content = string.Format(Localizer.Localize("widgets.row"), id + 1);
+        title!.Content = name;
+        count!.Content = amount;
+    }
+
+    public override void SelectCursor()
+    {
+        base.SelectCursor();
+        chosen?.Invoke(id);
+    }
+
+    /// <summary>The row template: a rounded quiet button laid out left to right.</summary>
+    public static GameObject Build()
+    {
+        var row = new GameObject("ListRow");
+        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, Height));
+        var face = Ui.Element(row, "Face");
+        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
+        var plate = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
+        var ring = Ui.Image(face, "Focus", Sprites.Ring, Theme.FocusColor);
+        ring.SliceScale = 0.7f;
+        ring.Rect.Stretch(-4, -4, -4, -4);
+        ring.GameObject.SetActive(false);
+
+        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent.Shade(0.35f));
+        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(58), new Vector2(14, 0));
+        var picture = Ui.Image(badge.GameObject, "Icon", null, Theme.TextColor);
+        picture.Rect.Stretch(11, 11, 11, 11);
+        picture.PreserveAspect = true;
+
+        var number = Ui.Label(face, "Number", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: false);
+        number.Rect.AnchorMin = new Vector2(0, 0);
+        number.Rect.AnchorMax = new Vector2(0, 1);
+        number.Rect.Pivot = new Vector2(0, 0.5f);
+        number.Rect.SizeDelta = new Vector2(110, 0);
+        number.Rect.AnchoredPosition = new Vector2(88, 0);
+        number.Verbatim = true;
+        number.BestFitMin = 12;
+
+        var title = Ui.Label(face, "Title", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
+        title.Rect.Stretch(200, 0, 150, 0);
+        title.BestFitMin = Theme.MinTextSize;
+
+        var count = Ui.Label(face, "Count", "", Theme.TextSize, Theme.Accent.Shade(-0.25f), Align.Right, wrap: false);
+        count.Rect.AnchorMin = new Vector2(1, 0);
+        count.Rect.AnchorMax = new Vector2(1, 1);
+        count.Rect.Pivot = new Vector2(1, 0.5f);
+        count.Rect.SizeDelta = new Vector2(130, 0);
+        count.Rect.AnchoredPosition = new Vector2(-20, 0);
+        count.Verbatim = true;
+
+        var button = face.AddComponent<Button>(b =>
+        {
+            b.Background = plate;
+            b.Colors = Theme.QuietButtonColors;
+            b.FocusRing = ring.GameObject;
+            b.SquashWhenPressed = false;
+        });
+        // The list moves the selection between rows itself, by index, since the views under it are recycled.
+        button.Navigation.Mode = NavigationMode.Explicit;
+        row.AddComponent<ListRow>(r =>
+        {
+            r.itemButton = button;
+            r.icon = picture;
+            r.number = number;
+            r.title = title;
+            r.count = count;
+        });
+        return row;
+    }
+}
