@@ -19,5 +19,6 @@ public static class Composition
     {
         RenderSample.Register(app);
         WidgetGallery.Register(app);
+        BreakSample.Register(app);
     }
 }
