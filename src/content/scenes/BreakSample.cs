@@ -60,15 +60,18 @@ public static class BreakSample
         ("props/school_chair", new Vector3(-1.0f, 0, -0.05f), 176),
         ("props/school_chair", new Vector3(1.1f, 0, 0.0f), 200),
         ("props/school_desk", new Vector3(-2.1f, 0, 0.55f), -4),
-        ("props/locker", new Vector3(2.85f, 0, 1.7f), -25),
+        ("props/locker", new Vector3(1.75f, 0, 2.55f), -8),
     ];
 
     /// <summary>Sound through the run's sound card, and the bat standing in for the player.</summary>
     static void Hooks(App app)
     {
         var hooks = PlayHooks.Current;
-        hooks.PlaySE = (name, pitch) => SoundBank.Shared.Get(name) is { } clip ? app.Devices.Audio.Play(clip, 1, pitch, false) : -1;
+        hooks.PlaySE = (name, pitch) =>
+            SoundBank.Shared.Get(name) is { } clip ? app.Devices.Audio.Play(clip, 1, pitch, false) : -1;
         hooks.SetVolume = (voice, volume) => app.Devices.Audio.SetVolume(voice, volume);
+        // Pieces of one break start inside each other: they fall apart rather than blast each other away.
+        app.Physics.IgnoreLayerCollision(Layers.Debris, Layers.Debris);
         hooks.Player = () => app.Scenes.Active.Roots.FirstOrDefault(r => r.Name == "TestStick")?.Transform;
     }
 
@@ -93,7 +96,7 @@ public static class BreakSample
         canvas.AddComponent<UiRect>();
         canvas.AddComponent<Canvas>(c => c.SortOrder = 10);
         var panel = Ui.Element(canvas, "Counts");
-        panel.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(430, 118), new Vector2(24, -24));
+        panel.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(560, 118), new Vector2(24, -24));
         Ui.Plate(panel, Theme.PanelColor, touchable: false);
         var counts = Ui.Label(panel, "CountsText", "", 30, align: Align.Left);
         counts.Rect.Stretch(22, 52, 18, 12);

@@ -50,8 +50,8 @@ public sealed class TestStick : ObjectBase
             return;
         if (input.MouseDelta != Vector2.Zero || aimPoint == Vector3.Zero)
             AimAt(camera.ScreenPointToRay(input.MousePosition));
-        var turn = (input.IsHeld(Key.Right) || input.IsHeld(Key.D) ? 1 : 0) - (input.IsHeld(Key.Left) || input.IsHeld(Key.A) ? 1 : 0);
-        var tilt = (input.IsHeld(Key.Down) || input.IsHeld(Key.S) ? 1 : 0) - (input.IsHeld(Key.Up) || input.IsHeld(Key.W) ? 1 : 0);
+        var turn = Held(input, Key.Right, Key.D) - Held(input, Key.Left, Key.A);
+        var tilt = Held(input, Key.Down, Key.S) - Held(input, Key.Up, Key.W);
         if (turn != 0 || tilt != 0)
         {
             aimYaw += turn * KeyTurn * Time.DeltaTime;
@@ -63,6 +63,8 @@ public sealed class TestStick : ObjectBase
             Swing();
         Pose(camera);
     }
+
+    static int Held(Input input, Key arrow, Key letter) => input.IsHeld(arrow) || input.IsHeld(letter) ? 1 : 0;
 
     /// <summary>Starts a swing through the aimed spot.</summary>
     public void Swing()

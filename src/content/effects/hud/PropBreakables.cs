@@ -13,9 +13,8 @@ public static class PropBreakables
     /// <summary>Parts smaller than this on every side (feet, vents) are not worth a piece of their own.</summary>
     const float SmallestPiece = 0.035f;
 
-    /// <summary>A piece weighs this much per cubic metre of its box, at least <see cref="LightestPiece"/>.</summary>
-    const float PieceDensity = 220f;
-    const float LightestPiece = 0.6f;
+    /// <summary>Each piece's kilograms: the break's kick throws it a metre or two, not across the room.</summary>
+    const float PieceMass = 4f;
 
     public static ObjectBase Make(GameObject prop)
     {
@@ -66,7 +65,7 @@ public static class PropBreakables
                 r.Material = Material.Lit(Color.White, part.Surface, "piece");
             });
             piece.AddComponent<BoxCollider>(c => c.Size = Vector3.Max(part.Size, new Vector3(0.02f)));
-            piece.AddComponent<Rigidbody>(r => r.Mass = MathF.Max(LightestPiece, Volume(part.Size) * PieceDensity));
+            piece.AddComponent<Rigidbody>(r => r.Mass = PieceMass);
         }
         holder.AddComponent<BreakObject>();
         return holder;

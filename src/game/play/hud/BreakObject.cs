@@ -1,7 +1,7 @@
 namespace Zandrovix.Game;
 
 /// <summary>
-/// A debris model of loose pieces: at the break each piece flies off on its own with a random knock and spin, and
+/// A debris model of loose pieces: once placed, each piece flies off on its own with a random knock and spin, and
 /// after a few seconds they shrink away and are gone.
 /// </summary>
 public sealed class BreakObject : Component
@@ -17,7 +17,11 @@ public sealed class BreakObject : Component
     /// <summary>Seconds until the pieces are gone.</summary>
     public float timer = 5f;
 
-    protected override void OnCreate()
+    /// <summary>
+    /// Detaches the pieces once the whole model is live: a child taken off while its parent is still being created would
+    /// miss being switched on.
+    /// </summary>
+    protected override void OnStart()
     {
         if (rigids.Count == 0)
             GameObject.CollectInChildren(rigids, includeInactive: true);

@@ -25,7 +25,7 @@ public sealed class HpBarManager : SceneSingleton<HpBarManager>
 
     public static int HpBarState => PlayerPrefsEx.GetInt(HpBarStateKey, HpBarStateDefault);
 
-    /// <summary>Shows a hit on <paramref name="target"/>: its bar, or a free one, or the oldest, with the damage number.</summary>
+    /// <summary>Shows a hit on <paramref name="target"/> in its own bar, a free one or the oldest, with the number.</summary>
     public void UpdateHpBar(ObjectBase target, float damage, bool showText)
     {
         if (HpBarState == 0 || bars.Length == 0)

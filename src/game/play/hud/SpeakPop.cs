@@ -1,6 +1,6 @@
 namespace Zandrovix.Game;
 
-/// <summary>A speech bubble over a character who talks as the player passes; it fades out of reach and hides near the eye.</summary>
+/// <summary>A speech bubble over a character who talks as the player passes; it hides out of reach and near the eye.</summary>
 public sealed class SpeakPop : Component
 {
     /// <summary>Beyond this distance from the player the bubble hides, in metres; nearer, it grows as the player comes.</summary>

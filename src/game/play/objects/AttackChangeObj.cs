@@ -1,6 +1,6 @@
 namespace Zandrovix.Game;
 
-/// <summary>A scene object that a hit swaps for another: a window that becomes a broken frame, a closed door an open one.</summary>
+/// <summary>A scene object that a hit swaps for another: a window that becomes a broken frame.</summary>
 public sealed class AttackChangeObj : Component
 {
     /// <summary>The replacement's template.</summary>

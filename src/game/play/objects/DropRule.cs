@@ -41,7 +41,7 @@ public static class DropRule
             hooks.PresentBroken?.Invoke(broken, yielded);
     }
 
-    /// <summary>One drop entry: notes its expected amount, draws the amount and pays it out unless it is too small to show.</summary>
+    /// <summary>One drop entry: notes its expected amount, draws it and pays it out unless it is too small to show.</summary>
     public static void Drop(ObjectBase.DropItem entry, List<float> amounts, string name,
         List<(ItemDataManager.ItemData, float)>? yielded = null)
     {

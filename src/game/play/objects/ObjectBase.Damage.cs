@@ -185,7 +185,7 @@ public partial class ObjectBase
         GameObject.Destroy();
     }
 
-    /// <summary>Builds the drop list from the table row, scaled by size, school level, luck and the player's drop power.</summary>
+    /// <summary>The drop list from the table row, scaled by size, school level, luck and the player's drop power.</summary>
     public virtual void SetDropItem()
     {
         if (dropMultiLucky != 0)

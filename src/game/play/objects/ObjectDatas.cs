@@ -96,7 +96,8 @@ public sealed class ObjectDatas
         };
     }
 
-    static string[] Entries(string cell) => cell.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    static string[] Entries(string cell) =>
+        cell.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     static ObjectDataManager.dropNumData? Amount(string entry)
     {

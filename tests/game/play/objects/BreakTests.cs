@@ -36,7 +36,8 @@ public class BreakTests
         steps.Add($"debris:{pools.destoryParticle.Count(view => view.IsBusy)}");
 
         Assert.Equal(
-            ["save body:False", "sound wood body:True bar:False", "destroy bar:False drops:0", "drops 1 debris:False", "debris:1"],
+            ["save body:False", "sound wood body:True bar:False", "destroy bar:False drops:0", "drops 1 debris:False",
+                "debris:1"],
             steps);
         run.Seconds(0.05f);
         Assert.False(desk.GameObject.IsDestroyed);
