@@ -30,5 +30,9 @@ public static class Composition
         WidgetGallery.Register(app);
         PopupSample.Register(app);
         ListSample.Register(app);
+        BreakSample.Register(app);
+        PropSheet.Register(app);
+        WeaponSheet.Register(app);
+        EffectsSample.Register(app);
     }
 }
