@@ -75,7 +75,9 @@ public class TakeOverTests
         var clock = new ManualClock(new DateTimeOffset(2026, 12, 20, 9, 0, 0, TimeSpan.Zero));
         await using var server = await ServerHarness.StartAsync(options => options with
         {
-            Clock = clock, FailureAllowance = 3, FailureRefill = TimeSpan.FromMinutes(1),
+            Clock = clock,
+            FailureAllowance = 3,
+            FailureRefill = TimeSpan.FromMinutes(1),
         });
         var code = await Upload(server);
         Assert.Equal("add_success", await server.Publish("alice00001", "secret-a", "Hall", ServerHarness.Stage(1)));

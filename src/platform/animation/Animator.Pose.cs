@@ -46,40 +46,40 @@ public sealed partial class Animator
         var channels = new List<(bool Position, bool Rotation, bool Scale)>();
         trackJoints = [];
         foreach (var layer in controller!.Layers)
-        foreach (var state in layer.States)
-        foreach (var (_, clip) in state.Clips)
-        {
-            if (trackJoints.ContainsKey(clip))
-                continue;
-            var map = new int[clip.Tracks.Count];
-            for (var k = 0; k < map.Length; k++)
-            {
-                var track = clip.Tracks[k];
-                if (!byPath.TryGetValue(track.Path, out var index))
+            foreach (var state in layer.States)
+                foreach (var (_, clip) in state.Clips)
                 {
-                    var joint = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
-                    if (joint is null)
+                    if (trackJoints.ContainsKey(clip))
+                        continue;
+                    var map = new int[clip.Tracks.Count];
+                    for (var k = 0; k < map.Length; k++)
                     {
-                        Warn("joint " + track.Path, $"{Who} has no part {track.Path} for the animation {clip.Name}");
-                        index = -1;
+                        var track = clip.Tracks[k];
+                        if (!byPath.TryGetValue(track.Path, out var index))
+                        {
+                            var joint = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
+                            if (joint is null)
+                            {
+                                Warn("joint " + track.Path, $"{Who} has no part {track.Path} for the animation {clip.Name}");
+                                index = -1;
+                            }
+                            else
+                            {
+                                index = found.Count;
+                                found.Add(joint);
+                                channels.Add((false, false, false));
+                            }
+                            byPath[track.Path] = index;
+                        }
+                        map[k] = index;
+                        if (index >= 0)
+                        {
+                            var (p, r, s) = channels[index];
+                            channels[index] = (p || track.Position is not null, r || track.HasRotation, s || track.Scale is not null);
+                        }
                     }
-                    else
-                    {
-                        index = found.Count;
-                        found.Add(joint);
-                        channels.Add((false, false, false));
-                    }
-                    byPath[track.Path] = index;
+                    trackJoints[clip] = map;
                 }
-                map[k] = index;
-                if (index >= 0)
-                {
-                    var (p, r, s) = channels[index];
-                    channels[index] = (p || track.Position is not null, r || track.HasRotation, s || track.Scale is not null);
-                }
-            }
-            trackJoints[clip] = map;
-        }
 
         var count = found.Count;
         restEuler = new Vector3[count];
