@@ -53,11 +53,10 @@ public static class PlaySample
         eye.Transform.LocalPosition = new Vector3(0, 0, -4);
         FollowCamera? follow = null;
         if (camera is not null)
-            follow = camera.GetOrAddComponent<FollowCamera>(f =>
-            {
-                f.WallLayers = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
-                f.Pitch = 15;
-            });
+        {
+            follow = camera.GetOrAddComponent<FollowCamera>();
+            follow.WallLayers = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
+        }
         root.AddComponent<Player>(p =>
         {
             p.HumanParent = holder;
