@@ -111,8 +111,11 @@ public sealed partial class Player : Human
     /// <summary>Hit points are the player's own: a thousand, and more with defence.</summary>
     public override void StateInit(int lv)
     {
-        base.StateInit(lv);
+        // The player has no row in the object table: its strength is its own and never scales with the school.
+        preLv = GetMapLv();
+        SetDropMulti();
         hp = hpMax = MaxHp;
+        isDataLoad = true;
     }
 
     void AfterModel()
@@ -150,7 +153,7 @@ public sealed partial class Player : Human
         var data = PlayerData.Instance;
         data.Equip();
         foreach (var id in (string[])[data.EquipWeponID, data.EquipArmorID, data.EquipHelmetID, data.EquipShieldID])
-            if (!string.IsNullOrEmpty(id))
+            if (ItemDataManager.Instance.Has(id))
                 base.Equip(id);
         UpdateStatus();
     });
