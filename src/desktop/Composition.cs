@@ -8,7 +8,7 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public static class Composition
 {
-    public static string FirstScene => PlatformSample.Name;
+    public static string FirstScene => PlaySample.Name;
 
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
@@ -34,5 +34,6 @@ public static class Composition
         PropSheet.Register(app);
         WeaponSheet.Register(app);
         EffectsSample.Register(app);
+        PlaySample.Register(app);
     }
 }

@@ -101,7 +101,7 @@ public class DamageRuleTests
     public void One_blow_never_takes_the_player_from_above_two_thirds_to_nothing(float hp, bool broken)
     {
         using var run = BreakFixture.Run();
-        var player = run.Thing("hero", kind: Player);
+        var player = run.Thing("hero", kind: ObjectBase.ObjectKind.Player);
         (player.hpMax, player.hp) = (1000, hp);
 
         player.Damage(5000, run.Fighter(NPC));
@@ -118,7 +118,7 @@ public class DamageRuleTests
         using var run = BreakFixture.Run();
         var pane = run.Thing("pane");
         var tiny = run.Thing("tile");
-        var gentle = run.Fighter(Player, nodame);
+        var gentle = run.Fighter(ObjectBase.ObjectKind.Player, nodame);
         pane.Damage(0, gentle);
         (tiny.hpMax, tiny.hp, tiny.preLv) = (2, 2, ObjectBase.GetMapLv());
 
@@ -134,7 +134,7 @@ public class DamageRuleTests
         using var run = BreakFixture.Run();
         var desk = run.Thing("desk");
         var person = run.Thing("teacher", kind: NPC);
-        var hero = run.Thing("hero", kind: Player);
+        var hero = run.Thing("hero", kind: ObjectBase.ObjectKind.Player);
         var zone = run.Thing("zone", kind: Bomb);
         var bomb = run.Fighter(Bomb);
         var player = run.Fighter();
@@ -161,7 +161,7 @@ public class DamageRuleTests
         PlayHooks.Current.IsMaxLvChallenge = () => testRuns;
         var tile = run.Thing("tile");
 
-        AttackCollider.Attack(run.Fighter(Player, Floor), 30, tile, 0);
+        AttackCollider.Attack(run.Fighter(ObjectBase.ObjectKind.Player, Floor), 30, tile, 0);
 
         Assert.InRange(tile.hpMax - tile.hp, least, most);
     }
@@ -199,7 +199,7 @@ public class DamageRuleTests
         run.Step();
 
         AttackCollider.Attack(run.Fighter(), 0, pushed, AttackCollider.Push);
-        AttackCollider.Attack(run.Fighter(Player, Stop), 0, held, AttackCollider.Push);
+        AttackCollider.Attack(run.Fighter(ObjectBase.ObjectKind.Player, Stop), 0, held, AttackCollider.Push);
         run.Step(2);
 
         Assert.True(pushed.Rigid!.Velocity.Z > 1);

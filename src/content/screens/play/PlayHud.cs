@@ -1,0 +1,114 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The play screen's controls: the two sticks drawn where a finger holds them, the jump and the two swing buttons
+/// with their keys, the gold count and the pick-up notices. The buttons are handed to the player in its order:
+/// 0 jump, 1 swing, 2 spare, 3 the one the level-up test hides, 4 the strong swing.
+/// </summary>
+public static class PlayHud
+{
+    const float RoundButton = 150, SmallButton = 120;
+    static readonly Color StickRing = Palette.Cream.WithAlpha(0.35f), StickKnob = Palette.Cream.WithAlpha(0.7f);
+
+    /// <summary>The HUD canvas; the player's button slots and labels are filled in.</summary>
+    public static GameObject Build(Player player)
+    {
+        var canvas = new GameObject("PlayHud");
+        canvas.AddComponent<UiRect>();
+        canvas.AddComponent<Canvas>(c =>
+        {
+            c.SortOrder = 10;
+            c.ReferenceSize = InputRegistor.ReferenceSize;
+        });
+        canvas.AddComponent<InputRegistor>();
+        Stick(canvas, "LeftStick", true);
+        Stick(canvas, "RightStick", false);
+
+        var jump = Round(canvas, "JumpButton", Localizer.Localize("jump"), InputKind.B, new Vector2(-60, 60), RoundButton);
+        var attack = Round(canvas, "AttackButton", Localizer.Localize("attack"), InputKind.Y, new Vector2(-240, 110),
+            RoundButton);
+        var strong = Round(canvas, "StrongButton", Localizer.Localize("attack_strong"), InputKind.X,
+            new Vector2(-110, 230), SmallButton);
+        var spare = Round(canvas, "SpareButton", "", InputKind.None, new Vector2(-380, 60), SmallButton);
+        var menu = Round(canvas, "ChallengeButton", Localizer.Localize("school_lv"), InputKind.R1,
+            new Vector2(-60, 0), SmallButton, top: true);
+        player.buttons = [jump, attack, spare, menu, strong];
+        player.attackButtonText = attack.GameObject.GetComponentInChildren<Text>();
+
+        var goldPanel = Ui.Element(canvas, "Gold");
+        goldPanel.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(360, 72), new Vector2(24, -24));
+        Ui.Plate(goldPanel, Theme.PanelColor, touchable: false);
+        var goldLabel = Ui.Label(goldPanel, "GoldText", "", 32, Theme.TextColor, Align.Left, wrap: false);
+        goldLabel.Rect.Stretch(24, 8, 16, 8);
+        goldPanel.AddComponent<GoldText>(g => g.text = goldLabel);
+        goldPanel.AddComponent<GoldRefresh>();
+
+        var templates = App.Current.Templates;
+        if (!templates.Has(ListTemplates.PickUpNotices))
+            ListTemplates.Register(templates);
+        var notices = templates.Build(ListTemplates.PickUpNotices)!;
+        notices.Transform.SetParent(canvas.Transform, keepWorld: false);
+        notices.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.62f), new Vector2(640, 60));
+        player.fadeText = notices.GetComponent<FadeTextManagerItem>();
+        return canvas;
+    }
+
+    static Button Round(GameObject canvas, string name, string text, InputKind kind, Vector2 at, float size,
+        bool top = false)
+    {
+        var button = Ui.Button(canvas, name, text);
+        button.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, top ? 1 : 0), new Vector2(size), at
+            + (top ? new Vector2(0, -size / 2 - 24) : new Vector2(0, size / 2)) - new Vector2(size / 2, 0));
+        button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        var key = InputControllManager.KeyConfig.LabelFor(kind);
+        if (key.Length > 0)
+            Ui.KeyBadge(button.GameObject, key, InputControllManager.KeyConfig.PadFor(kind));
+        return button;
+    }
+
+    /// <summary>A ring with a knob, shown only while a finger on that half of the screen holds it.</summary>
+    static void Stick(GameObject canvas, string name, bool left)
+    {
+        var ring = Ui.Image(canvas, name, Sprites.Icon("circle"), StickRing);
+        ring.Rect.Place(new Vector2(0.5f), new Vector2(200));
+        var knob = Ui.Image(ring.GameObject, "Knob", Sprites.Icon("circle"), StickKnob);
+        knob.Rect.Place(new Vector2(0.5f), new Vector2(90));
+        ring.GameObject.AddComponent<StickView>(v => { v.left = left; v.ring = ring; v.knob = knob; });
+    }
+
+    /// <summary>Follows the touch splitter: the ring where the finger began, the knob where it is now.</summary>
+    sealed class StickView : Component
+    {
+        const float Travel = 70;
+        public bool left;
+        public Image ring = null!, knob = null!;
+
+        protected override void OnFrame()
+        {
+            var touch = InputManager.Instance;
+            var held = left ? touch.touchLeftFlg && touch.leftID != InputManager.NoTouch
+                : touch.touchRightFlg && touch.rightID != InputManager.NoTouch;
+            ring.Enabled = knob.Enabled = held;
+            if (!held)
+                return;
+            var start = left ? touch.touchLeftStartPos : touch.touchRightStartPos;
+            var moved = left ? touch.touchLeftMovePos : touch.touchRightMovePos;
+            ring.Rect.AnchoredPosition = start;
+            knob.Rect.AnchoredPosition = moved.LengthSquared() > Travel * Travel ? Vector2.Normalize(moved) * Travel : moved;
+        }
+    }
+
+    /// <summary>Keeps the gold count current as items come in.</summary>
+    sealed class GoldRefresh : Component
+    {
+        protected override void OnCreate() => PlayerData.Instance.ItemAdded += Changed;
+
+        protected override void OnDestroy() => PlayerData.Instance.ItemAdded -= Changed;
+
+        void Changed(string id, float amount, float before)
+        {
+            if (id == DropRule.Gold)
+                GetComponent<GoldText>()?.GoldUpdate();
+        }
+    }
+}
