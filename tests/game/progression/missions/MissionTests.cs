@@ -98,13 +98,13 @@ public class MissionTests
     public void Breaking_a_desk_feeds_the_goal_and_the_first_hammer_gives_wood_for_its_second_level()
     {
         using var run = Run();
-        PlayerData.Instance.AddItem("wood_hammer", 1);
         for (var i = 0; i < 4; i++)
             run.Click("BreakDesk");
         var goals = MissionDataManager.Instance;
         Assert.True(goals.Goal("tutorial_desk_break")!.IsClear());
         Assert.Equal(4f, Sub(0).GetNowValue());
 
+        PlayerData.Instance.AddItem("wood_hammer", 1);
         MissionManager.Instance.Craft("wood_hammer", 1);
         Assert.Equal((68f, 2f), (PlayerData.Instance.GetItem("wood2"), PlayerData.Instance.GetItem("wood3")));
         Assert.True(goals.Goal("tutorial_wood_hammer")!.IsClear());
