@@ -58,7 +58,8 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>
         PlayerData.Instance.ItemAdded += AddItem;
         PlayHooks.Current.BreakItem = BreakItem;
         version = LoginMgr.GetVersion();
-        Log.Error("version " + version.ToString(Invariant));
+        // Information, not an error: a normal start must not read as a failure to the tools that watch the log.
+        Log.Info("version " + version.ToString(Invariant));
         var saved = PlayerPrefsEx.GetFloat("version", -1);
         if (saved == -1)
         {
