@@ -221,16 +221,19 @@ public static class MissionTemplates
         var button = Ui.Button(root, "MissionButton", "", "star", quiet: true);
         button.GameObject.GetComponent<UiRect>()!.Stretch();
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
-        var label = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
-        label.GameObject.SetActive(false);
+        // The button is only the pressable plate: its own icon and label give way to the line's.
+        button.GameObject.Transform.Find("Content")!.GameObject.SetActive(false);
+        var icon = Ui.Image(root, "Icon", Sprites.Icon("star"), Theme.Accent);
+        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(Theme.IconSize + 8), new Vector2(24, 0));
+        icon.PreserveAspect = true;
         var text = Ui.Label(root, "Text", "", Theme.SmallTextSize + 2, Theme.TextColor, Align.Left, wrap: false);
-        text.Rect.Stretch(88, 8, 28, 46);
+        text.Rect.Stretch(88, 50, 28, 8);
         text.BestFitMin = Theme.MinTextSize;
         var bar = Ui.Slider(root, "Bar");
         bar.Interactable = false;
         bar.Handle!.GameObject.SetActive(false);
         bar.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
-        bar.GameObject.GetComponent<UiRect>()!.Stretch(68, 56, 8, 8);
+        bar.GameObject.GetComponent<UiRect>()!.Stretch(68, 0, 8, 52);
         root.AddComponent<MissionView>(v =>
         {
             v.button = button;
