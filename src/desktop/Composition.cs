@@ -35,5 +35,6 @@ public static class Composition
         WeaponSheet.Register(app);
         EffectsSample.Register(app);
         PlaySample.Register(app);
+        MissionSample.Register(app);
     }
 }

@@ -1,0 +1,28 @@
+namespace Zandrovix.Game;
+
+/// <summary>
+/// What the mission tracker asks of parts of the game that live elsewhere: the first-run tutorial, the recipe
+/// catalogue, the play scene's notice layer and the local clock. Each part sets its entry when it starts; an entry
+/// left empty means that part is not in this run.
+/// </summary>
+public sealed class MissionHooks
+{
+    public static MissionHooks Current => App.Current.Service(() => new MissionHooks());
+
+    /// <summary>Whether the first-run tutorial runs now; while it does, only its glass step is counted.</summary>
+    public Func<bool>? TutorialRuns;
+
+    /// <summary>The tutorial's step for a gained item of the "glass" category.</summary>
+    public Action? BreakGlass;
+
+    /// <summary>Every recipe in catalogue order with whether its unlock holds now.</summary>
+    public Func<IEnumerable<(string Id, bool IsRelease)>>? Recipes;
+
+    /// <summary>The play scene's notice layer, above its HUD; null or empty: the popup canvas.</summary>
+    public Func<Transform?>? NoticeCanvas;
+
+    /// <summary>The local clock that the play-time count reads.</summary>
+    public Func<DateTime> Now = static () => DateTime.Now;
+
+    internal bool Tutorial => TutorialRuns?.Invoke() ?? false;
+}

@@ -1,0 +1,183 @@
+using Zandrovix.Game.Services;
+using Zandrovix.Tests.Game.Services;
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.Progression.Missions;
+
+public class MissionTests
+{
+    /// <summary>A goal chain, one daily each for breaks and crafts, and three-level sub missions for both.</summary>
+    const string Table = """
+        name,platform,kind,viewId,id,num,reward,saveKey,idName
+        mission_goal_desk,0,goal,0,0,10,30,desk_key,tutorial_desk_break
+        mission_goal_hammer,0,goal,1,1,1,30,hammer_key,tutorial_wood_hammer
+        mission_goal_hammer_lv,0,goal,2,2,2,30,hammer_lv_key,tutorial_wood_hammer_lv
+        mission_goal_god_stone,0,goal,3,3,1,20,stone_key,tutorial_god_stone
+        mission_day_break,0,day,0,0,1000,5,day_break,day_break
+        mission_day_craft,0,day,1,1,1000,5,day_craft,day_craft
+        mission_sub_break,0,sub,0,0,10 50 100,7,break_key,sub_break
+        mission_sub_craft,0,sub,1,1,10 50 100,7,craft_key,sub_craft
+        """;
+
+    const string Items = """
+        id,category,kind,itemNameDebug,manual,power,cost
+        school_chair,wood,weapon,,,10,0
+        wood_hammer,wood,weapon,,,20,0
+        floor_armor1,,armor,,,3,0
+        wood1,wood,material,,,1,1
+        wood2,wood,material,,,1,1
+        wood3,wood,material,,,1,1
+        glass1,glass,material,,,1,1
+        god_stone,currency,material,,,1,1
+        """;
+
+    static TestRun Run(TestRun? existing = null)
+    {
+        var run = existing ?? UiDriver.WithFonts();
+        GameData.Install(run.App);
+        PopupTemplates.Install(run.App);
+        MissionSample.Register(run.App);
+        TextAssets.Current.Register(CSVLoader.Folder + MissionDatas.Path, Table);
+        TextAssets.Current.Register(CSVLoader.Folder + ItemDatas.Path, Items);
+        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
+        run.App.Scenes.LoadNow(MissionSample.SceneName);
+        run.Step(3);
+        return run;
+    }
+
+    static MissionDataManager.MissionData Sub(int at) => MissionDataManager.Instance.missionDatas[at];
+    static float Stones => PlayerData.Instance.GetItem("god_stone");
+
+    [Fact]
+    public void A_big_craft_clears_every_level_it_reaches_but_a_break_clears_one_level_a_call()
+    {
+        using var run = Run();
+        var tracker = MissionManager.Instance;
+        PlayerPrefsEx.SetFloat("craft_key", 9);
+        PlayerPrefsEx.SetFloat("break_key", 9);
+        var before = Stones;
+
+        tracker.CraftNum(49);
+        Assert.Equal((2, 58f), (Sub(1).GetState(), Sub(1).GetNowValue()));
+        Assert.Equal(before + 14, Stones);
+        Assert.Equal(2, NotificationPopup.notificationPopupList.Count);
+
+        tracker.BreakNum(49);
+        Assert.Equal(1, Sub(0).GetState());
+        tracker.BreakItem("desk");
+        Assert.Equal(2, Sub(0).GetState());
+
+        // Every level cleared: the target reads 0, progress still counts and nothing more is paid.
+        tracker.CraftNum(100);
+        var paid = Stones;
+        tracker.CraftNum(5);
+        Assert.Equal((0f, 163f, paid), (Sub(1).GetNum(), Sub(1).GetNowValue(), Stones));
+    }
+
+    [Fact]
+    public void The_list_shows_levels_progress_and_cleared_rows_when_the_player_opens_it()
+    {
+        using var run = Run();
+        PlayerPrefsEx.SetFloat("craft_key", 9);
+        MissionManager.Instance.CraftNum(49);
+        MissionManager.Instance.MissionClear(MissionDataManager.Instance.Goal("tutorial_god_stone"));
+
+        run.Click("OpenList").Step(40).Click("Tab2").Step(5);
+        var rows = run.Scene.AllObjects().Select(o => o.GetComponent<MissionListView>()).OfType<MissionListView>()
+            .Where(r => r.GameObject.ActiveInHierarchy).OrderBy(r => r.viewID).ToList();
+        Assert.Equal(("Lv3 ", "58/100"), (rows[1].lvText!.Content, rows[1].numText!.Content));
+
+        run.Click("Tab1").Step(5);
+        var stone = run.Scene.AllObjects().Select(o => o.GetComponent<MissionListView>()).OfType<MissionListView>()
+            .Single(r => r.GameObject.ActiveInHierarchy && r.viewID == 3);
+        Assert.Equal((MissionDataManager.clearStr, "-", true), (stone.lvText!.Content, stone.numText!.Content,
+            stone.grayImage!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Breaking_a_desk_feeds_the_goal_and_the_first_hammer_gives_wood_for_its_second_level()
+    {
+        using var run = Run();
+        for (var i = 0; i < 4; i++)
+            run.Click("BreakDesk");
+        var goals = MissionDataManager.Instance;
+        Assert.True(goals.Goal("tutorial_desk_break")!.IsClear());
+        Assert.Equal(4f, Sub(0).GetNowValue());
+
+        PlayerData.Instance.AddItem("wood_hammer", 1);
+        MissionManager.Instance.Craft("wood_hammer", 1);
+        Assert.Equal((68f, 2f), (PlayerData.Instance.GetItem("wood2"), PlayerData.Instance.GetItem("wood3")));
+        Assert.True(goals.Goal("tutorial_wood_hammer")!.IsClear());
+        MissionManager.Instance.Craft("wood_hammer", 1);
+        Assert.True(goals.Goal("tutorial_wood_hammer_lv")!.IsClear());
+
+        // A payment with no range power moves nothing.
+        PlayerData.Instance.AddItem("god_stone", -5);
+        Assert.False(goals.Goal("tutorial_god_stone")!.IsClear());
+    }
+
+    [Fact]
+    public void Toasts_follow_one_another_and_go_on_in_the_next_scene()
+    {
+        using var run = Run();
+        var goals = MissionDataManager.Instance.goalDatas;
+        foreach (var goal in goals.Take(3))
+            MissionManager.Instance.MissionClear(goal);
+        Assert.Equal(3, NotificationPopup.notificationPopupList.Count);
+        var first = NotificationPopup.notificationPopupList[0];
+        run.Seconds(1f);
+        Assert.Equal(first, NotificationPopup.pop!.Body!.Content);
+
+        run.App.Scenes.LoadNow(MissionSample.SceneName);
+        run.Step(2);
+        Assert.NotNull(NotificationPopup.pop);
+        run.Seconds(3.2f);
+        Assert.Equal(2, NotificationPopup.notificationPopupList.Count);
+        run.Seconds(6f);
+        Assert.Empty(NotificationPopup.notificationPopupList);
+        run.Seconds(1f);
+        Assert.Null(NotificationPopup.pop);
+    }
+
+    [Theory]
+    [InlineData(5.0f, 1, 0, 1)] // above the reset version: the chain is kept
+    [InlineData(4.52f, 1, 0, 0)] // reset, no hammer: from the start
+    [InlineData(4.52f, 1, 1, 2)] // the hammer made: desk and hammer goals
+    [InlineData(4.52f, 1, 2, 4)] // the hammer raised: the first four goals
+    [InlineData(3.0f, 2, 0, 4)] // a high school level: all cleared
+    public void Old_saves_get_the_goal_chain_reset_and_regranted(float version, int mapLv, int hammers, int cleared)
+    {
+        using var run = Run();
+        var goals = MissionDataManager.Instance.goalDatas;
+        goals[0].Clear();
+        PlayerPrefsEx.SetInt("MaxMap", mapLv);
+        PlayerData.Instance.SetItem("wood_hammer", hammers);
+        MissionManager.Instance.VersionCheck(version);
+        Assert.Equal(cleared, goals.Count(g => g.IsClear()));
+        if (version <= 4.52f && hammers == 1 && mapLv < 2)
+            Assert.Equal(67f, PlayerData.Instance.GetItem("wood2"));
+    }
+
+    [Fact]
+    public void The_daily_missions_reset_on_a_new_server_day_only()
+    {
+        using var clock = StubServer.Answering(200, DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss",
+            System.Globalization.CultureInfo.InvariantCulture));
+        using var game = new Installation(clock.Root);
+        Run(game.Run);
+        var day = MissionDataManager.Instance.dayDatas[0];
+        game.StepUntil(() => PlayerPrefsEx.HasKey(MissionManager.LoginTimeKey));
+        Assert.Equal(1, PlayerPrefsEx.GetInt(MissionManager.LoginNumKey, 0));
+
+        PlayerPrefsEx.SetFloat(day.saveKey, 40);
+        MissionManager.Instance.Login();
+        game.Settle(5);
+        Assert.Equal((1, 40f), (PlayerPrefsEx.GetInt(MissionManager.LoginNumKey, 0), day.GetNowValue()));
+
+        PlayerPrefsEx.SetString(MissionManager.LoginTimeKey, DateTime.Now.AddDays(-1)
+            .ToString(System.Globalization.CultureInfo.InvariantCulture));
+        MissionManager.Instance.Login();
+        game.Settle(5);
+        Assert.Equal((2, 0f), (PlayerPrefsEx.GetInt(MissionManager.LoginNumKey, 0), day.GetNowValue()));
+    }
+}
