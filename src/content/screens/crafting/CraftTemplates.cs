@@ -295,7 +295,7 @@ public static class CraftTemplates
         need.Rect.Place(new Vector2(0.5f), new Vector2(820, 40), new Vector2(0, -70));
         var close = Ui.Button(frame, "CloseButton", Localizer.Localize("close"), "close", quiet: true);
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(-150, 50));
-        var craft = Ui.Button(frame, "CraftButton", Localizer.Localize("crafts"), "hammer");
+        var craft = Ui.Button(frame, "CraftNumButton", Localizer.Localize("crafts"), "hammer");
         craft.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(150, 50));
         root.AddComponent<CraftNumPopup>(p =>
         {
