@@ -67,7 +67,7 @@ public static class CraftTemplates
         }
         var sort = Ui.Button(frame, "SortButton", Localizer.Localize("craft_sort_ready"), "arrow", quiet: true);
         var sortRect = sort.GameObject.GetComponent<UiRect>()!;
-        sortRect.Place(new Vector2(1, 1), new Vector2(220, 64), new Vector2(-120, -24));
+        sortRect.Place(new Vector2(1, 1), new Vector2(250, 52), new Vector2(-40, -98));
         sortRect.Pivot = new Vector2(1, 1);
         var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
         var closeRect = close.GameObject.GetComponent<UiRect>()!;
@@ -75,10 +75,10 @@ public static class CraftTemplates
         closeRect.Pivot = new Vector2(1, 1);
 
         var hint = Ui.Label(frame, "SubPowerText", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: false);
-        hint.Rect.Place(new Vector2(0, 1), new Vector2(820, 40), new Vector2(40, -100));
+        hint.Rect.Place(new Vector2(0, 1), new Vector2(780, 40), new Vector2(40, -104));
         hint.Rect.Pivot = new Vector2(0, 1);
         var stats = Ui.Label(frame, "NumText", "", Theme.SmallTextSize, Theme.TextColor, Align.Right, wrap: false);
-        stats.Rect.Place(new Vector2(1, 1), new Vector2(560, 40), new Vector2(-40, -100));
+        stats.Rect.Place(new Vector2(1, 1), new Vector2(360, 40), new Vector2(-310, -104));
         stats.Rect.Pivot = new Vector2(1, 1);
 
         var scroll = Ui.Scroll(frame, "RecipeList", VisibleRows * RowHeight + 24, out _);
@@ -143,7 +143,7 @@ public static class CraftTemplates
         var name = Text(panel, "NameText", Theme.TextSize, Align.Center, new Vector2(0, -14), new Vector2(540, 50));
         var power = Text(panel, "PowerText", Theme.SmallTextSize, Align.Center, new Vector2(0, -62), new Vector2(540, 36));
         var stage = Ui.Element(panel, "Stage");
-        stage.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(260, 220), new Vector2(0, -210));
+        stage.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(300, 220), new Vector2(0, -104));
         Ui.Plate(stage, Palette.Mint.WithAlpha(0.5f), shadow: false, touchable: false, slice: 0.8f);
         var texture = new RenderTexture(256, 220);
         var raw = Ui.Element(stage, "RawImage").AddComponent<RawImage>(r => r.Texture = texture);
@@ -156,12 +156,12 @@ public static class CraftTemplates
 
         var heads = Ui.Element(panel, "Heads");
         heads.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(540, 32), new Vector2(0, -400));
-        var items = Column(panel, "RecipeItemText", -175, Align.Left);
-        var need = Column(panel, "RecipeNeedText", 60, Align.Right);
-        var owned = Column(panel, "RecipeNumText", 200, Align.Right);
-        Head(heads, "craft_materials", -175, Align.Left);
-        Head(heads, "craft_need", 60, Align.Right);
-        Head(heads, "craft_owned", 200, Align.Right);
+        var items = Column(panel, "RecipeItemText", -130, 260, Align.Left);
+        var need = Column(panel, "RecipeNeedText", 70, 130, Align.Right);
+        var owned = Column(panel, "RecipeNumText", 200, 130, Align.Right);
+        Head(heads, "craft_materials", -130, 260, Align.Left);
+        Head(heads, "craft_need", 70, 130, Align.Right);
+        Head(heads, "craft_owned", 200, 130, Align.Right);
 
         var pivot = new GameObject("PreviewStage") { Layer = PreviewLayer };
         pivot.Transform.Position = PreviewStage;
@@ -177,7 +177,7 @@ public static class CraftTemplates
             c.Background = Color.Clear;
             c.FieldOfView = 40;
         });
-        pivot.Transform.SetParent(panel.Transform, keepWorld: true);
+        panel.AddComponent<PreviewStageHost>(h => h.stage = pivot);
         return panel.AddComponent<CraftItemDetail>(d =>
         {
             d.layer = PreviewLayer;
@@ -203,19 +203,19 @@ public static class CraftTemplates
         return label;
     }
 
-    static Text Column(GameObject panel, string name, float x, Align align)
+    static Text Column(GameObject panel, string name, float x, float width, Align align)
     {
         var label = Ui.Label(panel, name, "", Theme.SmallTextSize, Theme.TextColor, align, wrap: false);
-        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(200, 150), new Vector2(x, -440));
+        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(width, 130), new Vector2(x, -436));
         label.Rect.Pivot = new Vector2(0.5f, 1);
         label.Align = align | Align.Top;
         return label;
     }
 
-    static void Head(GameObject heads, string key, float x, Align align)
+    static void Head(GameObject heads, string key, float x, float width, Align align)
     {
         var label = Ui.Label(heads, key, Localizer.Localize(key), Theme.SmallTextSize, Theme.MutedText, align, wrap: false);
-        label.Rect.Place(new Vector2(0.5f), new Vector2(200, 32), new Vector2(x, 0));
+        label.Rect.Place(new Vector2(0.5f), new Vector2(width, 32), new Vector2(x, 0));
     }
 
     static GameObject RowView()
@@ -313,6 +313,20 @@ public static class CraftTemplates
             p.minusButton = minus;
         });
         return root;
+    }
+
+    /// <summary>Puts the preview stage in the world while the panel is there, and takes it away with the panel.</summary>
+    sealed class PreviewStageHost : Component
+    {
+        public GameObject? stage;
+
+        protected override void OnCreate()
+        {
+            if (stage is not null)
+                GameObject.Scene?.Add(stage);
+        }
+
+        protected override void OnDestroy() => stage?.Destroy();
     }
 
     /// <summary>Turns the previewed weapon slowly so that the player sees it from every side.</summary>
