@@ -25,6 +25,7 @@ public static class Composition
     {
         RenderSample.Register(app);
         PlatformSample.Register(app);
+        CraftSample.Register(app);
         PeopleSample.Register(app);
         CostumeSheet.Register(app);
         WidgetGallery.Register(app);

@@ -77,18 +77,19 @@ public static class RichText
         return (plain.ToString(), spans);
     }
 
-    /// <summary>Reads a colour as tags write it: "#RRGGBB", "#RRGGBBAA" or a name such as "red".</summary>
+    /// <summary>Reads a colour as tags write it: "#RGB", "#RRGGBB", "#RRGGBBAA" or a name such as "red".</summary>
     public static bool TryColor(string text, out Color color)
     {
         color = default;
         if (named.TryGetValue(text, out color))
             return true;
-        if (text.Length is not (7 or 9) || text[0] != '#')
+        if (text.Length is not (4 or 7 or 9) || text[0] != '#')
             return false;
         foreach (var c in text.AsSpan(1))
             if (!char.IsAsciiHexDigit(c))
                 return false;
-        color = Color.Hex(text);
+        // The short form doubles each digit: "#0AA" is "#00AAAA".
+        color = Color.Hex(text.Length == 4 ? string.Concat(text[1], text[1], text[2], text[2], text[3], text[3]) : text);
         return true;
     }
 

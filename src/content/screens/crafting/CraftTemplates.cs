@@ -1,0 +1,340 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The crafting popup, its row and the quantity popup: tabs along the top, the recipe list on the left, and on
+/// the right the turning weapon on its own little stage with the material columns beneath it.
+/// </summary>
+public static class CraftTemplates
+{
+    public const string Row = "screens/crafting/row";
+    const float RowHeight = 110;
+    const int Views = 8;
+    const int VisibleRows = 5;
+    /// <summary>The render layer the preview stage lives on, away from every scene camera.</summary>
+    const int PreviewLayer = 20;
+    static readonly Vector3 PreviewStage = new(0, -200, 0);
+
+    public static void Register(TemplateLibrary templates)
+    {
+        templates.Register(PopupData.basePath + nameof(CraftListPopup), ListPopup);
+        templates.Register(PopupData.basePath + nameof(CraftNumPopup), NumPopup);
+        templates.Register(Row, RowView);
+    }
+
+    public static void EnsureRegistered(TemplateLibrary templates)
+    {
+        if (!templates.Has(Row))
+            Register(templates);
+        Weapons.EnsureRegistered(templates);
+    }
+
+    /// <summary>One picture per kind of item, so every row and the detail have an icon.</summary>
+    public static Sprite Icon(ItemDataManager.ItemData item) => Sprites.Icon(item.kind switch
+    {
+        0 or -1 => "hammer",
+        1 or 2 or 3 => "heart",
+        4 => "star",
+        _ when item.id == "gold" => "coin",
+        _ => "bag",
+    });
+
+    static GameObject ListPopup()
+    {
+        var root = new GameObject(nameof(CraftListPopup));
+        root.AddComponent<UiRect>().Stretch();
+        var dim = Ui.Image(root, "Backdrop", Sprites.White, Palette.Brown.WithAlpha(0.45f), touchable: true);
+        dim.Rect.Stretch();
+        var frame = Ui.Element(root, "Frame");
+        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(1500, 840));
+        frame.AddComponent<CanvasGroup>();
+        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
+        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
+
+        var title = Ui.Label(frame, "Title", Localizer.Localize("craft_title"), Theme.TitleSize, Theme.TextColor, Align.Left, wrap: false);
+        title.Rect.Place(new Vector2(0, 1), new Vector2(360, 70), new Vector2(40, -20));
+        title.Rect.Pivot = new Vector2(0, 1);
+
+        var tabs = new List<Button>();
+        string[] tabKeys = ["tab_weapon", "tab_item", "tab_armor", "tab_special"];
+        string[] tabIcons = ["hammer", "bag", "heart", "star"];
+        for (var i = 0; i < tabKeys.Length; i++)
+        {
+            var tab = Ui.Button(frame, "KindButton" + i, Localizer.Localize(tabKeys[i]), tabIcons[i], quiet: true);
+            var rect = tab.GameObject.GetComponent<UiRect>()!;
+            rect.Place(new Vector2(0, 1), new Vector2(210, 64), new Vector2(400 + i * 222, -24));
+            rect.Pivot = new Vector2(0, 1);
+            tabs.Add(tab);
+        }
+        var sort = Ui.Button(frame, "SortButton", Localizer.Localize("craft_sort_ready"), "arrow", quiet: true);
+        var sortRect = sort.GameObject.GetComponent<UiRect>()!;
+        sortRect.Place(new Vector2(1, 1), new Vector2(250, 52), new Vector2(-40, -98));
+        sortRect.Pivot = new Vector2(1, 1);
+        var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
+        var closeRect = close.GameObject.GetComponent<UiRect>()!;
+        closeRect.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-30, -24));
+        closeRect.Pivot = new Vector2(1, 1);
+
+        var hint = Ui.Label(frame, "SubPowerText", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: false);
+        hint.Rect.Place(new Vector2(0, 1), new Vector2(780, 40), new Vector2(40, -104));
+        hint.Rect.Pivot = new Vector2(0, 1);
+        var stats = Ui.Label(frame, "NumText", "", Theme.SmallTextSize, Theme.TextColor, Align.Right, wrap: false);
+        stats.Rect.Place(new Vector2(1, 1), new Vector2(360, 40), new Vector2(-310, -104));
+        stats.Rect.Pivot = new Vector2(1, 1);
+
+        var scroll = Ui.Scroll(frame, "RecipeList", VisibleRows * RowHeight + 24, out _);
+        var scrollRect = scroll.GameObject.GetComponent<UiRect>()!;
+        scrollRect.Place(new Vector2(0, 0), new Vector2(820, VisibleRows * RowHeight + 24), new Vector2(40, 40));
+        scrollRect.Pivot = Vector2.Zero;
+        var empty = Ui.Label(scroll.GameObject, "NonItemText", Localizer.Localize("missing_material"), Theme.TextSize, Theme.MutedText);
+        empty.Rect.Stretch();
+        empty.GameObject.SetActive(false);
+        var loading = Ui.Image(frame, "Loading", Sprites.Icon("star"), Theme.Accent);
+        loading.Rect.Place(new Vector2(0, 0), new Vector2(80), new Vector2(450, 340));
+        loading.GameObject.AddComponent<Spin>();
+
+        var detail = Detail(frame);
+        var templates = App.Current.Templates;
+        var pool = scroll.GameObject.AddComponent<ScrollItemPool>(p =>
+        {
+            p.isInitRun = false;
+            p.viewCount = Views;
+            p.itemCount = 0;
+            p.viewItemCount = VisibleRows;
+            p.paddingUp = 4;
+            p.paddingDown = 4;
+            p._nonItemText = empty.GameObject;
+            p.up = true;
+            p.down = true;
+            p.scrollItem = () => templates.Build(Row)!;
+        });
+        var blocker = Ui.Image(root, "TouchBlocker", null, Color.Clear, touchable: true);
+        blocker.Rect.Stretch();
+        blocker.GameObject.SetActive(false);
+        var hand = Ui.Image(frame, "TutorialHand", Sprites.Icon("arrow"), Palette.Coral);
+        hand.Rect.Place(new Vector2(0, 0), new Vector2(72), new Vector2(800, 560));
+        hand.GameObject.SetActive(false);
+        root.AddComponent<CraftListPopup>(p =>
+        {
+            p.FrameImage = plate;
+            p.Backdrop = dim;
+            p.touchBlocker = blocker.GameObject;
+            p.CloseButton = close;
+            p.kindButton = tabs;
+            p.sortButton = sort;
+            p.sortLabel = sort.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+            p.scrollItemPool = pool;
+            p.craftItemDetail = detail;
+            p.numText = stats;
+            p.subPoewrText = hint;
+            p.loadingObj = loading.GameObject;
+            p.tutorialHand = hand.GameObject;
+        });
+        return root;
+    }
+
+    static CraftItemDetail Detail(GameObject frame)
+    {
+        var panel = Ui.Element(frame, "CraftItemDetail");
+        var rect = panel.GetComponent<UiRect>()!;
+        rect.Place(new Vector2(1, 0), new Vector2(580, VisibleRows * RowHeight + 24), new Vector2(-40, 40));
+        rect.Pivot = new Vector2(1, 0);
+        Ui.Plate(panel, Theme.InsetColor, shadow: false, touchable: false, slice: 0.8f);
+
+        var name = Text(panel, "NameText", Theme.TextSize, Align.Center, new Vector2(0, -14), new Vector2(540, 50));
+        var power = Text(panel, "PowerText", Theme.SmallTextSize, Align.Center, new Vector2(0, -62), new Vector2(540, 36));
+        var stage = Ui.Element(panel, "Stage");
+        stage.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(300, 220), new Vector2(0, -104));
+        Ui.Plate(stage, Palette.Mint.WithAlpha(0.5f), shadow: false, touchable: false, slice: 0.8f);
+        var texture = new RenderTexture(256, 220);
+        var raw = Ui.Element(stage, "RawImage").AddComponent<RawImage>(r => r.Texture = texture);
+        raw.GameObject.GetComponent<UiRect>()!.Stretch();
+        var image = Ui.Image(stage, "Image", Sprites.Icon("bag"), Theme.Accent);
+        image.Rect.Stretch(40, 30, 40, 30);
+        image.PreserveAspect = true;
+        var manual = Text(panel, "ManualText", Theme.SmallTextSize, Align.Center, new Vector2(0, -330), new Vector2(540, 60));
+        manual.Color = Theme.MutedText;
+
+        var heads = Ui.Element(panel, "Heads");
+        heads.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(540, 32), new Vector2(0, -400));
+        var items = Column(panel, "RecipeItemText", -130, 260, Align.Left);
+        var need = Column(panel, "RecipeNeedText", 70, 130, Align.Right);
+        var owned = Column(panel, "RecipeNumText", 200, 130, Align.Right);
+        Head(heads, "craft_materials", -130, 260, Align.Left);
+        Head(heads, "craft_need", 70, 130, Align.Right);
+        Head(heads, "craft_owned", 200, 130, Align.Right);
+
+        var pivot = new GameObject("PreviewStage") { Layer = PreviewLayer };
+        pivot.Transform.Position = PreviewStage;
+        var holder = pivot.AddChild("Model");
+        holder.AddComponent<Turntable>();
+        var eye = pivot.AddChild("PreviewCamera");
+        eye.Transform.LocalPosition = new Vector3(0, 0.55f, -2.2f);
+        eye.Transform.LocalRotation = Rotation3.Euler(8, 0, 0);
+        eye.AddComponent<Camera>(c =>
+        {
+            c.Target = texture;
+            c.Layers = LayerMask.Of(PreviewLayer);
+            c.Background = Color.Clear;
+            c.FieldOfView = 40;
+        });
+        panel.AddComponent<PreviewStageHost>(h => h.stage = pivot);
+        return panel.AddComponent<CraftItemDetail>(d =>
+        {
+            d.layer = PreviewLayer;
+            d.nameText = name;
+            d.powerText = power;
+            d.manualText = manual;
+            d.recipeItemText = items;
+            d.recipeNeedText = need;
+            d.recipeNumText = owned;
+            d.parent = holder;
+            d.rawImage = raw;
+            d.image = image;
+            d.iconOf = Icon;
+        });
+    }
+
+    static Text Text(GameObject parent, string name, float size, Align align, Vector2 at, Vector2 box)
+    {
+        var label = Ui.Label(parent, name, "", size, Theme.TextColor, align, wrap: true);
+        label.Rect.Place(new Vector2(0.5f, 1), box, at);
+        label.Rect.Pivot = new Vector2(0.5f, 1);
+        label.BestFitMin = Theme.MinTextSize;
+        return label;
+    }
+
+    static Text Column(GameObject panel, string name, float x, float width, Align align)
+    {
+        var label = Ui.Label(panel, name, "", Theme.SmallTextSize, Theme.TextColor, align, wrap: false);
+        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(width, 130), new Vector2(x, -436));
+        label.Rect.Pivot = new Vector2(0.5f, 1);
+        label.Align = align | Align.Top;
+        return label;
+    }
+
+    static void Head(GameObject heads, string key, float x, float width, Align align)
+    {
+        var label = Ui.Label(heads, key, Localizer.Localize(key), Theme.SmallTextSize, Theme.MutedText, align, wrap: false);
+        label.Rect.Place(new Vector2(0.5f), new Vector2(width, 32), new Vector2(x, 0));
+    }
+
+    static GameObject RowView()
+    {
+        var row = new GameObject("CraftListView");
+        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
+        var face = Ui.Element(row, "Face");
+        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
+        var back = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
+        var over = face.AddComponent<Button>(b => { b.Background = back; b.Colors = Theme.QuietButtonColors; b.SquashWhenPressed = false; });
+        over.Navigation.Mode = NavigationMode.None;
+        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent.Shade(0.35f));
+        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(72), new Vector2(16, 0));
+        var picture = Ui.Image(badge.GameObject, "Icon", Sprites.Icon("bag"), Theme.TextColor);
+        picture.Rect.Stretch(14, 14, 14, 14);
+        picture.PreserveAspect = true;
+        var name = Ui.Label(face, "NameText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
+        name.Rect.Place(new Vector2(0, 1), new Vector2(300, 44), new Vector2(104, -8));
+        name.Rect.Pivot = new Vector2(0, 1);
+        name.BestFitMin = Theme.MinTextSize;
+        var lvup = Ui.Label(face, "LvupText", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: false);
+        lvup.Rect.Place(new Vector2(0, 0), new Vector2(330, 52), new Vector2(104, 6));
+        lvup.Rect.Pivot = Vector2.Zero;
+        lvup.BestFitMin = 12;
+        var hint = Ui.Label(face, "HintText", "", 14, Theme.MutedText, Align.Left, wrap: true);
+        hint.GameObject.SetActive(false);
+        var make = Ui.Button(face, "CraftButton", "", "hammer");
+        var makeRect = make.GameObject.GetComponent<UiRect>()!;
+        makeRect.Place(new Vector2(1, 0.5f), new Vector2(270, 70), new Vector2(-12, 0));
+        makeRect.Pivot = new Vector2(1, 0.5f);
+        var label = make.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        row.AddComponent<CraftListView>(v =>
+        {
+            v.itemButton = make;
+            v.MakeButton = make;
+            v.overButton = over;
+            v.nameText = name;
+            v.lvupText = lvup;
+            v.hintText = hint;
+            v.buttonText = label;
+            v.icon = picture;
+            v.backImage = back;
+            v.iconOf = Icon;
+        });
+        return row;
+    }
+
+    /// <summary>The quantity popup: the slider with its bounds, plus and minus, the material line and the button.</summary>
+    static GameObject NumPopup()
+    {
+        var root = new GameObject(nameof(CraftNumPopup));
+        root.AddComponent<UiRect>().Stretch();
+        var dim = Ui.Image(root, "Backdrop", Sprites.White, Palette.Brown.WithAlpha(0.45f), touchable: true);
+        dim.Rect.Stretch();
+        var frame = Ui.Element(root, "Frame");
+        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(900, 520));
+        frame.AddComponent<CanvasGroup>();
+        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
+        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
+        var title = Ui.Label(frame, "Title", Localizer.Localize("craft_count"), Theme.TitleSize, Theme.TextColor);
+        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -50));
+        var info = Ui.Label(frame, "InfoText", "", Theme.TextSize, Theme.TextColor);
+        info.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 44), new Vector2(0, -110));
+        var minus = Ui.IconButton(frame, "MinusButton", "minus", size: 64);
+        minus.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(64), new Vector2(-340, 20));
+        var plus = Ui.IconButton(frame, "PlusButton", "plus", size: 64);
+        plus.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(64), new Vector2(340, 20));
+        var slider = Ui.Slider(frame, "Slider", 1, min: 1, max: 1, wholeNumbers: true);
+        slider.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(520, 56), new Vector2(0, 20));
+        var low = Ui.Label(frame, "MinText", "1", Theme.SmallTextSize, Theme.MutedText);
+        low.Rect.Place(new Vector2(0.5f), new Vector2(100, 30), new Vector2(-250, -24));
+        var high = Ui.Label(frame, "MaxText", "1", Theme.SmallTextSize, Theme.MutedText);
+        high.Rect.Place(new Vector2(0.5f), new Vector2(100, 30), new Vector2(250, -24));
+        var count = Ui.Label(frame, "NumText", "1", Theme.TitleSize, Theme.Accent);
+        count.Rect.Place(new Vector2(0.5f), new Vector2(200, 60), new Vector2(0, 80));
+        var need = Ui.Label(frame, "InfoText2", "", Theme.SmallTextSize, Theme.TextColor);
+        need.Rect.Place(new Vector2(0.5f), new Vector2(820, 40), new Vector2(0, -70));
+        var close = Ui.Button(frame, "CloseButton", Localizer.Localize("close"), "close", quiet: true);
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(-150, 50));
+        var craft = Ui.Button(frame, "CraftNumButton", Localizer.Localize("crafts"), "hammer");
+        craft.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(150, 50));
+        root.AddComponent<CraftNumPopup>(p =>
+        {
+            p.FrameImage = plate;
+            p.Backdrop = dim;
+            p.CloseButton = close;
+            p.slider = slider;
+            p.infoText = info;
+            p.infoText2 = need;
+            p.createNumText = count;
+            p.createMinNumText = low;
+            p.createMaxNumText = high;
+            p.craftButton = craft;
+            p.plusButton = plus;
+            p.minusButton = minus;
+        });
+        return root;
+    }
+
+    /// <summary>Puts the preview stage in the world while the panel is there, and takes it away with the panel.</summary>
+    sealed class PreviewStageHost : Component
+    {
+        public GameObject? stage;
+
+        protected override void OnCreate()
+        {
+            if (stage is not null)
+                GameObject.Scene?.Add(stage);
+        }
+
+        protected override void OnDestroy() => stage?.Destroy();
+    }
+
+    /// <summary>Turns the previewed weapon slowly so that the player sees it from every side.</summary>
+    sealed class Turntable : Component
+    {
+        const float DegreesPerSecond = 45;
+
+        protected override void OnFrame() =>
+            Transform.LocalRotation = Rotation3.Euler(0, (float)(App.Clock.UnscaledTime * DegreesPerSecond % 360), 0);
+    }
+}

@@ -1,0 +1,277 @@
+using System.Globalization;
+
+namespace Zandrovix.Game;
+
+using CraftData = CraftDataManager.CraftData;
+using Option = CraftDataManager.CraftRecipeOption;
+
+/// <summary>
+/// One row of the crafting list: the item's icon, name and power or count, the next level, and the make button,
+/// whose colour and label say whether the craft can be made now, is already owned or lacks materials.
+/// </summary>
+public sealed class CraftListView : ScrollItem
+{
+    const string NextLevelColor = "#4169e1";
+
+    public CraftListPopup? craftListPopup;
+    public Text? nameText, lvupText, hintText, recipeText, buttonText;
+    public Button? MakeButton, overButton;
+    public Image? icon;
+    public Color nonButtonColor = new(0.74f, 0.70f, 0.64f, 1);
+    public Color haveButtonColor = new(0.36f, 0.72f, 0.58f, 1);
+    public Color activeButtonColor = new(0.981f, 0.612f, 0.245f, 1);
+    public Color baseColor = new(1, 0.992f, 0.843f, 1);
+    public Image? backImage;
+    public CraftData? recipe;
+    /// <summary>The icon a row shows for an item; the screens give one picture per item kind.</summary>
+    public Func<ItemDataManager.ItemData, Sprite?>? iconOf;
+
+    float have;
+    bool canCraft;
+
+    CraftListPopup Popup => craftListPopup ??= GameObject.GetComponentInParent<CraftListPopup>()!;
+
+    /// <summary>State colours around one base tint: lighter under the pointer, darker while held.</summary>
+    public static StateColors Tint(Color color) => new(color, Color.Lerp(color, Color.White, 0.2f),
+        Color.Lerp(color, Color.Black, 0.15f), Color.Lerp(color, Color.White, 0.12f), Color.Lerp(color, Palette.Brown, 0.35f));
+
+    public override void onUpdate(int id)
+    {
+        var rows = Popup.recipeDataList;
+        if (rows is null || id < 0 || id >= rows.Count)
+            return;
+        recipe = rows[id];
+        var item = recipe.GetItem();
+        Set(hintText, Localizer.Localize("crafs_m_" + recipe.craftItemID));
+        Set(nameText, string.Format(CultureInfo.InvariantCulture, "{0}   ", item?.ItemName ?? recipe.craftItemID));
+        if (icon is not null && item is not null)
+            icon.Sprite = iconOf?.Invoke(item) ?? icon.Sprite;
+        have = PlayerData.Instance.GetItem(recipe.craftItemID);
+        canCraft = recipe.CanCraft(have, 1);
+        var label = "";
+        var button = "";
+        var colors = canCraft ? activeButtonColor : nonButtonColor;
+        var skipLabel = false;
+        if (item is { IsEquip: true, IsBomb: false })
+        {
+            var powerKey = item.IsWeapon ? "attack_power" : "defence_power";
+            var head = Localizer.Localize(powerKey) + ":" + HpBar.NumView(item.GetPower(1));
+            if (recipe.IsOption(Option.Lv) && have >= ItemDataManager.MaxLv)
+            {
+                Set(lvupText, string.Format(CultureInfo.InvariantCulture, "{0}\n{1} Lv", head, have));
+                button = Localizer.Localize("level_map");
+                colors = haveButtonColor;
+                Set(hintText, Localizer.Localize("level_map") + " " + Localizer.Localize(powerKey) + ":"
+                    + HpBar.NumView(item.GetPower(0)));
+                skipLabel = true;
+            }
+            else if (recipe.IsOption(Option.Lv))
+            {
+                Set(lvupText, string.Format(CultureInfo.InvariantCulture, "{0}\n Lv{1} →{2}", head, have,
+                    "Lv" + Markup.RichText.Color(have + 1, NextLevelColor)));
+                label = "level_up";
+            }
+            else if (have > 0)
+            {
+                button = Localizer.Localize("haves");
+                Set(lvupText, string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", head, Localizer.Localize("haves")));
+                colors = haveButtonColor;
+                skipLabel = true;
+            }
+            else
+            {
+                Set(lvupText, string.Format(CultureInfo.InvariantCulture, "{0}\n{1}", head, Localizer.Localize("crafts")));
+                label = "crafts";
+            }
+        }
+        else if (item is { IsBomb: true } && have > 0)
+        {
+            // A bomb is made once and then kept for good, like a piece of gear.
+            button = Localizer.Localize("haves");
+            Set(lvupText, Localizer.Localize("haves"));
+            colors = haveButtonColor;
+            skipLabel = true;
+        }
+        else
+        {
+            Set(lvupText, Localizer.Localize("have_num") + "：" + HpBar.NumView(have));
+            label = "crafts";
+        }
+        if (!skipLabel)
+            button += Localizer.Localize(canCraft ? label : "missing_material");
+        Set(buttonText, button);
+        if (MakeButton is not null)
+        {
+            MakeButton.Colors = Tint(colors);
+            MakeButton.GameObject.SetActive(true);
+        }
+    }
+
+    // The presses read the row's recipe at the time of the press, so a recycled view needs no rewiring.
+    protected override void OnCreate()
+    {
+        if (MakeButton is not null)
+            MakeButton.Clicked += MakePress;
+        if (overButton is not null)
+            overButton.Clicked += () =>
+            {
+                if (!InputControllManager.Instance.IsInputEnable())
+                    OpenDetail();
+            };
+    }
+
+    static void Set(Text? text, string content)
+    {
+        if (text is not null)
+            text.Content = content;
+    }
+
+    public void OpenDetail()
+    {
+        if (recipe is not null)
+            Popup.craftItemDetail?.SetCraftItem(recipe);
+    }
+
+    void MakePress()
+    {
+        if (InputControllManager.Instance.IsInputEnable() || recipe is not { } row)
+            return;
+        OpenDetail();
+        var popup = Popup;
+        if (canCraft && popup.isTutorial)
+        {
+            TutorialBase.instance?.Remove();
+        }
+        var remembered = App.Ui.Selected;
+        var pool = popup.scrollItemPool;
+        void Reopen()
+        {
+            if (pool is not null)
+                pool.IsActive = true;
+            remembered?.Select();
+        }
+        if (row.IsHaveWeapon())
+        {
+            if (row.IsOption(Option.Lv) && have < ItemDataManager.MaxLv)
+            {
+                if (canCraft)
+                {
+                    Craft(row, have);
+                    return;
+                }
+                CraftListPopup.Sound("ok");
+                Block(pool, PopupManager.ShowMiniDialog("craft_no_mate", Reopen, "craft"));
+            }
+            else if (row.IsOption(Option.Lv))
+                Block(pool, PopupManager.ShowMiniDialog("craft_max_lv", Reopen, "craft"));
+            else
+                Block(pool, PopupManager.ShowMiniDialog("craft_equip_have", Reopen, "craft"));
+            return;
+        }
+        if (!canCraft)
+        {
+            CraftListPopup.Sound("ok");
+            return;
+        }
+        if (row.kind != "item")
+        {
+            Craft(row, have);
+            return;
+        }
+        CraftListPopup.Sound("ok");
+        var quantity = PopupManager.Create<CraftNumPopup>();
+        if (quantity is null)
+            return;
+        quantity.Init(row);
+        if (pool is not null)
+            pool.IsActive = false;
+        quantity.onClose = () =>
+        {
+            Reopen();
+            PlayerPrefsEx.Save(false);
+            popup.ViewUpdate();
+        };
+    }
+
+    static void Block(ScrollItemPool? pool, PopupBase? dialog)
+    {
+        if (pool is not null && dialog is not null)
+            pool.IsActive = false;
+    }
+
+    /// <summary>Makes one of the row's recipe, tells the player, saves, and refreshes the list.</summary>
+    public void Craft(CraftData row, float lv)
+    {
+        CraftListPopup.Sound("landing-geta1");
+        var remembered = App.Ui.Selected;
+        var item = row.GetItem();
+        var popup = Popup;
+        var pool = popup.scrollItemPool;
+        var key = row.IsOption(Option.Lv) ? "craft_result_lv" : "craft_result";
+        var dialog = PopupManager.ShowMiniDialog("craft", () =>
+        {
+            if (pool is not null)
+                pool.IsActive = true;
+            if (item is not null)
+                EquipCheck(item, () => remembered?.Select());
+        }, "craft");
+        if (dialog is not null)
+        {
+            PopupManager.SetText(dialog.Body, string.Format(CultureInfo.InvariantCulture, Localizer.Localize(key), item?.ItemName));
+            if (pool is not null)
+                pool.IsActive = false;
+        }
+        row.Craft(lv, 1);
+        PlayerPrefsEx.Save(false);
+        popup.ViewUpdate();
+        popup.UpdateStates();
+        Services.EventLog.Instance.LogEvent("craft");
+    }
+
+    /// <summary>After a craft: re-equips a levelled worn piece, or offers a stronger new one in place of the worn.</summary>
+    public void EquipCheck(ItemDataManager.ItemData item, Action callBack)
+    {
+        if (!item.IsEquip)
+            return;
+        var player = PlayerData.Instance;
+        if (player.GetEquipItem(item.kind) is not { } worn)
+        {
+            callBack();
+            return;
+        }
+        var popup = Popup;
+        if (popup.isTutorial && popup.isTutorialKind == 2)
+        {
+            PopupManager.ShowMiniDialog("mission_dialog4");
+            return;
+        }
+        if (worn.id == item.id)
+        {
+            player.Equip(item);
+            popup.ViewUpdate();
+            popup.UpdateStates();
+            callBack();
+            return;
+        }
+        var power = item.GetPower(0);
+        var wornPower = worn.GetPower(0);
+        if (power < wornPower)
+        {
+            callBack();
+            return;
+        }
+        var ask = PopupManager.ShowSelect("equip_change", "equip", () =>
+        {
+            player.Equip(item);
+            popup.UpdateStates();
+        }, () =>
+        {
+            callBack();
+            if (popup.isTutorial)
+                PopupManager.ShowMiniDialog("mission_dialog2");
+        });
+        if (ask is not null)
+            PopupManager.SetText(ask.Body, string.Format(CultureInfo.InvariantCulture, Localizer.Localize("equip_change"),
+                worn.ItemName, HpBar.NumView(wornPower), item.ItemName, HpBar.NumView(power)));
+    }
+}

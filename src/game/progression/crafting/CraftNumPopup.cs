@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Text;
+
+namespace Zandrovix.Game;
+
+using CraftData = CraftDataManager.CraftData;
+
+/// <summary>
+/// The quantity popup of the item tab: a slider from one to as many as the materials allow, plus and minus
+/// buttons, what each material the chosen number takes against what is owned, and a craft button.
+/// </summary>
+public sealed class CraftNumPopup : PopupBase
+{
+    /// <summary>Plus and minus move the slider by a twentieth of its range, at least one.</summary>
+    const float ButtonSteps = 20;
+    /// <summary>A full tilt of the stick moves the slider by a twenty-fifth of its range each repeat.</summary>
+    const float StickSteps = 25;
+
+    public Slider? slider;
+    public Text? infoText, infoText2, createNumText, createMinNumText, createMaxNumText;
+    public Button? craftButton, plusButton, minusButton;
+    public CraftData? recipe;
+    public float craftNum = 1;
+    public float timer;
+    public bool isInput;
+    public float moveTimer = 0.15f;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (slider is not null)
+            slider.Changed += _ => SliderChange();
+        if (plusButton is not null)
+            plusButton.Clicked += () => Step(+1);
+        if (minusButton is not null)
+            minusButton.Clicked += () => Step(-1);
+        if (craftButton is not null)
+            craftButton.Clicked += CraftPress;
+    }
+
+    public void Init(CraftData chosen)
+    {
+        recipe = chosen;
+        if (slider is null)
+            return;
+        slider.Interactable = true;
+        var player = PlayerData.Instance;
+        var max = float.MaxValue;
+        for (var i = 0; i < chosen.recipeID.Count; i++)
+            max = MathF.Min(max, MathF.Floor(player.GetItem(chosen.recipeID[i]) / (craftNum * chosen.recipeNum[i])));
+        if (!float.IsFinite(max) || max == float.MaxValue)
+            max = 1;
+        slider.WholeNumbers = true;
+        slider.Max = max;
+        slider.Min = 1;
+        if (max <= 1)
+        {
+            slider.Min = 0;
+            Set(createMinNumText, "0");
+        }
+        else
+            Set(createMinNumText, "1");
+        slider.Value = MathF.Min(1, max);
+        Set(createMaxNumText, HpBar.NumView(max));
+        var item = chosen.GetItem();
+        Set(infoText, string.Format(CultureInfo.InvariantCulture, "[{0}]:   " + Localizer.Localize("have_num") + "：{1}",
+            item?.ItemName, HpBar.NumView(player.GetItem(chosen.craftItemID))));
+        SliderChange();
+        slider.Select();
+    }
+
+    public void SliderChange()
+    {
+        if (slider is null || recipe is null)
+            return;
+        craftNum = slider.Value;
+        Set(createNumText, HpBar.NumView(craftNum));
+        var line = new StringBuilder();
+        var player = PlayerData.Instance;
+        var catalogue = ItemDataManager.Instance;
+        for (var i = 0; i < recipe.recipeID.Count; i++)
+        {
+            var id = recipe.recipeID[i];
+            if (catalogue.Has(id))
+                line.Append(catalogue.GetItem(id)!.ItemName);
+            else
+                Log.Info("材料のアイテムが存在しない　" + id);
+            var need = craftNum * recipe.recipeNum[i];
+            var owned = player.GetItem(id);
+            line.Append('(').Append(owned < need ? "<color=#F00>" : "<color=#0FF>").Append(HpBar.NumView(owned))
+                .Append("</color>/").Append(HpBar.NumView(need)).Append(")  ");
+        }
+        Set(infoText2, line.ToString());
+    }
+
+    void Step(int sign)
+    {
+        if (slider is null)
+            return;
+        CraftListPopup.Sound("ok");
+        var step = MathF.Max(1, slider.Max / ButtonSteps);
+        slider.Value = sign > 0 ? MathF.Min(slider.Max, slider.Value + step) : MathF.Max(1, slider.Value - step);
+    }
+
+    void CraftPress()
+    {
+        if (slider is null || recipe is null || slider.Value == 0)
+            return;
+        var count = MathF.Floor(slider.Value);
+        if (!recipe.Craft(0, count))
+            return;
+        CraftListPopup.Sound("landing-geta1");
+        var item = recipe.GetItem();
+        var dialog = PopupManager.ShowMiniDialog("craft_result_num", Close, "craft");
+        if (dialog is not null)
+            PopupManager.SetText(dialog.Body, string.Format(CultureInfo.InvariantCulture,
+                Localizer.Localize("craft_result_num"), item?.ItemName, HpBar.NumView(count)));
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (slider is null || App.Ui.Selected != slider)
+        {
+            (timer, isInput) = (0, false);
+            return;
+        }
+        var input = InputControllManager.Instance.GetInput().inputList;
+        var stick = (int)InputKind.StickL < input.Length ? input[(int)InputKind.StickL] : default;
+        if (!stick.isInput || stick.value.X == 0)
+        {
+            (timer, isInput) = (0, false);
+            return;
+        }
+        timer += Time.DeltaTime;
+        if (isInput && timer <= moveTimer)
+            return;
+        timer -= moveTimer;
+        isInput = true;
+        var d = stick.value.X * slider.Max / StickSteps;
+        slider.Value = Math.Clamp(slider.Value + (d > 0 ? MathF.Max(1, d) : MathF.Min(-1, d)), 1, slider.Max);
+    }
+
+    static void Set(Text? text, string content)
+    {
+        if (text is not null)
+            text.Content = content;
+    }
+}

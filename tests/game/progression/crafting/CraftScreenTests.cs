@@ -1,0 +1,81 @@
+using Zandrovix.Content;
+using Zandrovix.Tests.Game.Framework;
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.Progression;
+
+/// <summary>The workshop played through real hit testing, on the shipped tables.</summary>
+public class CraftScreenTests
+{
+    static TestRun Open(params (string Id, float Amount)[] owning)
+    {
+        var run = ScreensFixture.Run();
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        foreach (var (id, amount) in owning)
+            PlayerData.Instance.SetItem(id, amount);
+        PopupManager.Create<CraftListPopup>();
+        return run.Seconds(1);
+    }
+
+    static CraftListView Row(TestRun run, string itemId) =>
+        run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<CraftListView>())
+            .First(v => v is { GameObject.ActiveInHierarchy: true, recipe: { } r } && r.craftItemID == itemId)!;
+
+    static void Press(TestRun run, CraftListView row) => Press(run, row.MakeButton!);
+
+    static void Press(TestRun run, Button button)
+    {
+        var point = button.GameObject.GetComponent<UiRect>()!.ScreenRect.Center;
+        run.App.Input.MoveMouse(point);
+        run.App.Input.SetMouseButton(MouseButton.Left, true);
+        run.Step();
+        run.App.Input.SetMouseButton(MouseButton.Left, false);
+        run.Seconds(0.5f);
+    }
+
+    [Fact]
+    public void Making_the_hammer_spends_its_wood_raises_it_and_saves()
+    {
+        using var run = Open(("wood1", 25));
+        var row = Row(run, "wood_hammer");
+        Assert.Equal(Localizer.Localize("crafts"), row.buttonText!.Content);
+
+        Press(run, row);
+
+        Assert.Equal((5f, 1f), (PlayerData.Instance.GetItem("wood1"), PlayerData.Instance.GetItem("wood_hammer")));
+        Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(5)));
+        var saved = File.ReadAllText(PlayerPrefsEx.Store.fileName);
+        Assert.Contains("wood_hammer", saved);
+        Press(run, PopupManager.GetActivePopup()!.CloseButton!);
+        run.Seconds(1);
+        // The one-off recipe is gone and the hammer's level-up is listed instead.
+        Assert.Equal(CraftDataManager.CraftRecipeOption.Lv, Row(run, "wood_hammer").recipe!.option);
+    }
+
+    [Fact]
+    public void A_craft_short_of_materials_says_so_and_changes_nothing()
+    {
+        using var run = Open(("wood1", 19));
+        var row = Row(run, "wood_hammer");
+        Assert.Equal(Localizer.Localize("missing_material"), row.buttonText!.Content);
+        Assert.Equal(row.nonButtonColor, row.MakeButton!.Colors.Normal);
+
+        Press(run, row);
+
+        Assert.Equal((19f, 0f), (PlayerData.Instance.GetItem("wood1"), PlayerData.Instance.GetItem("wood_hammer")));
+        Assert.Equal(1, PopupManager.PopupCount());
+    }
+
+    [Fact]
+    public void The_item_tab_crafts_as_many_as_the_slider_asks()
+    {
+        using var run = Open(("wood1", 9));
+        run.Click("KindButton1").Seconds(1);
+        Press(run, Row(run, "wood2"));
+        var slider = run.Widget<Slider>("Slider");
+        Assert.Equal(2f, slider.Max);
+        run.Click("PlusButton").Click("CraftNumButton").Seconds(0.5f);
+
+        Assert.Equal((1f, 2f), (PlayerData.Instance.GetItem("wood1"), PlayerData.Instance.GetItem("wood2")));
+    }
+}
