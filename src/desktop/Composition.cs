@@ -33,6 +33,7 @@ public static class Composition
         BreakSample.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
+        StorySample.Register(app);
         EffectsSample.Register(app);
     }
 }
