@@ -69,7 +69,7 @@ public static class StorySample
     /// <summary>"The end" with a button to play the story again; hidden until the story ends.</summary>
     static GameObject EndPanel(GameObject canvas)
     {
-        var panel = Ui.Panel(canvas, "EndPanel", new Vector2(560, 300), Localizer.Localize("story_the_end"))
+        var panel = Ui.Panel(canvas, "EndPanel", new Vector2(560, 250), Localizer.Localize("story_the_end"))
             .Button("AgainButton", Localizer.Localize("story_again"), "arrow");
         panel.Root.SetActive(false);
         foreach (var text in panel.Root.GetComponentsInChildren<Text>(includeInactive: true))
@@ -91,9 +91,10 @@ public static class StorySample
         var mesh = new MeshBuilder()
             .Paint(cardboard).Box(new Vector3(0, 0.7f, 0), new Vector3(1.3f, 1.4f, 0.5f), 0.02f)
             .Paint(Color.Hex("FFF4DC")).Box(new Vector3(0, 0.72f, -0.26f), new Vector3(1.1f, 0.05f, 0.02f), 0.005f)
-            .Paint(Palette.Honey).Cylinder(new Vector3(-0.35f, 0.75f, -0.1f), new Vector3(-0.35f, 1.05f, -0.1f), 0.08f, 10)
-            .Paint(Palette.Honey).Cylinder(new Vector3(0.05f, 0.75f, -0.1f), new Vector3(0.05f, 1.15f, -0.1f), 0.1f, 10)
-            .Paint(Palette.Coral).Cylinder(new Vector3(0.4f, 0.75f, -0.1f), new Vector3(0.4f, 0.98f, -0.1f), 0.07f, 10)
+            .Paint(Palette.Honey).Cylinder(new Vector3(-0.4f, 1.4f, 0), new Vector3(-0.4f, 1.72f, 0), 0.09f, 12)
+            .Paint(Palette.Honey).Cylinder(new Vector3(0.05f, 1.4f, 0), new Vector3(0.05f, 1.86f, 0), 0.12f, 12)
+            .Paint(Palette.Coral).Cylinder(new Vector3(0.45f, 1.4f, 0), new Vector3(0.45f, 1.64f, 0), 0.08f, 12)
+            .Paint(Palette.Honey).Cylinder(new Vector3(0.05f, 1.86f, 0), new Vector3(0.05f, 1.92f, 0), 0.2f, 12)
             .Build("trophy_case");
         root.AddComponent<MeshRenderer>(r =>
         {
@@ -125,7 +126,7 @@ public static class StorySample
     {
         var room = new GameObject("Classroom");
         Solid(room, "floor", new(0, -0.1f, 1.5f), new(16f, 0.2f, 12f), Color.Hex("E7BE82"), Surface.Wood);
-        Solid(room, "wall", new(0, 1.6f, 3.2f), new(16f, 3.2f, 0.2f), Palette.Plaster, Surface.Plaster);
+        Solid(room, "wall", new(0, 2.5f, 3.2f), new(16f, 5f, 0.2f), Palette.Plaster, Surface.Plaster);
         Solid(room, "skirting", new(0, 0.05f, 3.08f), new(16f, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood);
         Solid(room, "board", new(-2.6f, 1.75f, 3.08f), new(3.2f, 1.1f, 0.04f), Palette.BoardGreen, Surface.None);
         Solid(room, "board_rail", new(-2.6f, 1.17f, 3.04f), new(3.3f, 0.04f, 0.08f), Palette.Honey, Surface.Wood);

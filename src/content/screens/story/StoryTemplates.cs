@@ -12,7 +12,7 @@ public static class StoryTemplates
     const float MessageTextSize = 36;
     const float NameTextSize = 30;
     const float ChoiceWidth = 620;
-    const float ChoiceLift = 330;
+    const float ChoiceLift = 60;
 
     public static void Register(TemplateLibrary templates)
     {
@@ -40,7 +40,7 @@ public static class StoryTemplates
         speaker.BestFitMin = Theme.MinTextSize;
 
         var arrow = Ui.Image(root, "NextArrow", Sprites.Icon("arrow"), Theme.Accent);
-        arrow.Rect.Place(new Vector2(1, 0), new Vector2(44, 44), new Vector2(-34, 26));
+        arrow.Rect.Place(new Vector2(1, 0), new Vector2(44, 44), new Vector2(-44, 34));
         arrow.Rect.Rotation = -90;
         arrow.PreserveAspect = true;
 
@@ -103,7 +103,7 @@ public static class StoryTemplates
             var shown = Window.isActive && Window.endFlg;
             if (Arrow.GameObject.ActiveSelf != shown)
                 Arrow.GameObject.SetActive(shown);
-            Arrow.AnchoredPosition = new Vector2(-34, 26 + MathF.Sin(Time.RealNow * BobPerSecond) * BobPixels);
+            Arrow.AnchoredPosition = new Vector2(-44, 34 + MathF.Sin(Time.RealNow * BobPerSecond) * BobPixels);
         }
     }
 }
