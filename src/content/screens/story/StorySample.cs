@@ -62,8 +62,7 @@ public static class StorySample
         hint.Rect.Place(new Vector2(0, 1), new Vector2(900, 40), new Vector2(42, -98));
         hint.OutlineWidth = 2;
         hint.OutlineColor = Palette.Brown.WithAlpha(0.8f);
-        foreach (var label in (Text[])[title, hint])
-            label.Language = Language.All[Math.Clamp(Localizer.LangKind, 0, Localizer.kindNum - 1)].Code;
+        canvas.AddComponent<FollowLanguage>(f => f.Labels = [(title, "story_title"), (hint, "story_hint")]);
     }
 
     /// <summary>"The end" with a button to play the story again; hidden until the story ends.</summary>
@@ -71,9 +70,13 @@ public static class StorySample
     {
         var panel = Ui.Panel(canvas, "EndPanel", new Vector2(560, 250), Localizer.Localize("story_the_end"))
             .Button("AgainButton", Localizer.Localize("story_again"), "arrow");
+        var texts = panel.Root.GetComponentsInChildren<Text>(includeInactive: true);
+        panel.Root.AddComponent<FollowLanguage>(f => f.Labels =
+        [
+            (texts.First(t => t.Content == Localizer.Localize("story_the_end")), "story_the_end"),
+            (texts.First(t => t.Content == Localizer.Localize("story_again")), "story_again"),
+        ]);
         panel.Root.SetActive(false);
-        foreach (var text in panel.Root.GetComponentsInChildren<Text>(includeInactive: true))
-            text.Language = Language.All[Math.Clamp(Localizer.LangKind, 0, Localizer.kindNum - 1)].Code;
         return panel.Root;
     }
 
@@ -147,12 +150,43 @@ public static class StorySample
         });
     }
 
+    /// <summary>Keeps the sample's fixed labels in the current language when the player changes it.</summary>
+    sealed class FollowLanguage : Component
+    {
+        public (Text Label, string Key)[] Labels { get; set; } = [];
+        int shown = -1;
+
+        protected override void OnStart() => Refresh();
+
+        protected override void OnFrame()
+        {
+            if (shown != Localizer.LangKind)
+                Refresh();
+        }
+
+        void Refresh()
+        {
+            shown = Localizer.LangKind;
+            var code = Language.All[Math.Clamp(shown, 0, Localizer.kindNum - 1)].Code;
+            foreach (var (label, key) in Labels)
+            {
+                label.Content = Localizer.Localize(key);
+                label.Language = code;
+            }
+        }
+    }
+
     /// <summary>Starts the story, and at its end offers it again; each rerun the janitor remembers one more visit.</summary>
     sealed class StoryDirector : Component
     {
         public GameObject? Ending { get; set; }
 
-        protected override void OnStart() => Begin();
+        protected override void OnStart()
+        {
+            // The texts' owner lives in this scene, so the language key cycles the languages here.
+            _ = LocalizerData.Instance;
+            Begin();
+        }
 
         void Begin()
         {

@@ -15,6 +15,9 @@ public sealed partial class EventManager
     /// <summary>Reports that wait until the commands after a missing animator have run.</summary>
     readonly List<string> deferredReports = [];
 
+    /// <summary>The speaker as the story names it, before it is looked up.</summary>
+    string? speakerKey;
+
     /// <summary>Runs commands from <see cref="eventNum"/> until one waits: a message, a choice, a delay or the end.</summary>
     public void Next()
     {
@@ -60,6 +63,9 @@ public sealed partial class EventManager
                 selectWindow?.Close();
                 if (messageWindow is null)
                     return true;
+                // Named again at each line, so a language changed since the speaker command shows at once.
+                if (speakerKey is not null)
+                    messageWindow.SetSpeaker(Words(speakerKey));
                 messageWindow.SetText(Words(argument), speakAudio, Next);
                 return false;
             case Events.select:
@@ -85,6 +91,7 @@ public sealed partial class EventManager
                 EventValue[key] = value;
                 return true;
             case Events.speaker:
+                speakerKey = argument;
                 messageWindow?.SetSpeaker(Words(argument));
                 return true;
             case Events.speak_pos:
