@@ -30,10 +30,10 @@ public static class Composition
         WidgetGallery.Register(app);
         PopupSample.Register(app);
         ListSample.Register(app);
+        StorySample.Register(app);
         BreakSample.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
-        StorySample.Register(app);
         EffectsSample.Register(app);
     }
 }
