@@ -249,7 +249,8 @@ public class StoryTests
         Assert.Equal(1, stage.Hooks.Pings);
         Assert.True(stage.Momo.IsTriggerSet("jump"));
         Assert.Equal(new Vector2(0, 120), Window(stage).GetComponent<UiRect>()!.AnchoredPosition);
-        Assert.Equal(["Animator [Prop]のAnimatorがない", "Animator [Nobody]がない"], info.Where(l => l.StartsWith("Animator")));
+        Assert.Equal(["Animator [Prop]のAnimatorがない", "Animator [Nobody]がない"],
+            info.Where(l => l.StartsWith("Animator", StringComparison.Ordinal)));
         Assert.Same(stage.Momo, stage.Stories.dicAnimator["Momo"]);
 
         run.Seconds(0.4f);
