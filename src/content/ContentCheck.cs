@@ -17,6 +17,7 @@ public sealed partial class ContentCheck
     [
         AddTemplates,
         ItemCheck.Add,
+        StoryCheck.Add,
     ];
 
     readonly Dictionary<string, Dictionary<string, string>> texts = new(StringComparer.Ordinal);

@@ -31,6 +31,7 @@ public static class Composition
         WidgetGallery.Register(app);
         PopupSample.Register(app);
         ListSample.Register(app);
+        StorySample.Register(app);
         BreakSample.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
