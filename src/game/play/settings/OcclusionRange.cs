@@ -44,8 +44,9 @@ public sealed class OcclusionRange : Component
 
     protected override void OnFrame()
     {
-        var distance = PlayerSetting.OcclusionDistance;
-        if (Transform.LocalScale.X != distance * distance)
+        // The scale holds the squared distance, so this reapplies each frame except after a replaced value; applying
+        // is a few assignments.
+        if (Transform.LocalScale.X != PlayerSetting.OcclusionDistance)
             Apply();
     }
 
