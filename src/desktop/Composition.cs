@@ -31,6 +31,7 @@ public static class Composition
         PopupSample.Register(app);
         ListSample.Register(app);
         BreakSample.Register(app);
+        OptionWidgets.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
         EffectsSample.Register(app);
