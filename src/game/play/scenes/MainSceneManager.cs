@@ -3,7 +3,9 @@ using Zandrovix.Game.Services;
 
 namespace Zandrovix.Game;
 
-/// <summary>The controller of the school scene: counts the visit, starts the music and chime, and fades the loading screen away.</summary>
+/// <summary>
+/// The controller of the school scene: counts the visit, starts the music and chime, and fades the loading screen away.
+/// </summary>
 public sealed class MainSceneManager : SceneManagerBase
 {
     public const string PlayCountKey = "main_play_cnt";

@@ -11,7 +11,7 @@ public class FrameRateTests
         return manager;
     }
 
-    /// <summary>Runs whole adjustment periods at a steady rate: each adjustment comes once more than a second has passed.</summary>
+    /// <summary>Runs whole adjustment periods at a steady rate; each comes once more than a second has passed.</summary>
     static void Steady(TestRun run, float fps, int adjustments)
     {
         var frames = (int)MathF.Floor(fps) + 1;

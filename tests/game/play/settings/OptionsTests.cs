@@ -5,6 +5,8 @@ namespace Zandrovix.Tests.Game.Play.Settings;
 
 public class OptionsTests
 {
+    static readonly System.Globalization.CultureInfo Invariant = System.Globalization.CultureInfo.InvariantCulture;
+
     [Fact]
     public void Every_option_reads_its_default_and_survives_a_restart_once_changed()
     {
@@ -65,8 +67,8 @@ public class OptionsTests
         var defaults = Snapshot();
         switch (type)
         {
-            case "float": PlayerPrefsEx.SetFloat(key, float.Parse(stored, System.Globalization.CultureInfo.InvariantCulture)); break;
-            case "int": PlayerPrefsEx.SetInt(key, int.Parse(stored, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case "float": PlayerPrefsEx.SetFloat(key, float.Parse(stored, Invariant)); break;
+            case "int": PlayerPrefsEx.SetInt(key, int.Parse(stored, Invariant)); break;
             default: PlayerPrefsEx.SetString(key, stored); break;
         }
 
@@ -201,6 +203,6 @@ public class OptionsTests
     [InlineData(1000, 500, 1440, 648, 1000, 500)]
     [InlineData(1080, 2400, 648, 1440, 648, 1440)]
     [InlineData(2000, 1000, 1200, 900, 1200, 600)]
-    public void Fitting_keeps_the_screen_aspect(int width, int height, int maxWidth, int maxHeight, int fitWidth, int fitHeight) =>
-        Assert.Equal((fitWidth, fitHeight), ResolutionConverter.FitScreenAspect(width, height, maxWidth, maxHeight));
+    public void Fitting_keeps_the_screen_aspect(int width, int height, int mostW, int mostH, int fitWidth, int fitHeight) =>
+        Assert.Equal((fitWidth, fitHeight), ResolutionConverter.FitScreenAspect(width, height, mostW, mostH));
 }
