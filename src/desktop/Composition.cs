@@ -33,6 +33,7 @@ public static class Composition
         ListSample.Register(app);
         StorySample.Register(app);
         BreakSample.Register(app);
+        OptionWidgets.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
         EffectsSample.Register(app);

@@ -1,0 +1,137 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The option widgets in the theme: resolution with its frame-rate readout, view distance, the camera toggles and the
+/// shadow switch. Each is a template the options screen places; <see cref="SceneName"/> shows them all together.
+/// </summary>
+public static class OptionWidgets
+{
+    public const string SceneName = "OptionsSample";
+    public const string RenderingQualityPath = "Prefab/Options/RenderingQuality";
+    public const string OcclusionSettingPath = "Prefab/Options/OcclusionSetting";
+    public const string CameraSettingPath = "Prefab/Options/CameraSetting";
+
+    /// <summary>The view-distance slider runs from a near school to the full 120 m view.</summary>
+    const float LeastViewDistance = 1f;
+    const float MostViewDistance = 2f;
+
+    /// <summary>One press of a pad direction moves the resolution this much.</summary>
+    const float ScaleKeyStep = 0.05f;
+
+    const float LabelWidth = 170;
+    const float ReadoutWidth = 96;
+    const float RowHeight = 56;
+    const float ColumnWidth = 520;
+    const float ShortestSlider = 160;
+
+    public static void Register(App app)
+    {
+        app.Templates.Register(RenderingQualityPath, RenderingQualityWidget);
+        app.Templates.Register(OcclusionSettingPath, OcclusionWidget);
+        app.Templates.Register(CameraSettingPath, CameraWidget);
+        app.Scenes.Register(SceneName, Build);
+    }
+
+    /// <summary>The widgets side by side on one panel, as the options screen shows them.</summary>
+    public static void Build(Scene scene)
+    {
+        var canvas = Ui.Canvas("OptionsCanvas", scene: scene);
+        Ui.Panel(canvas, "OptionsPanel", new Vector2(ColumnWidth * 2 + 160, 560), Localizer.Localize("scenes.options_title"))
+            .Row(row => row
+                .Column(left =>
+                {
+                    Add(left, RenderingQualityWidget());
+                    Add(left, OcclusionWidget());
+                    left.Toggle("ShadowToggle", Localizer.Localize("scenes.shadows"), LightSetting.GetFlg(), LightSetting.SetFlg);
+                }, "Display", ColumnWidth)
+                .Column(right => Add(right, CameraWidget()), "Camera", ColumnWidth), name: "Columns", height: 420);
+    }
+
+    /// <summary>Resolution: the slider with its "×" readout, the automatic toggle and the frame-rate line.</summary>
+    public static GameObject RenderingQualityWidget()
+    {
+        var section = Section("RenderingQuality");
+        UiBuilder.Into(section)
+            .Row(row => row
+                .Label("ScaleLabel", Localizer.Localize("scenes.resolution")).With(Fixed(LabelWidth))
+                .Slider("ScaleSlider", PlayerSetting.RenderingQuality, min: PlayerSetting.MinRenderingQuality,
+                    max: PlayerSetting.MaxRenderingQuality).With(Flexible)
+                .Label("ScaleText", "", color: Theme.Accent, align: Align.Right).With(Fixed(ReadoutWidth)), height: RowHeight)
+            .Toggle("AutoQualityToggle", Localizer.Localize("scenes.auto_resolution"))
+            .Label("FpsText", "FPS:--/30", Theme.SmallTextSize, Theme.MutedText, height: 32);
+        var slider = Find<Slider>(section, "ScaleSlider");
+        slider.KeyStep = ScaleKeyStep;
+        section.AddComponent<RenderingQuality>(w =>
+        {
+            w.slider = slider;
+            w.text = Find<Text>(section, "ScaleText");
+            w.toggle = Find<Toggle>(section, "AutoQualityToggle");
+            w.fpsText = Find<Text>(section, "FpsText");
+        });
+        return section;
+    }
+
+    /// <summary>View distance: its slider and the automatic toggle.</summary>
+    public static GameObject OcclusionWidget()
+    {
+        var section = Section("OcclusionSetting");
+        UiBuilder.Into(section)
+            .Row(row => row
+                .Label("DistanceLabel", Localizer.Localize("scenes.view_distance")).With(Fixed(LabelWidth))
+                .Slider("DistanceSlider", PlayerSetting.OcclusionDistance, min: LeastViewDistance, max: MostViewDistance)
+                    .With(Flexible), height: RowHeight)
+            .Toggle("AutoDistanceToggle", Localizer.Localize("scenes.auto_view_distance"));
+        section.AddComponent<OcclusionSetting>(w =>
+        {
+            w.OcclusionDistanceSlider = Find<Slider>(section, "DistanceSlider");
+            w.toggle = Find<Toggle>(section, "AutoDistanceToggle");
+        });
+        return section;
+    }
+
+    /// <summary>The four camera toggles, in the order the widget expects.</summary>
+    public static GameObject CameraWidget()
+    {
+        var section = Section("CameraSetting");
+        UiBuilder.Into(section)
+            .Toggle("InvertXToggle", Localizer.Localize("scenes.camera_invert_x"))
+            .Toggle("InvertYToggle", Localizer.Localize("scenes.camera_invert_y"))
+            .Toggle("SlowToggle", Localizer.Localize("scenes.camera_slow"))
+            .Toggle("AutoToggle", Localizer.Localize("scenes.camera_auto"));
+        section.AddComponent<CameraSetting>(w => w.toggle =
+        [
+            Find<Toggle>(section, "InvertXToggle"), Find<Toggle>(section, "InvertYToggle"),
+            Find<Toggle>(section, "SlowToggle"), Find<Toggle>(section, "AutoToggle"),
+        ]);
+        return section;
+    }
+
+    /// <summary>A detached block that stacks its rows and takes the height they need.</summary>
+    static GameObject Section(string name)
+    {
+        var section = new GameObject(name);
+        section.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(ColumnWidth, 0));
+        section.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Vertical;
+            g.Spacing = Theme.Spacing;
+            g.FitMain = true;
+        });
+        return section;
+    }
+
+    static void Add(UiBuilder column, GameObject widget) => widget.Transform.SetParent(column.Body.Transform, keepWorld: false);
+
+    static Action<GameObject> Fixed(float width) => o => o.GetComponent<LayoutSize>()!.Preferred = new(width, RowHeight);
+
+    /// <summary>A slider that takes what its row leaves over, starting from a short track.</summary>
+    static void Flexible(GameObject o)
+    {
+        var size = o.GetComponent<LayoutSize>()!;
+        size.Preferred = new(ShortestSlider, RowHeight);
+        size.Flexible = new(1, 0);
+    }
+
+    static T Find<T>(GameObject section, string name) where T : class =>
+        section.GetComponentsInChildren<UiRect>(true).First(r => r.GameObject.Name == name).GameObject.GetComponent<T>()!;
+}
