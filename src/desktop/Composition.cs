@@ -34,5 +34,6 @@ public static class Composition
         PropSheet.Register(app);
         WeaponSheet.Register(app);
         EffectsSample.Register(app);
+        SchoolScene.Register(app);
     }
 }
