@@ -63,10 +63,10 @@ public sealed partial class SchoolBuilder
         Top("wall_clock", ha - 0.15f, 0, 2.45f, 0);
         var rows = ha >= 5.5f ? 5 : 4;
         for (var i = 0; i < rows; i++)
-            for (var j = 0; j < 5; j++)
+            for (var j = 0; j < 6; j++)
             {
                 var a = ha - 3.1f - i * 1.2f;
-                var b = (j - 2) * 1.25f;
+                var b = (j - 2.5f) * 1.2f;
                 P("school_desk", a, b, (i * 7 + j * 3) % 5 - 2);
                 P("school_chair", a - 0.5f, b, 180 + (i + j) % 3 * 4 - 4);
                 if ((i + j) % 4 == 1)
