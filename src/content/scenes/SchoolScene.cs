@@ -34,12 +34,24 @@ public sealed class FlyCamera : Component
     const float DegreesPerPixel = 0.25f;
     const float MaxPitch = 85f;
 
+    /// <summary>The preview reports what a frame cost this often, to check the school against its budgets.</summary>
+    const float ReportEvery = 3f;
+
+    float sinceReport;
+
     public float Yaw { get; set; }
     public float Pitch { get; set; }
 
     protected override void OnFrame()
     {
         var input = App.Input;
+        sinceReport += Time.DeltaTime;
+        if (sinceReport >= ReportEvery)
+        {
+            sinceReport = 0;
+            var last = App.Graphics.LastFrame;
+            Log.Info($"School view at {Transform.Position}: {last.Triangles} triangles, {last.DrawCalls} draw calls");
+        }
         if (input.IsHeld(MouseButton.Left))
         {
             // The screen's origin is at the bottom, so a drag upwards looks up.

@@ -16,6 +16,7 @@ public sealed partial class SchoolBuilder
     readonly Scenery scenery = new();
     readonly GameObject school = new("School");
     readonly GameObject markers = new("Markers");
+    readonly List<GameObject> placed = [];
     GameObject group;
 
     SchoolBuilder(TemplateLibrary templates)
@@ -43,6 +44,9 @@ public sealed partial class SchoolBuilder
         scene.Add(builder.scenery.Finish());
         scene.Add(builder.school);
         scene.Add(builder.markers);
+        // Breakables are roots of their own: each one leaves the tree it was made in as it comes alive.
+        foreach (var prop in builder.placed)
+            scene.Add(prop);
         return builder;
     }
 
@@ -54,7 +58,7 @@ public sealed partial class SchoolBuilder
         prop.Transform.SetLocal(new Vector3(x, y, z), Rotation3.Yaw(yaw));
         if (scale is { } s)
             prop.Transform.LocalScale = s;
-        prop.Transform.SetParent(group.Transform, keepWorld: false);
+        placed.Add(prop);
         Breakables.Add(PropBreakables.Make(prop));
         return prop;
     }
