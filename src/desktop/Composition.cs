@@ -39,5 +39,6 @@ public static class Composition
         EffectsSample.Register(app);
         PlaySample.Register(app);
         MissionSample.Register(app);
+        SchoolScene.Register(app);
     }
 }

@@ -1,0 +1,72 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The school to walk round before the play scene drives it: the whole building, yard and backdrop, seen by a camera
+/// that flies with W A S D (Q and E down and up, Shift faster) and turns while the mouse is dragged.
+/// </summary>
+public static class SchoolScene
+{
+    public const string Name = "SchoolPreview";
+
+    public static void Register(App app) => app.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        var built = SchoolBuilder.Build(scene);
+        var (at, yaw) = SchoolBuilder.Starts[SchoolBuilder.DefaultStart];
+        var eye = new GameObject("Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>(c => c.FieldOfView = 60f);
+        eye.AddComponent<FlyCamera>(f =>
+        {
+            f.Yaw = yaw;
+            f.Pitch = 12;
+        });
+        eye.Transform.LocalPosition = at + new Vector3(0, 1.6f, 0);
+        scene.Add(eye);
+        Log.Info($"School built: {built.Breakables.Count} breakable objects");
+    }
+}
+
+/// <summary>A free camera: W A S D along the view, Q and E down and up, Shift for speed, mouse drag to look.</summary>
+public sealed class FlyCamera : Component
+{
+    const float Speed = 6f, FastSpeed = 18f;
+    const float DegreesPerPixel = 0.25f;
+    const float MaxPitch = 85f;
+
+    /// <summary>The preview reports what a frame cost this often, to check the school against its budgets.</summary>
+    const float ReportEvery = 3f;
+
+    float sinceReport;
+
+    public float Yaw { get; set; }
+    public float Pitch { get; set; }
+
+    protected override void OnFrame()
+    {
+        var input = App.Input;
+        sinceReport += Time.DeltaTime;
+        if (sinceReport >= ReportEvery)
+        {
+            sinceReport = 0;
+            var last = App.Graphics.LastFrame;
+            Log.Info($"School view at {Transform.Position}: {last.Triangles} triangles, {last.DrawCalls} draw calls");
+        }
+        if (input.IsHeld(MouseButton.Left))
+        {
+            // The screen's origin is at the bottom, so a drag upwards looks up.
+            Yaw += input.MouseDelta.X * DegreesPerPixel;
+            Pitch = Math.Clamp(Pitch - input.MouseDelta.Y * DegreesPerPixel, -MaxPitch, MaxPitch);
+        }
+        var turn = Rotation3.Euler(Pitch, Yaw, 0);
+        var move = Vector3.Zero;
+        if (input.IsHeld(Key.W)) move += Vector3.UnitZ;
+        if (input.IsHeld(Key.S)) move -= Vector3.UnitZ;
+        if (input.IsHeld(Key.D)) move += Vector3.UnitX;
+        if (input.IsHeld(Key.A)) move -= Vector3.UnitX;
+        var lift = (input.IsHeld(Key.E) ? 1f : 0f) - (input.IsHeld(Key.Q) ? 1f : 0f);
+        var speed = input.ShiftHeld ? FastSpeed : Speed;
+        var step = Vector3.Transform(move, turn) + Vector3.UnitY * lift;
+        Transform.SetLocal(Transform.LocalPosition + step * speed * Time.DeltaTime, turn);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// Builds the whole school into a scene: the shell of both storeys (floors, walls, windows, doors, stairs, roof), the
+/// furnished rooms, the yard with its gate, trees and bicycle shed, the fence and the backdrop beyond it, the sun and
+/// the markers that the play scene finds by name: "StartPoints" with "StartPoint0".."StartPoint2", one "Zone_" + room
+/// name trigger per room, "BonusChest0".."BonusChest4" and "LevelPart0".."LevelPart3".
+/// </summary>
+public sealed partial class SchoolBuilder
+{
+    /// <summary>Wall pieces stand 3 m tall; a beam closes the rest of each storey up to the next floor.</summary>
+    const float WallHeight = 3f;
+    const float WallThick = 0.24f;
+
+    readonly TemplateLibrary templates;
+    readonly Scenery scenery = new();
+    readonly GameObject school = new("School");
+    readonly GameObject markers = new("Markers");
+    readonly List<GameObject> placed = [];
+    GameObject group;
+
+    SchoolBuilder(TemplateLibrary templates)
+    {
+        this.templates = templates;
+        group = school;
+    }
+
+    /// <summary>Every breakable object built, for counting and for the play scene's checks.</summary>
+    public List<ObjectBase> Breakables { get; } = [];
+
+    /// <summary>Builds the school into <paramref name="scene"/> and returns what was built.</summary>
+    public static SchoolBuilder Build(Scene scene)
+    {
+        var templates = App.Current.Templates;
+        if (!templates.Has("props/school_desk"))
+            SchoolProps.Register(templates);
+        var builder = new SchoolBuilder(templates);
+        builder.Shell();
+        builder.Furnish();
+        builder.Yard();
+        builder.Backdrop();
+        builder.Markers();
+        scene.Add(Sun());
+        scene.Add(builder.scenery.Finish());
+        scene.Add(builder.school);
+        scene.Add(builder.markers);
+        // Breakables are roots of their own: each one leaves the tree it was made in as it comes alive.
+        foreach (var prop in builder.placed)
+            scene.Add(prop);
+        return builder;
+    }
+
+    /// <summary>Places a breakable prop at a floor position, turned by <paramref name="yaw"/> degrees.</summary>
+    GameObject Put(string kind, float x, float y, float z, float yaw = 0, Vector3? scale = null)
+    {
+        var prop = templates.Build(SchoolProps.Folder + kind)
+            ?? throw new InvalidOperationException($"The school needs the prop {kind}");
+        prop.Transform.SetLocal(new Vector3(x, y, z), Rotation3.Yaw(yaw));
+        if (scale is { } s)
+            prop.Transform.LocalScale = s;
+        placed.Add(prop);
+        Breakables.Add(PropBreakables.Make(prop));
+        return prop;
+    }
+
+    /// <summary>Props of a room go under a group named after it, so that a whole room can be found or cleared.</summary>
+    void Into(string name)
+    {
+        group = school.Transform.Children.FirstOrDefault(c => c.GameObject.Name == name)?.GameObject ?? school.AddChild(name);
+    }
+
+    static GameObject Sun()
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.LocalRotation = Rotation3.Euler(50, -35, 0);
+        sun.AddComponent<Light>(l => l.Intensity = 1.05f);
+        return sun;
+    }
+}
