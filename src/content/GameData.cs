@@ -9,6 +9,9 @@ public static class GameData
         var assets = app.Service(() => new TextAssets());
         foreach (var file in DataFiles.Under(""))
             assets.Register(AssetPath(file), () => DataFiles.ReadText(file));
+        // Every scene of ours carries the component that loads the texts and cycles the language on L; it is not
+        // kept across loads, so each new scene gets its own.
+        app.Scenes.Changed += static _ => GC.KeepAlive(LocalizerData.Instance);
     }
 
     public static string AssetPath(string file)
