@@ -18,6 +18,7 @@ public sealed partial class ContentCheck
         AddTemplates,
         ItemCheck.Add,
         StoryCheck.Add,
+        Sound.SoundCheck.Add,
     ];
 
     readonly Dictionary<string, Dictionary<string, string>> texts = new(StringComparer.Ordinal);
