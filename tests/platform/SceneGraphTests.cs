@@ -200,4 +200,25 @@ public class SceneGraphTests
 
     static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    /// <summary>Moves its only child out to the scene root while it is being created, as pieces of a model do.</summary>
+    sealed class Unpacker : Component
+    {
+        protected override void OnCreate() => Transform.GetChild(0).SetParent(null);
+    }
+
+    [Fact]
+    public void A_child_moved_out_during_its_parents_creation_still_comes_to_life()
+    {
+        using var run = new TestRun();
+        var lines = new List<string>();
+        var root = new GameObject("root");
+        root.AddComponent<Unpacker>();
+        root.AddChild("piece").AddComponent<Diary>(d => { d.Lines = lines; d.Tag = "piece"; });
+
+        run.Spawn(root);
+        run.Step();
+
+        Assert.Equal(["piece:create", "piece:enable", "piece:start"], lines);
+    }
 }

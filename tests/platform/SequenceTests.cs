@@ -111,4 +111,22 @@ public class SequenceTests
         run.Step();
         Assert.Equal(Environment.CurrentManagedThreadId, ran);
     }
+
+    [Fact]
+    public void A_sequence_that_switches_off_its_own_host_just_ends()
+    {
+        using var run = new TestRun();
+        var host = run.Spawn(new GameObject("host")).AddComponent<Host>();
+
+        IEnumerator SwitchOff()
+        {
+            yield return null;
+            host.GameObject.SetActive(false);
+            yield return null;
+        }
+
+        var sequence = host.StartSequence(SwitchOff());
+        run.Step(2);
+        Assert.True(sequence.IsDone);
+    }
 }

@@ -244,9 +244,11 @@ public sealed class GameObject
             scene?.AddRoot(this);
         SetScene(scene);
         var now = IsLive && ActiveInHierarchy;
-        if (now && !wasLiveAndActive)
+        // Activating is idempotent, and a tree moved out from under a parent that is still being created has not
+        // had its own creation hooks yet: it comes to life here rather than never.
+        if (now)
             Activate();
-        else if (!now && wasLiveAndActive)
+        else if (wasLiveAndActive)
             Deactivate();
     }
 

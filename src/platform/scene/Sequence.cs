@@ -43,7 +43,11 @@ public sealed class Sequence
         while (stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The step may have stopped this very sequence, by switching off or destroying its host.
+            if (IsDone)
+                return false;
+            if (!more)
             {
                 stack.Pop();
                 continue;
