@@ -63,4 +63,20 @@ public class PlayAttackTests
         run.Seconds(0.5f);
         Assert.True(PlayerData.Instance.GetItem("wood1") > woodBefore, "a broken desk's wood is counted");
     }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("en")]
+    [InlineData("th")]
+    public void The_play_hud_shows_real_texts_in_every_language(string code)
+    {
+        using var run = Classroom();
+        Localizer.LangKind = Language.All.First(l => l.Code == code).Index;
+        run.App.Scenes.LoadNow(PlaySample.Name);
+        run.Step(30);
+        var hud = run.Scene.Roots.First(r => r.Name == "PlayHud");
+        var texts = hud.GetComponentsInChildren<Text>().Select(t => t.Content).Where(t => t.Length > 0).ToList();
+        Assert.Contains(texts, t => t == Localizer.Localize("attack"));
+        Assert.DoesNotContain(texts, t => t.Contains(LocalizeDataAsset.NoData));
+    }
 }
