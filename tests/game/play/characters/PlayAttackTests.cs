@@ -26,6 +26,9 @@ public class PlayAttackTests
         run.App.Devices.Input.SetKey(key, false);
     }
 
+    static string Where(List<ObjectBase> desks, Player player) =>
+        string.Join(" ", desks.Select(d => $"{d.Transform.Position} {d.hp}/{d.hpMax}")) + $" player {player.Transform.Position}";
+
     [Fact]
     public void Tapping_J_in_front_of_the_desks_swings_through_them_until_one_breaks_and_its_drops_are_counted()
     {
@@ -46,7 +49,7 @@ public class PlayAttackTests
         Assert.True(player.isAttack, "a tap of J starts a swing with the weapon's trigger live");
         run.Seconds(0.6f);
         Assert.False(player.isAttack);
-        Assert.True(desks.Any(d => d.GameObject.IsDestroyed || d.hp < d.hpMax), string.Join(" ", desks.Select(d => $"{d.Transform.Position} {d.hp}/{d.hpMax}")) + $" player {player.Transform.Position}");
+        Assert.True(desks.Any(d => d.GameObject.IsDestroyed || d.hp < d.hpMax), Where(desks, player));
 
         // Each hit pushes the desk back a little: follow it with W and keep swinging.
         var woodBefore = PlayerData.Instance.GetItem("wood1");
@@ -58,8 +61,7 @@ public class PlayAttackTests
             Tap(run, Key.J);
             run.Seconds(0.6f);
         }
-        Assert.True(desks.Any(d => d.GameObject.IsDestroyed),
-            string.Join(" ", desks.Select(d => $"{d.Transform.Position} {d.hp}/{d.hpMax}")) + $" player {player.Transform.Position}");
+        Assert.True(desks.Any(d => d.GameObject.IsDestroyed), Where(desks, player));
         run.Seconds(0.5f);
         Assert.True(PlayerData.Instance.GetItem("wood1") > woodBefore, "a broken desk's wood is counted");
     }
