@@ -22,11 +22,48 @@ public static class PlaySample
         foreach (var root in scene.Roots.ToArray())
             if (root.Name is "TestStick" or "BreakSampleCanvas")
                 root.Destroy();
+            else if (root.Name == "Room")
+                SideWalls(root);
         PlayHooks.Current.Player = () => Player.Data?.Transform;
         var camera = scene.Roots.FirstOrDefault(r => r.Name == "Camera");
         var player = BuildPlayer(new Vector3(0, 0.05f, -2.2f), camera);
         scene.Add(PlayHud.Build(player.GetComponent<Player>()!));
         scene.Add(player);
+    }
+
+    // The corner's floor runs from x -7 to 7 and from z -4 to the window wall at 3.2; the side walls stand on its edges.
+    const float FloorHalfWidth = 7f, FloorBack = -4f, WindowWallZ = 3.3f;
+    const float WallHeight = 3f, WallThick = 0.2f, SkirtingHeight = 0.1f, SkirtingThick = 0.04f;
+
+    /// <summary>
+    /// Plaster walls left and right, so the room is closed where the window wall ends; solid, and no hit breaks them.
+    /// </summary>
+    static void SideWalls(GameObject room)
+    {
+        var length = WindowWallZ - FloorBack;
+        var middle = (WindowWallZ + FloorBack) / 2;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = side * (FloorHalfWidth + WallThick / 2);
+            Solid(room, "wall_side", new Vector3(x, WallHeight / 2, middle), new Vector3(WallThick, WallHeight, length),
+                Palette.Plaster, Surface.Plaster, 0f);
+            Solid(room, "skirting_side", new Vector3(side * (FloorHalfWidth - SkirtingThick / 2), SkirtingHeight / 2, middle),
+                new Vector3(SkirtingThick, SkirtingHeight, length), Palette.DarkHoney, Surface.Wood, 0.01f);
+        }
+    }
+
+    static void Solid(GameObject room, string name, Vector3 center, Vector3 size, Color color, Surface surface, float bevel)
+    {
+        var part = room.AddChild(name);
+        part.Tag = AttackCollider.NonBreakTag;
+        part.Transform.LocalPosition = center;
+        var mesh = new MeshBuilder().Paint(color).Box(Vector3.Zero, size, bevel).Build(name);
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = Material.Lit(Color.White, surface, name);
+        });
+        part.AddComponent<BoxCollider>(c => c.Size = size);
     }
 
     /// <summary>A detached player: a frictionless upright capsule, the model holder, the camera pivot.</summary>

@@ -59,6 +59,7 @@ public sealed class RaylibInput
 
     readonly KeyRepeat repeat = new();
     readonly HashSet<Key> down = [];
+    readonly HashSet<KeyboardKey> tapped = [];
 
     public void Poll(Input input, int screenHeight)
     {
@@ -73,8 +74,13 @@ public sealed class RaylibInput
     {
         // Several window keys may press one game key (both Enters): it is down while any of them is.
         down.Clear();
+        tapped.Clear();
+        // A quick tap can go down and up again between two polls, so the held state never shows it; the window's
+        // queue of presses still has it, and the key counts as down for this one frame.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            tapped.Add((KeyboardKey)code);
         foreach (var (key, raylib) in Keys)
-            if (Raylib.IsKeyDown(raylib))
+            if (Raylib.IsKeyDown(raylib) || tapped.Contains(raylib))
                 down.Add(key);
         foreach (var (key, _) in Keys)
             input.SetKey(key, down.Contains(key));

@@ -1,0 +1,84 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.Play.Characters;
+
+/// <summary>The classroom played through the keyboard: walk up to the desks with W, tap J, and things break.</summary>
+public class PlayAttackTests
+{
+    static TestRun Classroom()
+    {
+        var run = new TestRun();
+        GameData.Install(run.App);
+        PopupTemplates.Install(run.App);
+        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
+        PlaySample.Register(run.App);
+        run.App.Scenes.LoadNow(PlaySample.Name);
+        // The figure and its weapon are built over the first frames.
+        run.Step(30);
+        return run;
+    }
+
+    /// <summary>A key down for exactly one frame, the shortest tap the window can report.</summary>
+    static void Tap(TestRun run, Key key)
+    {
+        run.App.Devices.Input.SetKey(key, true);
+        run.Step(1);
+        run.App.Devices.Input.SetKey(key, false);
+    }
+
+    static string Where(List<ObjectBase> desks, Player player) =>
+        string.Join(" ", desks.Select(d => $"{d.Transform.Position} {d.hp}/{d.hpMax}")) + $" player {player.Transform.Position}";
+
+    [Fact]
+    public void Tapping_J_in_front_of_the_desks_swings_through_them_until_one_breaks_and_its_drops_are_counted()
+    {
+        using var run = Classroom();
+        var input = run.App.Devices.Input;
+        var player = Player.Data!;
+        Assert.NotNull(player.weapon);
+        var desks = run.Scene.Roots.Select(r => r.GetComponent<ObjectBase>())
+            .Where(o => o is { Name: "school_desk" }).Cast<ObjectBase>().ToList();
+        var start = player.Transform.Position;
+        input.SetKey(Key.W, true);
+        run.Seconds(0.35f);
+        input.SetKey(Key.W, false);
+        run.Step(10);
+        Assert.True(player.Transform.Position.Z > start.Z + 1, $"W walked only to {player.Transform.Position}");
+
+        Tap(run, Key.J);
+        Assert.True(player.isAttack, "a tap of J starts a swing with the weapon's trigger live");
+        run.Seconds(0.6f);
+        Assert.False(player.isAttack);
+        Assert.True(desks.Any(d => d.GameObject.IsDestroyed || d.hp < d.hpMax), Where(desks, player));
+
+        // Each hit pushes the desk back a little: follow it with W and keep swinging.
+        var woodBefore = PlayerData.Instance.GetItem("wood1");
+        for (var swing = 0; swing < 8 && desks.All(d => !d.GameObject.IsDestroyed); swing++)
+        {
+            input.SetKey(Key.W, true);
+            run.Seconds(0.15f);
+            input.SetKey(Key.W, false);
+            Tap(run, Key.J);
+            run.Seconds(0.6f);
+        }
+        Assert.True(desks.Any(d => d.GameObject.IsDestroyed), Where(desks, player));
+        run.Seconds(0.5f);
+        Assert.True(PlayerData.Instance.GetItem("wood1") > woodBefore, "a broken desk's wood is counted");
+    }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("en")]
+    [InlineData("th")]
+    public void The_play_hud_shows_real_texts_in_every_language(string code)
+    {
+        using var run = Classroom();
+        Localizer.LangKind = Language.All.First(l => l.Code == code).Index;
+        run.App.Scenes.LoadNow(PlaySample.Name);
+        run.Step(30);
+        var hud = run.Scene.Roots.First(r => r.Name == "PlayHud");
+        var texts = hud.GetComponentsInChildren<Text>().Select(t => t.Content).Where(t => t.Length > 0).ToList();
+        Assert.Contains(texts, t => t == Localizer.Localize("attack"));
+        Assert.DoesNotContain(texts, t => t.Contains(LocalizeDataAsset.NoData));
+    }
+}
