@@ -13,8 +13,13 @@ public sealed partial class PropBuilder
     /// <summary>How far edges are cut back: small enough to stay crisp, big enough to catch the light.</summary>
     public const float Bevel = 0.008f;
 
-    /// <summary>Props above this many triangles also get a far level of plain boxes.</summary>
-    public const int FarLevelFrom = 200;
+    /// <summary>
+    /// Props above this many triangles also get a far level of plain boxes, when that has at most the near level's
+    /// triangles over <see cref="FarSaving"/>: low enough that a wall of window sashes gets one.
+    /// </summary>
+    public const int FarLevelFrom = 100;
+
+    public const float FarSaving = 1.5f;
 
     /// <summary>The near level is drawn while the prop is at least this fraction of the picture's height.</summary>
     public const float NearScreenHeight = 0.12f;
@@ -103,12 +108,19 @@ public sealed partial class PropBuilder
     {
         var cache = App.Current.Service(() => new PropMeshes());
         var root = new GameObject(Name);
-        var near = Renderers(root, cache, far: false);
-        if (near.Sum(r => r.Mesh!.TriangleCount) > FarLevelFrom)
+        var nearMeshes = Meshes(cache, far: false);
+        var near = Renderers(root, nearMeshes, far: false);
+        var nearTriangles = nearMeshes.Sum(m => m.Mesh.TriangleCount);
+        if (nearTriangles > FarLevelFrom)
         {
-            var far = Renderers(root, cache, far: true);
-            root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
-                new LodLevel(FarScreenHeight, far)));
+            // A far level only earns its place when it is clearly plainer: a slab is already as plain as it gets.
+            var farMeshes = Meshes(cache, far: true);
+            if (farMeshes.Sum(m => m.Mesh.TriangleCount) * FarSaving <= nearTriangles)
+            {
+                var far = Renderers(root, farMeshes, far: true);
+                root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
+                    new LodLevel(FarScreenHeight, far)));
+            }
         }
         var shape = root.AddComponent<PropShape>(s => s.Set(this, breaksIntoPieces, breakable));
         foreach (var (center, size) in ColliderBoxes(shape.Bounds))
@@ -138,9 +150,9 @@ public sealed partial class PropBuilder
     IEnumerable<(Vector3 Center, Vector3 Size)> ColliderBoxes(Bounds bounds) =>
         hull.Count > 0 ? hull : [(bounds.Center, bounds.Size)];
 
-    MeshRenderer[] Renderers(GameObject root, PropMeshes cache, bool far)
+    List<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far)
     {
-        var made = new List<MeshRenderer>();
+        var made = new List<(Skin, Mesh, Material)>();
         var whole = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
         var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
         bool Shown(int part) =>
@@ -155,6 +167,16 @@ public sealed partial class PropBuilder
                         (far ? drawing[i].Far : drawing[i].Near)(builder);
                 return builder.Build($"{Name}_{skin}{(far ? "_far" : "")}");
             });
+            made.Add((skin, mesh, material));
+        }
+        return made;
+    }
+
+    static MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far)
+    {
+        var made = new List<MeshRenderer>();
+        foreach (var (skin, mesh, material) in meshes)
+        {
             var child = root.AddChild(far ? $"{skin}_far" : skin.ToString());
             made.Add(child.AddComponent<MeshRenderer>(r =>
             {

@@ -27,7 +27,7 @@ public sealed partial class SchoolBuilder
     {
         foreach (var room in Rooms)
         {
-            Into(room.Name);
+            Into(room.Name, room);
             var (x0, z0, x1, z1) = room.Area;
             // Rooms of the front and back wings face west; those of the side wings face the courtyard's ends.
             var sideWing = room.Col1 <= 1 || room.Col0 >= 16;
@@ -301,7 +301,7 @@ public sealed partial class SchoolBuilder
     {
         for (var storey = 0; storey < Storeys; storey++)
         {
-            Into(storey == 0 ? GroundCorridor.Name : UpperCorridor.Name);
+            Into(storey == 0 ? GroundCorridor.Name : UpperCorridor.Name, storey == 0 ? GroundCorridor : UpperCorridor);
             var y = storey * StoreyHeight;
             // Along the courtyard windows of the front and back corridors, between the doors.
             for (var col = 4; col <= 13; col += 3)

@@ -17,13 +17,19 @@ public sealed partial class SchoolBuilder
     readonly GameObject school = new("School");
     readonly GameObject markers = new("Markers");
     readonly List<GameObject> placed = [];
+    readonly GameObject sightHolder = new("Sight");
     GameObject group;
+    SchoolRoom? room;
 
     SchoolBuilder(TemplateLibrary templates)
     {
         this.templates = templates;
         group = school;
+        Sight = sightHolder.AddComponent<SchoolSight>();
     }
+
+    /// <summary>What hides the furniture of rooms out of sight.</summary>
+    public SchoolSight Sight { get; }
 
     /// <summary>Every breakable object built, for counting and for the play scene's checks.</summary>
     public List<ObjectBase> Breakables { get; } = [];
@@ -44,6 +50,7 @@ public sealed partial class SchoolBuilder
         scene.Add(builder.scenery.Finish());
         scene.Add(builder.school);
         scene.Add(builder.markers);
+        scene.Add(builder.sightHolder);
         // Breakables are roots of their own: each one leaves the tree it was made in as it comes alive.
         foreach (var prop in builder.placed)
             scene.Add(prop);
@@ -60,12 +67,18 @@ public sealed partial class SchoolBuilder
             prop.Transform.LocalScale = s;
         placed.Add(prop);
         Breakables.Add(PropBreakables.Make(prop));
+        if (room is not null)
+            Sight.Add(room, prop);
         return prop;
     }
 
-    /// <summary>Props of a room go under a group named after it, so that a whole room can be found or cleared.</summary>
-    void Into(string name)
+    /// <summary>
+    /// Props of a room go under a group named after it, so that a whole room can be found or cleared; a room's own
+    /// furniture is hidden while the room is out of sight.
+    /// </summary>
+    void Into(string name, SchoolRoom? furnished = null)
     {
+        room = furnished;
         group = school.Transform.Children.FirstOrDefault(c => c.GameObject.Name == name)?.GameObject ?? school.AddChild(name);
     }
 

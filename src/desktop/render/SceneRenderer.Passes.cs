@@ -174,11 +174,21 @@ public sealed unsafe partial class SceneRenderer
         UseSurface(viewProjection, eye, receivesShadows: true);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < glass.Count; i++)
+        // The queue keeps copies of one pane next to each other within a depth band: each run is one instanced call.
+        for (var start = 0; start < glass.Count;)
         {
-            var renderer = glass[i].Renderer;
-            SetMaterial(renderer.Material);
-            DrawOne(renderer.Mesh!, renderer.Transform.LocalToWorld, renderer.Tint);
+            var first = glass[start].Renderer;
+            pieceTransforms.Clear();
+            pieceTints.Clear();
+            var end = start;
+            for (; end < glass.Count && RenderQueue.SameDraw(glass[end].Renderer, first); end++)
+            {
+                pieceTransforms.Add(glass[end].Renderer.Transform.LocalToWorld);
+                pieceTints.Add(glass[end].Renderer.Tint);
+            }
+            SetMaterial(first.Material);
+            DrawInstanced(first.Mesh!, pieceTransforms, pieceTints);
+            start = end;
         }
         Rlgl.EnableDepthMask();
     }

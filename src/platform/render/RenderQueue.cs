@@ -2,7 +2,8 @@ namespace Zandrovix.Platform;
 
 /// <summary>
 /// What one camera sees this frame, ready to draw: solid renderers grouped by mesh and material so that each group
-/// is one instanced draw, see-through ones sorted farthest first, and the outlined ones. Level of detail and
+/// is one instanced draw, see-through ones sorted farthest first (copies of one mesh together within a depth band), and
+/// the outlined ones. Level of detail and
 /// frustum culling are decided here, so that headless runs and the renderer agree. Refilled each frame without
 /// allocating once its pools have grown.
 /// </summary>
@@ -134,10 +135,35 @@ public sealed class RenderQueue
         }
     }
 
+    /// <summary>Whether two see-through renderers draw alike, so that they can share one instanced call.</summary>
+    public static bool SameDraw(MeshRenderer a, MeshRenderer b) => a.Mesh == b.Mesh && a.Material == b.Material;
+
+    /// <summary>
+    /// Farthest band first, and within a band copies of one mesh and material together: panes of one glass blend
+    /// to the same colour in either order, so a school's windows draw in a few calls rather than one each.
+    /// </summary>
     sealed class FarthestFirst : IComparer<TransparentDraw>
     {
+        /// <summary>Depth bands are this many metres deep.</summary>
+        const float Band = 4f;
+
         public static readonly FarthestFirst Instance = new();
-        public int Compare(TransparentDraw a, TransparentDraw b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+
+        public int Compare(TransparentDraw a, TransparentDraw b)
+        {
+            var byBand = BandOf(b).CompareTo(BandOf(a));
+            if (byBand != 0)
+                return byBand;
+            var byMesh = Key(a.Renderer.Mesh).CompareTo(Key(b.Renderer.Mesh));
+            if (byMesh != 0)
+                return byMesh;
+            var byMaterial = Key(a.Renderer.Material).CompareTo(Key(b.Renderer.Material));
+            return byMaterial != 0 ? byMaterial : b.DistanceSquared.CompareTo(a.DistanceSquared);
+        }
+
+        static int BandOf(TransparentDraw draw) => (int)(MathF.Sqrt(draw.DistanceSquared) / Band);
+
+        static int Key(object? item) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item);
     }
 }
 

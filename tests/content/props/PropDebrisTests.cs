@@ -39,8 +39,10 @@ public class PropDebrisTests
         var pane = run.Spawn(run.App.Templates.Build("props/window_glass")!);
         var shape = pane.GetComponent<PropShape>()!;
 
-        var glass = pane.GetComponentsInChildren<MeshRenderer>().Single(r => r.Material.Transparent);
-        Assert.False(glass.CastsShadows);
+        // The near and the far level each have their glass; neither casts a shadow.
+        var glass = pane.GetComponentsInChildren<MeshRenderer>().Where(r => r.Material.Transparent).ToList();
+        Assert.NotEmpty(glass);
+        Assert.All(glass, g => Assert.False(g.CastsShadows));
         Assert.Null(PropDebris.Pieces(shape));
         var shards = PropDebris.Burst(shape).GetComponentsInChildren<ParticleSystem>();
         Assert.Contains(shards, s => s.GameObject.Name == "shards" && s.StartColor.A < 1f);
