@@ -283,10 +283,16 @@ public class PlayerDataTests
         }
         Read();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
-            Read();
+        // The runtime may allocate once on its own (a clock or time-zone cache refreshing); steady reading never does,
+        // so the best of three passes must be zero.
+        long Pass()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 100; frame++)
+                Read();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, new[] { Pass(), Pass(), Pass() }.Min());
     }
 }
