@@ -1,7 +1,7 @@
 namespace Zandrovix.Content;
 
 /// <summary>
-/// The school's people as templates by path: the teacher who guards the front of a room with a metre rule, the
+/// The school's people as templates by path: the teacher who guards the front of a room with the big lectern, the
 /// pupil dozing at a desk, the pupil who sits on the floor, and the walker outside who just passes by. Each is an
 /// upright frictionless body with a toy figure built on placement and bursts into confetti when beaten.
 /// </summary>
@@ -25,11 +25,27 @@ public static class PeopleTemplates
 
     public static void Register(TemplateLibrary templates)
     {
-        templates.Register(Teacher, () => Person("Teacher", SuitClothes, 2, 3, "ruler", Human.Pose.idle, 1));
+        AddTableRow();
+        templates.Register(Teacher, () => Person("Teacher", SuitClothes, 2, 3, "school_lectern_desk1", Human.Pose.idle, 1));
         templates.Register(Sleeper, () => Person("Pupil", UniformClothes, 1, 0, "giant_pencil", Human.Pose.sleep1, 2));
         templates.Register(FloorSitter, () => Person("Pupil", SailorClothes, 3, 2, "broom", Human.Pose.sit2, 3));
         templates.Register(Walker, () => BackgroundWalker());
     }
+
+    /// <summary>
+    /// People are not props, so the object table does not list them: their row is added for the run. A beaten person
+    /// leaves a scrap of cloth and some pocket money.
+    /// </summary>
+    public static void AddTableRow() => ObjectDataManager.Instance.objectDataDic.TryAdd(ObjectName,
+        new ObjectDataManager.ObjectData
+        {
+            objectName = ObjectName,
+            kind = ObjectName,
+            hp = 50,
+            dropItems = ["cloth1", "gold"],
+            dropPar = [100, 100],
+            dropNum = [new(1, 2), new(3, 6)],
+        });
 
     /// <summary>Puts the toy figure behind every person of this run.</summary>
     public static void UseToyFigures()
