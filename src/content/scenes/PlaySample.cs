@@ -29,6 +29,25 @@ public static class PlaySample
         var player = BuildPlayer(new Vector3(0, 0.05f, -2.2f), camera);
         scene.Add(PlayHud.Build(player.GetComponent<Player>()!));
         scene.Add(player);
+        AddPeople(scene);
+    }
+
+    /// <summary>The teacher at the front, a pupil asleep at the side desk and a walker passing outside the window.</summary>
+    static void AddPeople(Scene scene)
+    {
+        var templates = App.Current.Templates;
+        if (!templates.Has(PeopleTemplates.Teacher))
+            PeopleTemplates.Register(templates);
+        var teacher = templates.Build(PeopleTemplates.Teacher)!;
+        teacher.Transform.SetLocal(new Vector3(2.0f, 0.05f, 2.2f), Rotation3.Yaw(205));
+        scene.Add(teacher);
+        var sleeper = templates.Build(PeopleTemplates.Sleeper)!;
+        sleeper.Transform.SetLocal(new Vector3(-2.1f, 0.05f, 0.05f), Rotation3.Yaw(0));
+        scene.Add(sleeper);
+        var walker = templates.Build(PeopleTemplates.Walker)!;
+        walker.Transform.SetLocal(new Vector3(-4.5f, 0.05f, 4.6f), Rotation3.Yaw(90));
+        walker.GetComponent<OtherHuman>()!.rootList = new RootPointList([new(-4.5f, 0, 4.6f), new(4.5f, 0, 4.6f)]);
+        scene.Add(walker);
     }
 
     // The corner's floor runs from x -7 to 7 and from z -4 to the window wall at 3.2; the side walls stand on its edges.

@@ -4,7 +4,7 @@ namespace Zandrovix.Game;
 /// A breakable thing that lives: stepped every frame, it can walk a looped route, say something in a bubble and
 /// swing with a power of its own. Every person in the school is one, and so is a bomb's zone.
 /// </summary>
-public class LifeBase : ObjectBase
+public class LifeBase : ObjectBase, ISpeaker
 {
     /// <summary>Closer than this (squared, on the ground plane) a route point counts as reached.</summary>
     const float ReachedSquared = 0.1f;
@@ -39,19 +39,7 @@ public class LifeBase : ObjectBase
     {
         gameUpdateTime = 0;
         if (rootList is { Count: > 0 } route && nowRoot == -1)
-        {
-            var here = Transform.Position;
-            var best = float.MaxValue;
-            for (var i = 0; i < route.Count; i++)
-            {
-                var d = Vector3.DistanceSquared(route[i], here);
-                if (d < best)
-                {
-                    best = d;
-                    nowRoot = i;
-                }
-            }
-        }
+            nowRoot = route.Nearest(Transform.Position);
         base.Init();
     }
 
@@ -114,6 +102,18 @@ public class LifeBase : ObjectBase
     {
         if (speakKey > 0)
             speak = Localizer.Localize("speak" + speakKey);
+    }
+
+    Vector3 ISpeaker.hpBarPosition => hpBarPosition;
+
+    SpeakPop? ISpeaker.speakPop { get => speakPop; set => speakPop = value; }
+
+    int ISpeaker.spaekID { get => spaekID; set => spaekID = value; }
+
+    string ISpeaker.SpeakUpdate()
+    {
+        SpeakUpdate();
+        return speak;
     }
 
     public override Vector3 GetHpBarPos()

@@ -76,7 +76,7 @@ public class HpBarTests
         using var run = WithCamera(BreakFixture.Run());
         var pools = HpBarManager.Instance;
         var desk = run.Thing("desk");
-        var teacher = run.Thing("teacher", kind: NPC);
+        var teacher = run.Thing("teacher", kind: ObjectBase.ObjectKind.NPC);
 
         pools.UpdateHpBar(desk, 1234, true);
         var bar = desk.hpBar!;

@@ -104,7 +104,7 @@ public class DamageRuleTests
         var player = run.Thing("hero", kind: ObjectBase.ObjectKind.Player);
         (player.hpMax, player.hp) = (1000, hp);
 
-        player.Damage(5000, run.Fighter(NPC));
+        player.Damage(5000, run.Fighter(ObjectBase.ObjectKind.NPC));
         run.Seconds(0.5f);
 
         Assert.Equal(broken, player.isDestroy);
@@ -133,19 +133,19 @@ public class DamageRuleTests
     {
         using var run = BreakFixture.Run();
         var desk = run.Thing("desk");
-        var person = run.Thing("teacher", kind: NPC);
+        var person = run.Thing("teacher", kind: ObjectBase.ObjectKind.NPC);
         var hero = run.Thing("hero", kind: ObjectBase.ObjectKind.Player);
         var zone = run.Thing("zone", kind: Bomb);
         var bomb = run.Fighter(Bomb);
         var player = run.Fighter();
 
-        Assert.Equal(0f, desk.Damage(50, run.Fighter(NPC)));
+        Assert.Equal(0f, desk.Damage(50, run.Fighter(ObjectBase.ObjectKind.NPC)));
         AttackCollider.Attack(bomb, 50, person, 0);
         AttackCollider.Attack(bomb, 50, hero, 0);
         AttackCollider.Attack(player, 50, zone, 0);
         AttackCollider.Attack(player, 50, player, 0);
         AttackCollider.Attack(bomb, 50, desk, 0);
-        AttackCollider.Attack(run.Fighter(NPC), 30, hero, 0);
+        AttackCollider.Attack(run.Fighter(ObjectBase.ObjectKind.NPC), 30, hero, 0);
 
         Assert.Equal((50f, 50f, 50f), (person.hp, zone.hp, player.hp));
         Assert.InRange(hero.hp, 20f, 21f);

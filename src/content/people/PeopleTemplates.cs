@@ -1,0 +1,125 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The school's people as templates by path: the teacher who guards the front of a room with the big lectern, the
+/// pupil dozing at a desk, the pupil who sits on the floor, and the walker outside who just passes by. Each is an
+/// upright frictionless body with a toy figure built on placement and bursts into confetti when beaten.
+/// </summary>
+public static class PeopleTemplates
+{
+    public const string Folder = "people/";
+    public const string Teacher = Folder + "teacher";
+    public const string Sleeper = Folder + "sleeper";
+    public const string FloorSitter = Folder + "floor_sitter";
+    public const string Walker = Folder + "walker";
+
+    /// <summary>The object table's row for a person: what it drops and how it sounds.</summary>
+    public const string ObjectName = "person";
+
+    const float BodyHeight = 1.1f, BodyRadius = 0.28f, BodyMass = 55;
+    const float BarHeight = 1.55f;
+    const float WalkerSpeed = 1.4f;
+
+    // Costume numbers, in the order of the clothes, face and hair lists.
+    const int SuitClothes = 4, UniformClothes = 10, SailorClothes = 7, HoodieClothes = 6, CardiganClothes = 5;
+
+    public static void Register(TemplateLibrary templates)
+    {
+        AddTableRow();
+        templates.Register(Teacher, () => Person("Teacher", SuitClothes, 2, 3, "school_lectern_desk1", Human.Pose.idle, 1));
+        templates.Register(Sleeper, () => Person("Pupil", UniformClothes, 1, 0, "giant_pencil", Human.Pose.sleep1, 2));
+        templates.Register(FloorSitter, () => Person("Pupil", SailorClothes, 3, 2, "broom", Human.Pose.sit2, 3));
+        templates.Register(Walker, () => BackgroundWalker());
+    }
+
+    /// <summary>
+    /// People are not props, so the object table does not list them: their row is added for the run. A beaten person
+    /// leaves a scrap of cloth and some pocket money.
+    /// </summary>
+    public static void AddTableRow() => ObjectDataManager.Instance.objectDataDic.TryAdd(ObjectName,
+        new ObjectDataManager.ObjectData
+        {
+            objectName = ObjectName,
+            kind = ObjectName,
+            hp = 50,
+            dropItems = ["cloth1", "gold"],
+            dropPar = [100, 100],
+            dropNum = [new(1, 2), new(3, 6)],
+        });
+
+    /// <summary>Puts the toy figure behind every person of this run.</summary>
+    public static void UseToyFigures()
+    {
+        var models = HumanModels.Current;
+        models.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
+    }
+
+    static GameObject Person(string name, int clothes, int face, int hair, string weapon, Human.Pose pose, int line)
+    {
+        var root = Body(name);
+        var holder = root.AddChild("HumanParent");
+        root.AddComponent<NPC>(n =>
+        {
+            n.objectName = ObjectName;
+            n.HumanParent = holder;
+            n.kindClothes = clothes;
+            n.kindFace = face;
+            n.kindHear = hair;
+            n.wepon = weapon;
+            n.pose = pose;
+            n.speakKey = line;
+            n.hpBarPosition = new Vector3(0, BarHeight, 0);
+            n.breakObject = () => Confetti(n);
+        });
+        return root;
+    }
+
+    static GameObject BackgroundWalker()
+    {
+        var root = Body("Walker");
+        var holder = root.AddChild("Look");
+        root.AddComponent<OtherHuman>(w =>
+        {
+            w.objectName = ObjectName;
+            w.skin = holder;
+            w.isRootMoveBase = true;
+            w.speed = WalkerSpeed;
+            w.hpBarPosition = new Vector3(0, BarHeight, 0);
+            w.breakObject = () => Confetti(w);
+            foreach (var clothes in (int[])[HoodieClothes, CardiganClothes, UniformClothes, SailorClothes])
+                w.kindChara.Add(new OtherHuman.CharaData
+                {
+                    skin = () => ToyFigure.Build(new FigureLook(clothes, Rand.Range(0, ToyFigure.FaceCount),
+                        Rand.Range(0, ToyFigure.HairCount))),
+                });
+        });
+        return root;
+    }
+
+    static GameObject Body(string name)
+    {
+        var root = new GameObject(name) { Layer = Layers.People };
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Height = BodyHeight;
+            c.Radius = BodyRadius;
+            c.Center = new Vector3(0, BodyHeight / 2, 0);
+        });
+        root.AddComponent<Rigidbody>(b =>
+        {
+            b.Mass = BodyMass;
+            b.FreezeRotation = true;
+        });
+        root.AddComponent<BodyMotor>();
+        return root;
+    }
+
+    /// <summary>A beaten person pops into the colours of its clothes and hair, chest high.</summary>
+    static GameObject Confetti(Component person)
+    {
+        var figure = person.GameObject.GetComponentInChildren<ToyFigure>()?.GameObject ?? person.GameObject;
+        var burst = FigureConfetti.Burst(FigureConfetti.ColorsOf(figure));
+        burst.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        return burst;
+    }
+}
