@@ -39,7 +39,7 @@ public static partial class Bench
 
     public static int Run()
     {
-        Console.Error.WriteLine("bench: measuring; this takes a minute or two");
+        Console.Error.WriteLine("bench: measuring; this takes several minutes on the software rasteriser");
         var figures = Measure(BenchCourse.School, new Settings { Window = DesktopWindow.DisplayAvailable() });
         Console.WriteLine(figures.Table());
         Console.WriteLine(figures.Json());
@@ -71,6 +71,8 @@ public static partial class Bench
             var times = run.Walk(settings.WalkFrames, Frame);
             figures["bytes_per_frame"] = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)settings.WalkFrames;
             rest = Median(times);
+            Console.Error.WriteLine($"bench: the walk passed {run.Stage.Walker.PointsPassed} route points, the player is at "
+                + $"{run.Stage.Walker.Walker?.Transform.Position}");
             figures["rest_ms"] = rest;
             figures["chaos_vs_bare_physics"] = run.Chaos(settings.ChaosBodies, settings.ChaosFrames);
         }
