@@ -22,7 +22,10 @@ gallery.SetAction(parsed => Gallery.Run(
     parsed.GetValue(size) is { } text ? LaunchOptions.ParseSize(text)!.Value
         : (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight)));
 
-var root = new RootCommand("Zandrovix's tools") { gallery };
+var bench = new Command("bench", "Measures the school against the budgets; the last line is one JSON object");
+bench.SetAction(_ => Bench.Run());
+
+var root = new RootCommand("Zandrovix's tools") { gallery, bench };
 var result = root.Parse(args);
 // "No command given" says little when the command given was simply unknown: then only the unknown one is named.
 var errors = result.Errors.Select(e => e.Message).ToList();

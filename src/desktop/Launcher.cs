@@ -14,6 +14,9 @@ public static class Launcher
 
     const string Program = "zandrovix";
 
+    /// <summary>The log line that says how long the first picture took, for the bench to read back.</summary>
+    public const string FirstPictureNote = "First picture after";
+
     public static int Run(string[] args)
     {
         var (options, error, help) = LaunchOptions.Parse(args);
@@ -44,6 +47,8 @@ public static class Launcher
         app.Log.Write(LogLevel.Info, $"Started: {options.Edition} edition, {options.Size.Width}x{options.Size.Height}, "
             + $"language {app.Devices.System.Language}");
         host.Run(options.Frames ?? long.MaxValue);
+        if (host.FirstFrameMs is { } firstFrame)
+            app.Log.Write(LogLevel.Info, $"{FirstPictureNote} {firstFrame:0} ms");
         if (options.Screenshot is { } path)
             WriteScreenshot(host, path);
         app.Log.Write(LogLevel.Info, "Ended");
