@@ -17,6 +17,7 @@ public static class ServiceScreens
     const int NoticeViews = 6;
     const int NoticeVisibleRows = 3;
     const int CodeLength = 32;
+    const float NoticeListHeight = 500;
 
     static readonly Color DimColor = Palette.Brown.WithAlpha(0.45f);
 
@@ -42,8 +43,9 @@ public static class ServiceScreens
 
     static GameObject TakeOverTemplate()
     {
-        var (root, content, popup) = Shell<TakeOverPopup>(TakeOverName, new Vector2(1000, 760), "take_over");
+        var (root, content, popup) = Shell<TakeOverPopup>(TakeOverName, new Vector2(1000, 700), "take_over");
         var own = Label(content, "OwnId", "", Theme.TextSize, Theme.MutedText, 40);
+        own.GameObject.AddComponent<PlainLabel>();
         own.GameObject.AddComponent<ViewUserID>();
         popup.button = Wide(content, "UploadButton", "take_over_upload", "globe", quiet: false);
         Label(content, "LoadHint", Words("take_over_load_hint"), Theme.SmallTextSize, Theme.MutedText, 44);
@@ -60,7 +62,7 @@ public static class ServiceScreens
     {
         var (root, content, popup) = Shell<NoticePopup>(NoticeName, new Vector2(1200, 820), "notice_title");
         popup.loading = Label(content, "Loading", Words("notice_loading"), Theme.TextSize, Theme.MutedText, 60);
-        var list = Ui.Scroll(content, "NoticeList", NoticeVisibleRows * NoticeRowHeight + 24, out _);
+        var list = Ui.Scroll(content, "NoticeList", NoticeListHeight, out _);
         popup.objs.Add(list.GameObject);
         popup.ScrollItemPool = list.GameObject.AddComponent<ScrollItemPool>(p =>
         {
