@@ -21,7 +21,8 @@ public class ServiceScreenTests
     /// <summary>The body of the open "Dialog" once it has come up.</summary>
     static PopupBase WaitForDialog(Installation game)
     {
-        game.StepUntil(() => PopupManager.popupBaseList.Any(p => p.GameObject is { Name: PopupManager.DialogName, IsLive: true }));
+        game.StepUntil(() =>
+            PopupManager.popupBaseList.Any(p => p.GameObject is { Name: PopupManager.DialogName, IsLive: true }));
         game.Settle(30);
         return PopupManager.popupBaseList.Last(p => p.GameObject.Name == PopupManager.DialogName);
     }
