@@ -17,6 +17,7 @@ public static class Composition
         InputManager.IsOverUi = point => app.Ui.IsOverUi(point);
         InputControllManager.TextFieldFocused = () => app.Ui.TextFieldFocused;
         PopupTemplates.Install(app);
+        ServiceScreens.Install(app);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -30,6 +31,7 @@ public static class Composition
         CostumeSheet.Register(app);
         WidgetGallery.Register(app);
         PopupSample.Register(app);
+        ServicesSample.Register(app);
         ListSample.Register(app);
         StorySample.Register(app);
         BreakSample.Register(app);
