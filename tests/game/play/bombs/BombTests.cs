@@ -177,4 +177,58 @@ public class BombTests
     [InlineData("|", "")]
     public void A_description_splits_at_either_bar(string text, string expected) =>
         Assert.Equal(expected, BombQuickText.ShortDescription(text));
+
+    [Theory]
+    [InlineData(1, "bomb_giant", false)]
+    [InlineData(3, "bomb_giant", true)]
+    [InlineData(1, "bomb_ice", true)]
+    [InlineData(1, "", false)]
+    public void A_quick_slot_equips_only_a_bomb_that_the_school_level_has_released(int level, string id, bool equips)
+    {
+        using var run = Run();
+        BreakFixture.SchoolLevel(level);
+        var data = PlayerData.Instance;
+        data.SetEquipBombID(0, id);
+        var panel = new GameObject("slots").AddComponent<BombChanger>();
+        run.Spawn(panel.GameObject);
+
+        Assert.Equal(equips, panel.EquipSlot(0));
+        Assert.Equal(equips ? id : PlayerData.DefaultBomb, data.EquipBombID);
+    }
+
+    [Fact]
+    public void The_player_throws_one_bomb_per_cooldown_and_a_healing_zone_heals_the_player()
+    {
+        using var run = Run();
+        var player = PlaySample.BuildPlayer(Vector3.Zero);
+        var maker = new GameObject("maker").AddComponent<BombCreater>();
+        run.Spawn(maker.GameObject);
+        run.Spawn(player);
+        run.Step(2);
+        var hero = player.GetComponent<Player>()!;
+        var thrown = 0;
+        maker.bombPrefabs = [.. maker.bombPrefabs.Select(_ => (Func<GameObject?>)(() =>
+        {
+            thrown++;
+            var bomb = new GameObject("bomb");
+            bomb.AddComponent<LifeBase>();
+            bomb.AddComponent<Bomb>(b => { b.kind = Bomb.Kind.Recovery; b.isDirectAttack = false; b.bombTimer = 0.2f;
+                b.explosionPrefab = () => Zone(); });
+            return bomb;
+        }))];
+        maker.SetBomb();
+
+        maker.Create(hero);
+        maker.Create(hero);
+        Assert.Equal(1, thrown);
+        Assert.Equal(maker.timerMax, maker.timer);
+        hero.hp = hero.hpMax / 2;
+        run.Seconds(0.5f);
+        Assert.True(hero.hp > hero.hpMax / 2 + hero.hpMax / DamageCollider.HealShare * 0.9f, $"healed to {hero.hp}");
+
+        run.Seconds(maker.timerMax);
+        Assert.Equal(0, maker.timer);
+        maker.Create(hero);
+        Assert.Equal(2, thrown);
+    }
 }
