@@ -11,6 +11,9 @@ public static class BombHud
     static readonly Vector2 ButtonAt = new(-420, 40);
     static readonly Vector2 SlotSize = new(230, 120);
     const float SlotGap = 14;
+
+    /// <summary>The slots sit above the swing buttons, clear of the thumb that presses them.</summary>
+    const float SlotsHeight = 560;
     static readonly Color Sweep = Palette.Brown.WithAlpha(0.55f);
 
     /// <summary>Adds the bomb button, meter and quick slots to <paramref name="canvas"/>, and the bomb maker.</summary>
@@ -37,7 +40,7 @@ public static class BombHud
         var slots = Ui.Element(canvas, "BombChanger");
         var width = PlayerData.BombSlots * SlotSize.X + (PlayerData.BombSlots - 1) * SlotGap;
         slots.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(width, SlotSize.Y),
-            new Vector2(-width / 2 - 40, ButtonSize + 120));
+            new Vector2(-width / 2 - 40, SlotsHeight));
         var group = slots.AddComponent<CanvasGroup>();
         var names = new Text?[PlayerData.BombSlots];
         var notes = new Text?[PlayerData.BombSlots];

@@ -91,7 +91,9 @@ public sealed partial class Bomb
         switch (kind)
         {
             case Kind.Recovery:
-                zone.damage = Player.Data is { } player ? -(player.hpMax / DamageCollider.HealShare) : -DamageCollider.HealDefault;
+                zone.damage = Player.Data is { } player
+                    ? -(player.hpMax / DamageCollider.HealShare)
+                    : -DamageCollider.HealDefault;
                 break;
             case Kind.Ice:
                 zone.damage = damage;
