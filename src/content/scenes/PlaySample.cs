@@ -2,7 +2,8 @@ namespace Zandrovix.Content;
 
 /// <summary>
 /// The breakable classroom with the player in it: a toy figure holding the lectern desk, walked with W A S D or a
-/// finger on the left, looked around with a right-drag, Space to jump, J and K to swing. Drops are counted and kept.
+/// finger on the left, looked around with a right-drag, Space to jump, J and K to swing, F to throw a bomb and 1 to 4
+/// to pick one. Drops are counted and kept.
 /// </summary>
 public static class PlaySample
 {
@@ -14,6 +15,8 @@ public static class PlaySample
     {
         var app = App.Current;
         Weapons.EnsureRegistered(app.Templates);
+        Bombs.EnsureRegistered(app.Templates);
+        Effects.EnsureRegistered(app.Templates);
         if (!app.Templates.Has(PopupData.basePath + Player.DeadPopupName))
             DeadPopupTemplate.Register(app.Templates);
         var models = HumanModels.Current;
@@ -27,7 +30,9 @@ public static class PlaySample
         PlayHooks.Current.Player = () => Player.Data?.Transform;
         var camera = scene.Roots.FirstOrDefault(r => r.Name == "Camera");
         var player = BuildPlayer(new Vector3(0, 0.05f, -2.2f), camera);
-        scene.Add(PlayHud.Build(player.GetComponent<Player>()!));
+        var hud = PlayHud.Build(player.GetComponent<Player>()!);
+        BombHud.Build(hud, player.GetComponent<Player>()!);
+        scene.Add(hud);
         scene.Add(player);
         AddPeople(scene);
     }
@@ -88,7 +93,7 @@ public static class PlaySample
     /// <summary>A detached player: a frictionless upright capsule, the model holder, the camera pivot.</summary>
     public static GameObject BuildPlayer(Vector3 at, GameObject? camera = null)
     {
-        var root = new GameObject("Player") { Layer = Layers.Player };
+        var root = new GameObject("Player") { Layer = Layers.Player, Tag = RoomInfo.PlayerTag };
         root.Transform.LocalPosition = at;
         var capsule = root.AddComponent<CapsuleCollider>(c =>
         {

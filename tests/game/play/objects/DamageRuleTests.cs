@@ -135,8 +135,8 @@ public class DamageRuleTests
         var desk = run.Thing("desk");
         var person = run.Thing("teacher", kind: ObjectBase.ObjectKind.NPC);
         var hero = run.Thing("hero", kind: ObjectBase.ObjectKind.Player);
-        var zone = run.Thing("zone", kind: Bomb);
-        var bomb = run.Fighter(Bomb);
+        var zone = run.Thing("zone", kind: ObjectBase.ObjectKind.Bomb);
+        var bomb = run.Fighter(ObjectBase.ObjectKind.Bomb);
         var player = run.Fighter();
 
         Assert.Equal(0f, desk.Damage(50, run.Fighter(ObjectBase.ObjectKind.NPC)));
@@ -183,7 +183,7 @@ public class DamageRuleTests
         crates[1].Damage(0, player);
         run.Step(5);
         panes[2].Damage(0, player);
-        panes[0].Damage(0, run.Fighter(Bomb));
+        panes[0].Damage(0, run.Fighter(ObjectBase.ObjectKind.Bomb));
 
         Assert.Equal(["glass_attack", "soccer-ball2", "soccer-ball2", "glass_attack"], sounds);
     }
