@@ -150,19 +150,25 @@ public sealed partial class PhysicsWorld
                     continue;
                 if (trigger.AttachedRigidbody is { } own && own == other.AttachedRigidbody)
                     continue;
-                if (!ShapesOverlap(shape, body, other.Shape, other.Body!))
-                    continue;
                 var key = PairKey(trigger, other);
-                if (overlaps.TryGetValue(key, out var overlap))
+                var known = overlaps.TryGetValue(key, out var overlap);
+                // Two pieces of scenery that have not moved since they last overlapped still overlap.
+                var still = known && overlap!.Unmoved();
+                if (!still && !ShapesOverlap(shape, body, other.Shape, other.Body!))
+                    continue;
+                if (known)
                 {
+                    overlap!.Remember();
                     if (overlap.Seen != stepCount)
                     {
                         overlap.Seen = stepCount;
-                        events.Add(new(EventKind.TriggerStay, overlap.Trigger, overlap.Other, default, default, default));
+                        if (overlap.HeardStaying)
+                            events.Add(new(EventKind.TriggerStay, overlap.Trigger, overlap.Other, default, default, default));
                     }
                     continue;
                 }
-                overlaps[key] = new Overlap(trigger, other) { Seen = stepCount };
+                overlaps[key] = overlap = new Overlap(trigger, other) { Seen = stepCount };
+                overlap.Remember();
                 trigger.Touches++;
                 other.Touches++;
                 events.Add(new(EventKind.TriggerEnter, trigger, other, default, default, default));
@@ -371,5 +377,22 @@ public sealed partial class PhysicsWorld
         public readonly Collider Trigger = trigger;
         public readonly Collider Other = other;
         public long Seen;
+
+        /// <summary>Whether anything on either side hears a stay; most overlaps (a room's zone and its desks) are
+        /// heard by nobody, and reporting them every step would cost more than all the rest of a frame.</summary>
+        public readonly bool HeardStaying =
+            Listens(trigger, PhysicsHooks.TriggerStay) || Listens(other, PhysicsHooks.TriggerStay);
+
+        uint triggerMoves, otherMoves;
+
+        public bool Unmoved() =>
+            Trigger.AttachedRigidbody is null && Other.AttachedRigidbody is null
+            && Trigger.Transform.Version == triggerMoves && Other.Transform.Version == otherMoves;
+
+        public void Remember()
+        {
+            triggerMoves = Trigger.Transform.Version;
+            otherMoves = Other.Transform.Version;
+        }
     }
 }
