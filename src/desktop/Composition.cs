@@ -17,6 +17,7 @@ public static class Composition
         InputManager.IsOverUi = point => app.Ui.IsOverUi(point);
         InputControllManager.TextFieldFocused = () => app.Ui.TextFieldFocused;
         PopupTemplates.Install(app);
+        PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
