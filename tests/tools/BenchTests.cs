@@ -8,7 +8,12 @@ public sealed class BenchTests
     {
         var settings = new Bench.Settings
         {
-            WarmFrames = 5, WalkFrames = 60, ChaosBodies = 4, ChaosFrames = 10, Copies = 2, Window = false,
+            WarmFrames = 5,
+            WalkFrames = 60,
+            ChaosBodies = 4,
+            ChaosFrames = 10,
+            Copies = 2,
+            Window = false,
         };
         var figures = Bench.Measure(BenchCourse.Tiny, settings);
 

@@ -11,21 +11,8 @@ public static class DeadPopupTemplate
 
     static GameObject Build()
     {
-        var root = new GameObject(Player.DeadPopupName);
-        root.AddComponent<UiRect>().Stretch();
-        var dim = Ui.Image(root, "Backdrop", Sprites.White, DimColor, touchable: true);
-        dim.Rect.Stretch();
-        var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), FrameSize);
-        frame.AddComponent<CanvasGroup>();
-        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
-        var content = Ui.Element(frame, "Content");
-        content.GetComponent<UiRect>()!.Stretch(Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding);
-        content.AddComponent<LayoutGroup>(g =>
-        {
-            g.Kind = LayoutKind.Vertical;
-            g.Spacing = Theme.Spacing;
-        });
+        var (root, frame, popup) = PopupFrame.Build<DeadPopup>(Player.DeadPopupName, FrameSize, DimColor);
+        var content = PopupFrame.Column(frame);
         var title = Ui.Label(content, "Title", Localizer.Localize("game_over"), Theme.TitleSize, Palette.Coral,
             Align.Center, wrap: false);
         title.GameObject.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, Theme.TitleSize * 1.4f));
@@ -49,22 +36,12 @@ public static class DeadPopupTemplate
         var giveUp = Ui.Button(row, "CloseButton", Localizer.Localize("give_up"), "close", quiet: true);
         foreach (var button in (Button[])[ads, stones, giveUp])
             button.GameObject.GetComponent<LayoutSize>()!.Flexible = new Vector2(1, 0);
-        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
-        var blocker = Ui.Image(root, "TouchBlocker", null, Color.Clear, touchable: true);
-        blocker.Rect.Stretch();
-        blocker.GameObject.SetActive(false);
-        root.AddComponent<DeadPopup>(p =>
-        {
-            p.FrameImage = plate;
-            p.Backdrop = dim;
-            p.touchBlocker = blocker.GameObject;
-            p.Title = title;
-            p.Body = body;
-            p.adsButton = ads;
-            p.godStoneButton = stones;
-            p.closeButton = giveUp;
-            p.Button = [ads, stones, giveUp];
-        });
+        popup.Title = title;
+        popup.Body = body;
+        popup.adsButton = ads;
+        popup.godStoneButton = stones;
+        popup.closeButton = giveUp;
+        popup.Button = [ads, stones, giveUp];
         return root;
     }
 }

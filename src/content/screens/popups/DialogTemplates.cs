@@ -11,7 +11,6 @@ public static class DialogTemplates
     public const string ConnectingKey = "connecting";
     public const string GiveUpKey = "give_up";
 
-    static readonly Color DimColor = Palette.Brown.WithAlpha(0.45f);
     const float BodySize = 32;
     const float SpinnerSize = 88;
 
@@ -146,31 +145,8 @@ public static class DialogTemplates
 
     static PopupShell Shell<T>(string name, Vector2 size) where T : PopupBase, new()
     {
-        var root = new GameObject(name);
-        root.AddComponent<UiRect>().Stretch();
-        var dim = Ui.Image(root, "Backdrop", Sprites.White, DimColor, touchable: true);
-        dim.Rect.Stretch();
-        var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), size);
-        frame.AddComponent<CanvasGroup>();
-        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
-        var content = Ui.Element(frame, "Content");
-        content.GetComponent<UiRect>()!.Stretch(Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding);
-        content.AddComponent<LayoutGroup>(g =>
-        {
-            g.Kind = LayoutKind.Vertical;
-            g.Spacing = Theme.Spacing;
-        });
-        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
-        var blocker = Ui.Image(root, "TouchBlocker", null, Color.Clear, touchable: true);
-        blocker.Rect.Stretch();
-        blocker.GameObject.SetActive(false);
-        var popup = root.AddComponent<T>(p =>
-        {
-            p.FrameImage = plate;
-            p.Backdrop = dim;
-            p.touchBlocker = blocker.GameObject;
-        });
+        var (root, frame, popup) = PopupFrame.Build<T>(name, size);
+        var content = PopupFrame.Column(frame);
         return new PopupShell { Root = root, Frame = frame, Content = content, Popup = popup };
     }
 

@@ -19,7 +19,6 @@ public static class ServiceScreens
     const int CodeLength = 32;
     const float NoticeListHeight = 500;
 
-    static readonly Color DimColor = Palette.Brown.WithAlpha(0.45f);
 
     public static void Install(App app)
     {
@@ -112,32 +111,13 @@ public static class ServiceScreens
     static (GameObject Root, GameObject Content, T Popup) Shell<T>(string name, Vector2 size, string titleKey)
         where T : PopupBase, new()
     {
-        var root = new GameObject(name);
-        root.AddComponent<UiRect>().Stretch();
-        var dim = Ui.Image(root, "Backdrop", Sprites.White, DimColor, touchable: true);
-        dim.Rect.Stretch();
-        var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), size);
-        frame.AddComponent<CanvasGroup>();
-        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
-        var content = Ui.Element(frame, "Content");
-        content.GetComponent<UiRect>()!.Stretch(Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding);
-        content.AddComponent<LayoutGroup>(g => { g.Kind = LayoutKind.Vertical; g.Spacing = Theme.Spacing; });
-        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
+        var (root, frame, popup) = PopupFrame.Build<T>(name, size);
+        var content = PopupFrame.Column(frame);
         var title = Label(content, "Title", Words(titleKey), Theme.TitleSize, Theme.TextColor, Theme.TitleSize * 1.4f);
         var stripe = Ui.Image(Ui.Element(content, "TitleRule").With(6), "Stripe", Sprites.Pill, Theme.Accent);
         stripe.SliceScale = 0.2f;
         stripe.Rect.Place(new Vector2(0.5f), new Vector2(140, 6));
-        var blocker = Ui.Image(root, "TouchBlocker", null, Color.Clear, touchable: true);
-        blocker.Rect.Stretch();
-        blocker.GameObject.SetActive(false);
-        var popup = root.AddComponent<T>(p =>
-        {
-            p.FrameImage = plate;
-            p.Backdrop = dim;
-            p.touchBlocker = blocker.GameObject;
-            p.Title = title;
-        });
+        popup.Title = title;
         return (root, content, popup);
     }
 
