@@ -40,15 +40,7 @@ public static class CraftTemplates
 
     static GameObject ListPopup()
     {
-        var root = new GameObject(nameof(CraftListPopup));
-        root.AddComponent<UiRect>().Stretch();
-        var dim = Ui.Image(root, "Backdrop", Sprites.White, Palette.Brown.WithAlpha(0.45f), touchable: true);
-        dim.Rect.Stretch();
-        var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(1500, 840));
-        frame.AddComponent<CanvasGroup>();
-        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
-        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
+        var (root, frame, popup) = PopupFrame.Build<CraftListPopup>(nameof(CraftListPopup), new Vector2(1500, 840));
 
         var title = Ui.Label(frame, "Title", Localizer.Localize("craft_title"), Theme.TitleSize, Theme.TextColor, Align.Left, wrap: false);
         title.Rect.Place(new Vector2(0, 1), new Vector2(360, 70), new Vector2(40, -20));
@@ -107,28 +99,19 @@ public static class CraftTemplates
             p.down = true;
             p.scrollItem = () => templates.Build(Row)!;
         });
-        var blocker = Ui.Image(root, "TouchBlocker", null, Color.Clear, touchable: true);
-        blocker.Rect.Stretch();
-        blocker.GameObject.SetActive(false);
         var hand = Ui.Image(frame, "TutorialHand", Sprites.Icon("arrow"), Palette.Coral);
         hand.Rect.Place(new Vector2(0, 0), new Vector2(72), new Vector2(800, 560));
         hand.GameObject.SetActive(false);
-        root.AddComponent<CraftListPopup>(p =>
-        {
-            p.FrameImage = plate;
-            p.Backdrop = dim;
-            p.touchBlocker = blocker.GameObject;
-            p.CloseButton = close;
-            p.kindButton = tabs;
-            p.sortButton = sort;
-            p.sortLabel = sort.GameObject.GetComponentInChildren<Text>(includeInactive: true);
-            p.scrollItemPool = pool;
-            p.craftItemDetail = detail;
-            p.numText = stats;
-            p.subPoewrText = hint;
-            p.loadingObj = loading.GameObject;
-            p.tutorialHand = hand.GameObject;
-        });
+        popup.CloseButton = close;
+        popup.kindButton = tabs;
+        popup.sortButton = sort;
+        popup.sortLabel = sort.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        popup.scrollItemPool = pool;
+        popup.craftItemDetail = detail;
+        popup.numText = stats;
+        popup.subPoewrText = hint;
+        popup.loadingObj = loading.GameObject;
+        popup.tutorialHand = hand.GameObject;
         return root;
     }
 
@@ -266,15 +249,7 @@ public static class CraftTemplates
     /// <summary>The quantity popup: the slider with its bounds, plus and minus, the material line and the button.</summary>
     static GameObject NumPopup()
     {
-        var root = new GameObject(nameof(CraftNumPopup));
-        root.AddComponent<UiRect>().Stretch();
-        var dim = Ui.Image(root, "Backdrop", Sprites.White, Palette.Brown.WithAlpha(0.45f), touchable: true);
-        dim.Rect.Stretch();
-        var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(900, 520));
-        frame.AddComponent<CanvasGroup>();
-        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
-        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
+        var (root, frame, popup) = PopupFrame.Build<CraftNumPopup>(nameof(CraftNumPopup), new Vector2(900, 520));
         var title = Ui.Label(frame, "Title", Localizer.Localize("craft_count"), Theme.TitleSize, Theme.TextColor);
         title.Rect.Place(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -50));
         var info = Ui.Label(frame, "InfoText", "", Theme.TextSize, Theme.TextColor);
@@ -297,21 +272,16 @@ public static class CraftTemplates
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(-150, 50));
         var craft = Ui.Button(frame, "CraftNumButton", Localizer.Localize("crafts"), "hammer");
         craft.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(150, 50));
-        root.AddComponent<CraftNumPopup>(p =>
-        {
-            p.FrameImage = plate;
-            p.Backdrop = dim;
-            p.CloseButton = close;
-            p.slider = slider;
-            p.infoText = info;
-            p.infoText2 = need;
-            p.createNumText = count;
-            p.createMinNumText = low;
-            p.createMaxNumText = high;
-            p.craftButton = craft;
-            p.plusButton = plus;
-            p.minusButton = minus;
-        });
+        popup.CloseButton = close;
+        popup.slider = slider;
+        popup.infoText = info;
+        popup.infoText2 = need;
+        popup.createNumText = count;
+        popup.createMinNumText = low;
+        popup.createMaxNumText = high;
+        popup.craftButton = craft;
+        popup.plusButton = plus;
+        popup.minusButton = minus;
         return root;
     }
 

@@ -12,7 +12,6 @@ public static class MissionTemplates
     const int VisibleRows = 5;
     const int Views = VisibleRows + 2;
     static readonly Vector2 ListSize = new(1240, 820);
-    static readonly Color DimColor = Palette.Brown.WithAlpha(0.45f);
     static readonly Color CoverColor = Color.Hex("8C7B68").WithAlpha(0.45f);
     static readonly Color StoneColor = Color.Hex("7E6BD6");
 
@@ -27,15 +26,7 @@ public static class MissionTemplates
 
     static GameObject ListPopup()
     {
-        var root = new GameObject(nameof(MissionListPopup));
-        root.AddComponent<UiRect>().Stretch();
-        var dim = Ui.Image(root, "Backdrop", Sprites.White, DimColor, touchable: true);
-        dim.Rect.Stretch();
-        var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f), ListSize);
-        frame.AddComponent<CanvasGroup>();
-        var plate = Ui.Plate(frame, Theme.PanelColor, shadow: true, touchable: true, slice: 1.2f);
-        frame.AddComponent<SpringOpen>(s => s.OpenOnStart = false);
+        var (root, frame, popup) = PopupFrame.Build<MissionListPopup>(nameof(MissionListPopup), ListSize);
 
         var title = Ui.Label(frame, "Title", Words("mission_title"), Theme.TitleSize, Theme.TextColor, Align.Left, wrap: false);
         title.Rect.Place(new Vector2(0, 1), new Vector2(420, 70), new Vector2(250, -60));
@@ -74,21 +65,12 @@ public static class MissionTemplates
             p.down = true;
             p.scrollItem = Row;
         });
-        var blocker = Ui.Image(root, "TouchBlocker", null, Color.Clear, touchable: true);
-        blocker.Rect.Stretch();
-        blocker.GameObject.SetActive(false);
-        root.AddComponent<MissionListPopup>(p =>
-        {
-            p.FrameImage = plate;
-            p.Backdrop = dim;
-            p.touchBlocker = blocker.GameObject;
-            p.CloseButton = close;
-            p.scroll = pool;
-            p.buttons.AddRange(tabs);
-            p.tabPlates.AddRange(tabPlates);
-            p.activeColor = Theme.Accent.Shade(0.55f);
-            p.nonActiveColor = Theme.QuietButtonColors.Normal;
-        });
+        popup.CloseButton = close;
+        popup.scroll = pool;
+        popup.buttons.AddRange(tabs);
+        popup.tabPlates.AddRange(tabPlates);
+        popup.activeColor = Theme.Accent.Shade(0.55f);
+        popup.nonActiveColor = Theme.QuietButtonColors.Normal;
         root.AddComponent<ListPadDriver>(d =>
         {
             d.list = pool;
