@@ -17,7 +17,9 @@ public sealed class DesktopWindow : IDisposable
             throw new InvalidOperationException($"No X server answers on {Environment.GetEnvironmentVariable("DISPLAY")}");
         // The library's own chatter while it probes the display would bury the one line that explains a failure.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: on the software rasteriser a multisampled window made the classroom's frame 80 ms instead
+        // of 27 ms at 1280x720, and the picture looked the same.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened");
