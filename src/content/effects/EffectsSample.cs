@@ -124,20 +124,7 @@ public static class EffectsSample
         }
     }
 
-    static GameObject Sun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation3.Euler(46, -28, 0);
-        sun.AddComponent<Light>(l => l.Intensity = 1.05f);
-        return sun;
-    }
+    static GameObject Sun() => Staging.Sun(46, -28);
 
-    static GameObject Eye()
-    {
-        var eye = new GameObject("Camera") { Tag = "MainCamera" };
-        eye.Transform.LocalPosition = new Vector3(0, 3.1f, -4.3f);
-        eye.Transform.LookAt(new Vector3(0, 0.35f, 1.6f));
-        eye.AddComponent<Camera>(c => c.FieldOfView = 50f);
-        return eye;
-    }
+    static GameObject Eye() => Staging.Eye(new Vector3(0, 3.1f, -4.3f), new Vector3(0, 0.35f, 1.6f));
 }

@@ -89,22 +89,9 @@ public static class PeopleSample
             .Build("sample_bat");
     }
 
-    static GameObject Sun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation3.Euler(50, -35, 0);
-        sun.AddComponent<Light>(l => l.Intensity = 1.05f);
-        return sun;
-    }
+    static GameObject Sun() => Staging.Sun(50, -35);
 
-    static GameObject Eye()
-    {
-        var eye = new GameObject("Camera") { Tag = "MainCamera" };
-        eye.Transform.LocalPosition = new Vector3(0, 2.3f, -6.2f);
-        eye.Transform.LookAt(new Vector3(0, 0.75f, 1.2f));
-        eye.AddComponent<Camera>(c => c.FieldOfView = 52f);
-        return eye;
-    }
+    static GameObject Eye() => Staging.Eye(new Vector3(0, 2.3f, -6.2f), new Vector3(0, 0.75f, 1.2f), 52f);
 
     static GameObject Stage()
     {
@@ -117,17 +104,8 @@ public static class PeopleSample
         return stage;
     }
 
-    static void Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface)
-    {
-        var part = parent.AddChild(name);
-        part.Transform.LocalPosition = center;
-        var mesh = new MeshBuilder().Paint(color).Box(Vector3.Zero, size, 0.01f).Build(name);
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = Material.Lit(Color.White, surface, name);
-        });
-    }
+    static void Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface) =>
+        Staging.Solid(parent, name, center, size, color, surface);
 }
 
 /// <summary>Pops its figure into confetti every few seconds and brings it back, to show what beaten people do.</summary>

@@ -78,15 +78,8 @@ public static class PlaySample
 
     static void Solid(GameObject room, string name, Vector3 center, Vector3 size, Color color, Surface surface, float bevel)
     {
-        var part = room.AddChild(name);
+        var part = Staging.Solid(room, name, center, size, color, surface, bevel);
         part.Tag = AttackCollider.NonBreakTag;
-        part.Transform.LocalPosition = center;
-        var mesh = new MeshBuilder().Paint(color).Box(Vector3.Zero, size, bevel).Build(name);
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = Material.Lit(Color.White, surface, name);
-        });
         part.AddComponent<BoxCollider>(c => c.Size = size);
     }
 

@@ -38,22 +38,9 @@ public static class RenderSample
         scene.Add(Confetti());
     }
 
-    static GameObject Sun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation3.Euler(46, -28, 0);
-        sun.AddComponent<Light>(l => l.Intensity = 1.05f);
-        return sun;
-    }
+    static GameObject Sun() => Staging.Sun(46, -28);
 
-    static GameObject Eye()
-    {
-        var eye = new GameObject("Camera") { Tag = "MainCamera" };
-        eye.Transform.LocalPosition = new Vector3(-0.4f, 1.75f, -2.6f);
-        eye.Transform.LookAt(new Vector3(0.2f, 0.55f, 0.9f));
-        eye.AddComponent<Camera>(c => c.FieldOfView = 50f);
-        return eye;
-    }
+    static GameObject Eye() => Staging.Eye(new Vector3(-0.4f, 1.75f, -2.6f), new Vector3(0.2f, 0.55f, 0.9f));
 
     static GameObject Room()
     {
@@ -100,17 +87,8 @@ public static class RenderSample
         return room;
     }
 
-    static void Solid(GameObject room, string name, Vector3 center, Vector3 size, Color color, Surface surface, float bevel)
-    {
-        var part = room.AddChild(name);
-        part.Transform.LocalPosition = center;
-        var mesh = new MeshBuilder().Paint(color).Box(Vector3.Zero, size, bevel).Build(name);
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = Material.Lit(Color.White, surface, name);
-        });
-    }
+    static void Solid(GameObject room, string name, Vector3 center, Vector3 size, Color color, Surface surface, float bevel) =>
+        Staging.Solid(room, name, center, size, color, surface, bevel);
 
     static GameObject Confetti()
     {

@@ -82,11 +82,5 @@ public sealed partial class SchoolBuilder
         group = school.Transform.Children.FirstOrDefault(c => c.GameObject.Name == name)?.GameObject ?? school.AddChild(name);
     }
 
-    static GameObject Sun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation3.Euler(50, -35, 0);
-        sun.AddComponent<Light>(l => l.Intensity = 1.05f);
-        return sun;
-    }
+    static GameObject Sun() => Staging.Sun(50, -35);
 }

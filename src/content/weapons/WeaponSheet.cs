@@ -58,22 +58,9 @@ public static class WeaponSheet
         return label;
     }
 
-    static GameObject Sun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation3.Euler(38, 24, 0);
-        sun.AddComponent<Light>(l => l.Intensity = 1.05f);
-        return sun;
-    }
+    static GameObject Sun() => Staging.Sun(38, 24);
 
-    static GameObject Eye()
-    {
-        var eye = new GameObject("Camera") { Tag = "MainCamera" };
-        eye.Transform.LocalPosition = new Vector3(0, 2.3f, -5.35f);
-        eye.Transform.LookAt(new Vector3(0, 2.2f, 0));
-        eye.AddComponent<Camera>(c => c.FieldOfView = 50f);
-        return eye;
-    }
+    static GameObject Eye() => Staging.Eye(new Vector3(0, 2.3f, -5.35f), new Vector3(0, 2.2f, 0));
 
     /// <summary>A plaster display wall with a mint board behind each row and a honey shelf for the bombs.</summary>
     static GameObject Backdrop()
@@ -94,16 +81,5 @@ public static class WeaponSheet
     }
 
     internal static void Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface,
-        bool shadows = true)
-    {
-        var part = parent.AddChild(name);
-        part.Transform.LocalPosition = center;
-        var mesh = new MeshBuilder().Paint(color).Box(Vector3.Zero, size, 0.01f).Build(name);
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = Material.Lit(Color.White, surface, name);
-            r.ReceivesShadows = shadows;
-        });
-    }
+        bool shadows = true) => Staging.Solid(parent, name, center, size, color, surface, receivesShadows: shadows);
 }

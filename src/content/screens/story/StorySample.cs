@@ -108,22 +108,9 @@ public static class StorySample
         return root;
     }
 
-    static GameObject Sun()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.LocalRotation = Rotation3.Euler(50, -30, 0);
-        sun.AddComponent<Light>(l => l.Intensity = 1.05f);
-        return sun;
-    }
+    static GameObject Sun() => Staging.Sun(50, -30);
 
-    static GameObject Eye()
-    {
-        var eye = new GameObject("Camera") { Tag = "MainCamera" };
-        eye.Transform.LocalPosition = new Vector3(0, 1.7f, -4.6f);
-        eye.Transform.LookAt(new Vector3(0, 0.55f, 1f));
-        eye.AddComponent<Camera>(c => c.FieldOfView = 50f);
-        return eye;
-    }
+    static GameObject Eye() => Staging.Eye(new Vector3(0, 1.7f, -4.6f), new Vector3(0, 0.55f, 1f));
 
     static GameObject Classroom()
     {
@@ -138,17 +125,8 @@ public static class StorySample
         return room;
     }
 
-    static void Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface)
-    {
-        var part = parent.AddChild(name);
-        part.Transform.LocalPosition = center;
-        var mesh = new MeshBuilder().Paint(color).Box(Vector3.Zero, size, 0.01f).Build("story_" + name);
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = Material.Lit(Color.White, surface, "story_" + name);
-        });
-    }
+    static void Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface) =>
+        Staging.Solid(parent, name, center, size, color, surface);
 
     /// <summary>Keeps the sample's fixed labels in the current language when the player changes it.</summary>
     sealed class FollowLanguage : Component

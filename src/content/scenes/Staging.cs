@@ -1,0 +1,40 @@
+namespace Zandrovix.Content;
+
+/// <summary>The few things every sample scene and sheet sets up alike: the sun, the eye, and plain solid blocks.</summary>
+public static class Staging
+{
+    /// <summary>The afternoon sun, shining down at <paramref name="pitch"/> degrees from <paramref name="yaw"/>.</summary>
+    public static GameObject Sun(float pitch, float yaw, float intensity = 1.05f)
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.LocalRotation = Rotation3.Euler(pitch, yaw, 0);
+        sun.AddComponent<Light>(l => l.Intensity = intensity);
+        return sun;
+    }
+
+    /// <summary>The main camera at <paramref name="at"/>, looking at <paramref name="target"/>.</summary>
+    public static GameObject Eye(Vector3 at, Vector3 target, float fieldOfView = 50f)
+    {
+        var eye = new GameObject("Camera") { Tag = "MainCamera" };
+        eye.Transform.LocalPosition = at;
+        eye.Transform.LookAt(target);
+        eye.AddComponent<Camera>(c => c.FieldOfView = fieldOfView);
+        return eye;
+    }
+
+    /// <summary>A bevelled block of one colour under <paramref name="parent"/>: a floor, a wall, a board.</summary>
+    public static GameObject Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface,
+        float bevel = 0.01f, bool receivesShadows = true)
+    {
+        var part = parent.AddChild(name);
+        part.Transform.LocalPosition = center;
+        var mesh = new MeshBuilder().Paint(color).Box(Vector3.Zero, size, bevel).Build(name);
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = Material.Lit(Color.White, surface, name);
+            r.ReceivesShadows = receivesShadows;
+        });
+        return part;
+    }
+}
