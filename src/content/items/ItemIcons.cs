@@ -1,0 +1,28 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The picture of an item wherever a screen lists one: every row, detail panel, notice and shop shows items through
+/// here, so they all look the same.
+/// </summary>
+public static class ItemIcons
+{
+    /// <summary>Puts the icon of <paramref name="item"/> on <paramref name="image"/>.</summary>
+    public static void Show(Image image, ItemDataManager.ItemData item) => image.Sprite = Sprites.Icon(item.kind switch
+    {
+        0 or -1 => "hammer",
+        1 or 2 or 3 => "heart",
+        4 => "star",
+        _ when item.id == "gold" => "coin",
+        _ => "bag",
+    });
+
+    /// <summary>Puts the icon of the item with this id on the image; an unknown id shows the bag.</summary>
+    public static void Show(Image image, string itemId)
+    {
+        var item = ItemDataManager.Instance.GetItem(itemId);
+        if (item is null)
+            image.Sprite = Sprites.Icon("bag");
+        else
+            Show(image, item);
+    }
+}
