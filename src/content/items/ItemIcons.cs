@@ -6,6 +6,18 @@ namespace Zandrovix.Content;
 /// </summary>
 public static class ItemIcons
 {
+    static readonly List<Func<ItemDataManager.ItemData, GameObject?>> Models = [];
+
+    /// <summary>
+    /// Adds a source of item models: given an item it builds a detached model of it, or returns null when the item is
+    /// not one of its own. The icon of an item is its model as the first source that knows it builds it.
+    /// </summary>
+    public static void AddModels(Func<ItemDataManager.ItemData, GameObject?> source)
+    {
+        if (!Models.Contains(source))
+            Models.Add(source);
+    }
+
     /// <summary>Puts the icon of <paramref name="item"/> on <paramref name="image"/>.</summary>
     public static void Show(Image image, ItemDataManager.ItemData item) => image.Sprite = Sprites.Icon(item.kind switch
     {
