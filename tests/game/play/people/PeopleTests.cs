@@ -28,7 +28,7 @@ public class PeopleTests
         floor.Transform.Position = new Vector3(0, -0.1f, 0);
         floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(60, 0.2f, 60));
         run.Spawn(floor);
-        var root = run.Spawn(PlaySample.BuildPlayer(playerAt));
+        var root = run.Spawn(PlayerRig.BuildPlayer(playerAt));
         PlayHooks.Current.Player = () => root.Transform;
         run.Step(5);
         return (run, root.GetComponent<Player>()!);
