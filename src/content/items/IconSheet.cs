@@ -33,7 +33,6 @@ public static class IconSheet
         var width = Columns * CellWidth;
         var head = Ui.Label(canvas, name + "_head", heading, Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         head.Rect.Place(new Vector2(0.5f, 1), new Vector2(width, HeadHeight), new Vector2(0, top));
-        head.Rect.Pivot = new Vector2(0.5f, 1);
         top -= HeadHeight;
         for (var i = 0; i < count; i++)
         {
@@ -41,14 +40,14 @@ public static class IconSheet
             var cell = Ui.Element(canvas, $"{name}_{i}");
             var rect = cell.GetComponent<UiRect>()!;
             rect.Place(new Vector2(0.5f, 1), new Vector2(CellWidth - 8, CellHeight - 6),
-                new Vector2(-width / 2 + (column + 0.5f) * CellWidth, top - row * CellHeight - CellHeight / 2));
+                new Vector2(-width / 2 + (column + 0.5f) * CellWidth, top - row * CellHeight));
             Ui.Plate(cell, Palette.Cream, shadow: false, touchable: false, slice: 0.6f);
-            var icon = Ui.Image(cell, "Icon", null, Theme.TextColor);
-            icon.Rect.Place(new Vector2(0.5f, 1), new Vector2(IconSize), new Vector2(0, -IconSize / 2 - 2));
+            var icon = Ui.Image(cell, "Icon", null, Theme.MutedText);
+            icon.Rect.Place(new Vector2(0.5f, 1), new Vector2(IconSize), new Vector2(0, -2));
             icon.PreserveAspect = true;
             show(icon, i);
             var text = Ui.Label(cell, "Name", label(i), 13, Theme.TextColor, Align.Center, wrap: false);
-            text.Rect.Place(new Vector2(0.5f, 0), new Vector2(CellWidth - 12, NameHeight), new Vector2(0, NameHeight / 2 + 2));
+            text.Rect.Place(new Vector2(0.5f, 0), new Vector2(CellWidth - 12, NameHeight), new Vector2(0, 3));
             text.BestFitMin = 9;
         }
         return top - (count + Columns - 1) / Columns * CellHeight;

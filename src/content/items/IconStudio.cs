@@ -116,13 +116,13 @@ public sealed class IconStudio
         if (model is null)
             return null;
         var set = new GameObject("icon_" + shot.Key) { Layer = Layer };
-        var bounds = CopyDrawnParts(model, set);
-        if (bounds.IsEmpty)
+        var points = CopyDrawnParts(model, set);
+        if (points.Count == 0)
             return null;
+        var (target, back) = Frame(points);
         set.Transform.LocalPosition = new Vector3(nextSlot++ % 64 * StageSpacing, StageHeight, 0);
-        var target = set.Transform.Position + bounds.Center;
+        target += set.Transform.Position;
         var eye = set.AddChild("Eye");
-        var back = Frame(bounds);
         eye.Transform.Position = target + ViewFrom * back;
         eye.Transform.LookAt(target);
         eye.AddComponent<Camera>(c =>
@@ -140,15 +140,15 @@ public sealed class IconStudio
 
     /// <summary>
     /// Copies what the model draws, at its nearest level of detail, under <paramref name="set"/>; nothing of its
-    /// bodies, colliders or rules comes along, so it cannot fall, be hit or tick. Returns the box around it.
+    /// bodies, colliders or rules comes along, so it cannot fall, be hit or tick. Returns its corners in model space.
     /// </summary>
-    static Bounds CopyDrawnParts(GameObject model, GameObject set)
+    static List<Vector3> CopyDrawnParts(GameObject model, GameObject set)
     {
         var far = new HashSet<MeshRenderer>();
         foreach (var group in model.GetComponentsInChildren<LodGroup>())
             for (var level = 1; level < group.Levels.Count; level++)
                 far.UnionWith(group.Levels[level].Renderers);
-        var bounds = Bounds.Empty;
+        var points = new List<Vector3>();
         foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>())
         {
             if (renderer.Mesh is not { } mesh || far.Contains(renderer) || !renderer.Enabled)
@@ -169,28 +169,37 @@ public sealed class IconStudio
                 r.CastsShadows = false;
                 r.ReceivesShadows = false;
             });
-            bounds = bounds.Encapsulate(mesh.Bounds.Transformed(place));
+            foreach (var vertex in mesh.Positions)
+                points.Add(Vector3.Transform(vertex, place));
         }
-        return bounds;
+        return points;
     }
 
-    /// <summary>The distance from the box's middle at which every corner of it lies inside the picture, with a margin.</summary>
-    static float Frame(Bounds bounds)
+    /// <summary>
+    /// The point to look at and the distance to stand back from it so that the model, seen from the view direction,
+    /// sits in the middle of the square picture and fills it up to the margin.
+    /// </summary>
+    static (Vector3 Target, float Back) Frame(List<Vector3> points)
     {
         var forward = -ViewFrom;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         var up = Vector3.Cross(forward, right);
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var p in points)
+        {
+            var view = new Vector3(Vector3.Dot(p, right), Vector3.Dot(p, up), Vector3.Dot(p, forward));
+            min = Vector3.Min(min, view);
+            max = Vector3.Max(max, view);
+        }
+        var middle = (min + max) / 2;
         var slope = MathF.Tan(FieldOfView * MathF.PI / 360f) * Fill;
         var back = 0.05f;
-        for (var corner = 0; corner < 8; corner++)
+        foreach (var p in points)
         {
-            var p = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z) - bounds.Center;
-            var depth = Vector3.Dot(p, forward);
-            var across = MathF.Max(MathF.Abs(Vector3.Dot(p, right)), MathF.Abs(Vector3.Dot(p, up)));
-            back = MathF.Max(back, across / slope - depth);
+            var across = MathF.Max(MathF.Abs(Vector3.Dot(p, right) - middle.X), MathF.Abs(Vector3.Dot(p, up) - middle.Y));
+            back = MathF.Max(back, across / slope - (Vector3.Dot(p, forward) - middle.Z));
         }
-        return back;
+        return (right * middle.X + up * middle.Y + forward * middle.Z, back);
     }
 
     sealed class Shot(string key, Func<GameObject?> model, RenderTexture picture)

@@ -82,20 +82,17 @@ public class ItemIconsTests
         Assert.Equal(shown.Count, studio.ModelsBuilt);
     }
 
-    /// <summary>Lit by its own light, on the studio's layer, with the whole model inside the picture and nothing of its rules.</summary>
+    /// <summary>Lit by its own light, on the studio's layer, every vertex inside the picture, nothing of the model's rules.</summary>
     static void AssertFramed(Camera camera, GameObject set)
     {
         Assert.NotNull(camera.Lighting);
         Assert.Equal(LayerMask.Of(IconStudio.Layer), camera.Layers);
         foreach (var renderer in set.GetComponentsInChildren<MeshRenderer>())
         {
-            var box = renderer.WorldBounds;
             Assert.Equal(IconStudio.Layer, renderer.GameObject.Layer);
-            for (var c = 0; c < 8; c++)
+            foreach (var vertex in renderer.Mesh!.Positions)
             {
-                var corner = new Vector3((c & 1) == 0 ? box.Min.X : box.Max.X, (c & 2) == 0 ? box.Min.Y : box.Max.Y,
-                    (c & 4) == 0 ? box.Min.Z : box.Max.Z);
-                var p = camera.WorldToScreen(corner);
+                var p = camera.WorldToScreen(renderer.Transform.TransformPoint(vertex));
                 Assert.True(p.Z > camera.Near && p.Z < camera.Far, $"{set.Name} is clipped");
                 Assert.InRange(p.X, 0, IconStudio.PictureSize);
                 Assert.InRange(p.Y, 0, IconStudio.PictureSize);
