@@ -23,7 +23,8 @@ public static class IconSheet
         top = Section(canvas, "items", Localizer.Localize("icon_sheet_items"), items.Length, top,
             (image, i) => ItemIcons.Show(image, items[i]), i => items[i].ItemName);
         Section(canvas, "palette", Localizer.Localize("icon_sheet_palette"), SchoolProps.PaletteNames.Count, top - 10,
-            (image, i) => PropIcons.Show(image, SchoolProps.PaletteNames[i]), i => Localizer.Localize(SchoolProps.PaletteNames[i]));
+            (image, i) => PropIcons.Show(image, SchoolProps.PaletteNames[i]),
+            i => Localizer.Localize(SchoolProps.PaletteNames[i]));
     }
 
     /// <summary>A heading and a grid of tiles below <paramref name="top"/>; returns where the next section starts.</summary>

@@ -29,8 +29,9 @@ public sealed class IconStudio
     /// <summary>Looking down from the front, a little from the right: the classic view of a thing on a shop shelf.</summary>
     static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0.62f, 0.58f, -1f));
 
-    /// <summary>Warm light from the upper left and in front, with more sky light than a scene has, so shadows stay soft.</summary>
-    public static readonly CameraLight StageLight = new(Vector3.Normalize(new Vector3(0.5f, -0.75f, 0.45f)), Color.Hex("FFF3DE"), 0.9f, 0.85f);
+    /// <summary>Warm light from the upper left and in front, with more sky light than a scene has: soft shade.</summary>
+    public static readonly CameraLight StageLight =
+        new(Vector3.Normalize(new Vector3(0.5f, -0.75f, 0.45f)), Color.Hex("FFF3DE"), 0.9f, 0.85f);
 
     readonly App app;
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);

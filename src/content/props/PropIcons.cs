@@ -8,7 +8,7 @@ public static class PropIcons
 {
     const string KeyPrefix = "prop/";
 
-    /// <summary>Puts the icon of the prop kind <paramref name="kind"/> (a name of <see cref="SchoolProps.Kinds"/>) on the image.</summary>
+    /// <summary>Puts the icon of a prop kind (a name of <see cref="SchoolProps.Kinds"/>) on the image.</summary>
     public static void Show(Image image, string kind) => image.Sprite = Icon(kind);
 
     /// <summary>The icon of a prop kind as a sprite; an unknown kind keeps the drawn star.</summary>

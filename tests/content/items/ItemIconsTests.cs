@@ -82,7 +82,7 @@ public class ItemIconsTests
         Assert.Equal(shown.Count, studio.ModelsBuilt);
     }
 
-    /// <summary>Lit by its own light, on the studio's layer, every vertex inside the picture, nothing of the model's rules.</summary>
+    /// <summary>Lit by its own light, on the studio's layer, every vertex in the picture, none of the model's rules.</summary>
     static void AssertFramed(Camera camera, GameObject set)
     {
         Assert.NotNull(camera.Lighting);
