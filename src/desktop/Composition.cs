@@ -39,6 +39,7 @@ public static class Composition
         OptionWidgets.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
+        IconSheet.Register(app);
         EffectsSample.Register(app);
         PlaySample.Register(app);
         MissionSample.Register(app);
