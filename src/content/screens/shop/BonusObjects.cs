@@ -16,6 +16,17 @@ public static class BonusObjects
     /// <summary>A bonus chest whose break time is kept under <paramref name="key"/>; one key for each chest placed.</summary>
     public static GameObject BuildBonusChest(string key)
     {
+        // The chest is no school prop, so its row joins the object table when the first chest is built.
+        ObjectDataManager.Instance.objectDataDic.TryAdd(ChestName, new ObjectDataManager.ObjectData
+        {
+            objectName = ChestName,
+            breakSound = "wood",
+            kind = "wood",
+            hp = 40,
+            dropItems = ["wood1"],
+            dropPar = [100],
+            dropNum = [new(1, 2)],
+        });
         var root = new GameObject("BonusChest_" + key);
         GameObject model = Prop(ChestName, Surface.Wood)
             .Block("box", (0.8f, 0.42f, 0.52f), (0, 0.21f, 0), Palette.Honey)

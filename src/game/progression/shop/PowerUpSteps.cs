@@ -65,11 +65,22 @@ public static class PowerUpSteps
     public static float Cost(int kind, int lv) => PlayerData.FloatMax(kind switch
     {
         BaseAttack => NextAttack(lv) * (lv + AttackPriceBase),
-        Multiplier => MathF.Pow(PercentGrowth, lv + 1) * MultiplierPrice,
+        Multiplier => Growth(lv, MultiplierPrice),
         BaseDefence => Hundreds(NextDefence(lv) * DefencePrice + lv + 1),
-        CraftReduction or DropBonus => MathF.Pow(PercentGrowth, lv + 1) * PercentPrice,
+        CraftReduction or DropBonus => Growth(lv, PercentPrice),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     });
+
+    /// <summary>
+    /// 1.3^(lv + 1) times <paramref name="price"/>, rounded down to single precision: 1.3 as a float lies just under
+    /// 1.3, so the first multiplier level costs just under 19500 and reads 19499, never a round number above the product.
+    /// </summary>
+    static float Growth(int lv, float price)
+    {
+        var exact = (double)MathF.Pow(PercentGrowth, lv + 1) * price;
+        var single = (float)exact;
+        return single > exact && float.IsFinite(single) ? MathF.BitDecrement(single) : single;
+    }
 
     static float Hundreds(float gold) => float.IsFinite(gold) ? gold - gold % DefenceRounding : gold;
 
