@@ -137,7 +137,8 @@ public class ShopTests
         var row = popup.itemList.Single(r => r.index == 5);
         var left = $"{offer.minutes - 1:00}:59";
         Assert.Equal(Localizer.Localize("activing") + "\n" + left, row.buttonText!.Content);
-        Assert.Equal(SaveDates.Format(PlayerData.Instance.GetPower(offer.itemPowerID)), PlayerPrefsEx.GetString(offer.itemPowerID, ""));
+        var expiry = PlayerData.Instance.GetPower(offer.itemPowerID);
+        Assert.Equal(SaveDates.Format(expiry), PlayerPrefsEx.GetString(offer.itemPowerID, ""));
     }
 
     [Fact]
