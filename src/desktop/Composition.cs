@@ -19,6 +19,7 @@ public static class Composition
         PopupTemplates.Install(app);
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
+        ShopTemplates.Register(app.Templates);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -46,5 +47,6 @@ public static class Composition
         SchoolScene.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);
+        ShopSample.Register(app);
     }
 }
