@@ -43,5 +43,6 @@ public static class Composition
         PlaySample.Register(app);
         MissionSample.Register(app);
         SchoolScene.Register(app);
+        ShareStageScene.Register(app);
     }
 }

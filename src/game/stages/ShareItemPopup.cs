@@ -22,6 +22,7 @@ public sealed class ShareItemPopup : PopupBase
 
     protected override void OnStart()
     {
+        base.OnStart();
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];

@@ -13,6 +13,7 @@ public sealed class ShareReleasePopup : PopupBase
 
     protected override void OnStart()
     {
+        base.OnStart();
         if (shareStage is { releaseEdit: not -1 } && ButtonText.Count > 1)
             PopupManager.SetText(ButtonText[1], Localizer.Localize("share_button4"));
         isUpload = false;

@@ -12,6 +12,7 @@ public sealed class ShareReviewPopup : PopupBase
 
     protected override void OnStart()
     {
+        base.OnStart();
         id = PlayerPrefsEx.GetInt(SaveKey.shareStageState, 0);
         if (Button.Count > 0)
             Button[0].Clicked += Send;

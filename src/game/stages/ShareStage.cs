@@ -64,6 +64,7 @@ public sealed partial class ShareStage : Component
     public Image? addItemImage;
     public Text? addItemIndexText, addItemPreIndexText, addItemNextIndexText;
     public LightSetting? lightSetting;
+    public GameObject? playCamera;
 
     /// <summary>Puts a part's icon on an image; the content layer knows the pictures.</summary>
     public Action<Image, string>? showIcon;
@@ -153,7 +154,7 @@ public sealed partial class ShareStage : Component
     }
 
     /// <summary>The stage text of the parts now placed.</summary>
-    public string DataToString() => StageText.Write(shareStageView.Parts().Select(StagePart.RecordOf));
+    public string DataToString() => StageFormat.Write(shareStageView.Parts().Select(StagePart.RecordOf));
 
     public void SetName(string stage_name)
     {
@@ -214,6 +215,7 @@ public sealed partial class ShareStage : Component
         Panel(editPanel, false);
         shareEditButtons?.HideScaler();
         nowCamera.GameObject.SetActive(false);
+        playCamera?.SetActive(true);
         hitCollider?.SetActive(false);
         if (_player is not null)
         {
@@ -244,6 +246,7 @@ public sealed partial class ShareStage : Component
         Panel(playPanel, false);
         Panel(editPanel, true);
         nowCamera.GameObject.SetActive(true);
+        playCamera?.SetActive(false);
         hitCollider?.SetActive(true);
         if (_player is not null)
         {

@@ -49,7 +49,7 @@ public sealed class ShareStageView : Component
         foreach (var child in parent.Children.ToArray())
             child.GameObject.Destroy();
         var built = 0;
-        foreach (var record in StageText.Read(a))
+        foreach (var record in StageFormat.Read(a))
         {
             if (built >= MaxParts)
             {
@@ -69,7 +69,7 @@ public sealed class ShareStageView : Component
         shareStage?.SetNumUpdate(0);
     }
 
-    void Place(GameObject wrapper, StageText.Record record, bool isStop)
+    void Place(GameObject wrapper, StageFormat.Record record, bool isStop)
     {
         var position = record.Position;
         position.Y += Rand.Range(-HeightJitter, HeightJitter);

@@ -6,7 +6,7 @@ namespace Zandrovix.Game;
 /// </summary>
 public sealed class StagePart : Component
 {
-    public int[] fields = new int[StageText.Numbers];
+    public int[] fields = new int[StageFormat.Numbers];
     public Vector3 placedPosition;
     public Quaternion placedRotation = Quaternion.Identity;
     public Vector3 placedScale = Vector3.One;
@@ -28,29 +28,29 @@ public sealed class StagePart : Component
 
     void Keep(int index, float value)
     {
-        if (MathF.Abs(fields[index] / StageText.Unit - value) > 0.5f / StageText.Unit + 0.01f)
-            fields[index] = StageText.Field(value);
+        if (MathF.Abs(fields[index] / StageFormat.Unit - value) > 0.5f / StageFormat.Unit + 0.01f)
+            fields[index] = StageFormat.Field(value);
     }
 
     /// <summary>The record of a wrapper as it stands: fresh numbers for what changed, the read ones for the rest.</summary>
-    public static StageText.Record RecordOf(Transform wrapper)
+    public static StageFormat.Record RecordOf(Transform wrapper)
     {
         var part = wrapper.GameObject.GetComponent<StagePart>();
         var position = wrapper.Position;
         var rotation = wrapper.Rotation;
         var scale = wrapper.LocalScale;
         var euler = Rotation3.ToEuler(rotation);
-        var numbers = new int[StageText.Numbers];
+        var numbers = new int[StageFormat.Numbers];
         for (var i = 0; i < 3; i++)
         {
             numbers[i] = part is not null && Get(position, i) == Get(part.placedPosition, i)
-                ? part.fields[i] : StageText.Field(Get(position, i));
+                ? part.fields[i] : StageFormat.Field(Get(position, i));
             numbers[3 + i] = part is not null && rotation == part.placedRotation
-                ? part.fields[3 + i] : StageText.Field(Get(euler, i));
+                ? part.fields[3 + i] : StageFormat.Field(Get(euler, i));
             numbers[6 + i] = part is not null && Get(scale, i) == Get(part.placedScale, i)
-                ? part.fields[6 + i] : StageText.Field(Get(scale, i));
+                ? part.fields[6 + i] : StageFormat.Field(Get(scale, i));
         }
-        return new StageText.Record(wrapper.GameObject.Name, numbers);
+        return new StageFormat.Record(wrapper.GameObject.Name, numbers);
     }
 
     static float Get(Vector3 v, int axis) => axis switch

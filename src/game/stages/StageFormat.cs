@@ -9,7 +9,7 @@ namespace Zandrovix.Game;
 /// Reading treats the text as outside input: a record that does not hold nine 32-bit integers is skipped whole and
 /// every value is held to bounds that admit all the editor can make.
 /// </summary>
-public static class StageText
+public static class StageFormat
 {
     public const char RecordSeparator = '|';
     public const char FieldSeparator = ',';
