@@ -79,8 +79,6 @@ public static class ShareStageScene
         stage.showIcon = PropIcons.Show;
         scene.Add(edit);
         scene.Add(controller);
-        foreach (var zone in zones.colliderChildren)
-            zone.stageRoot = view.parent;
         scene.Add(new GameObject("ShareSceneManager")).AddComponent<ShareSceneManager>(m =>
         {
             m.shareStage = stage;

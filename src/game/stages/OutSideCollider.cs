@@ -36,16 +36,36 @@ public sealed class ColliderChild : Component
 
     protected override void OnTriggerExit(Collider other) => dic.Remove(other.GameObject.GetHashCode());
 
+    /// <summary>The world box around a box collider, from its shape and its object's transform.</summary>
+    static Bounds WorldBox(BoxCollider collider)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var half = collider.Size / 2;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = collider.Center + new Vector3((corner & 1) == 0 ? -half.X : half.X,
+                (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            var world = collider.Transform.TransformPoint(local);
+            min = Vector3.Min(min, world);
+            max = Vector3.Max(max, world);
+        }
+        return new Bounds(min, max);
+    }
+
     public void Refresh()
     {
         foreach (var gone in dic.Where(pair => pair.Value.IsDestroyed).Select(pair => pair.Key).ToArray())
             dic.Remove(gone);
-        if (stageRoot is null || GameObject.GetComponent<Collider>() is not { } own)
+        if (stageRoot is null || GameObject.GetComponent<BoxCollider>() is not { } own)
             return;
-        var zone = own.Bounds;
-        foreach (var collider in stageRoot.GameObject.GetComponentsInChildren<Collider>())
+        // The zone's own box from its shape: a trigger that nothing has touched yet may not be placed in the world.
+        var centre = Transform.TransformPoint(own.Center);
+        var half = own.Size * Transform.LossyScale / 2;
+        var zone = new Bounds(centre - half, centre + half);
+        foreach (var collider in stageRoot.GameObject.GetComponentsInChildren<BoxCollider>())
         {
-            var box = collider.Bounds;
+            var box = WorldBox(collider);
             var inside = box.Min.X < zone.Max.X && box.Max.X > zone.Min.X && box.Min.Y < zone.Max.Y && box.Max.Y > zone.Min.Y
                 && box.Min.Z < zone.Max.Z && box.Max.Z > zone.Min.Z;
             if (inside)

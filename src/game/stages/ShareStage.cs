@@ -83,6 +83,8 @@ public sealed partial class ShareStage : Component
     protected override void OnStart()
     {
         Shared.data = this;
+        foreach (var zone in outSideCollider?.colliderChildren ?? [])
+            zone.stageRoot = shareStageView.parent;
         if (reviewButton is not null)
             reviewButton.Clicked += Review;
         if (backButtonEdit is not null)
