@@ -14,7 +14,7 @@ public static class StageEditorHud
         var canvas = Ui.Canvas("EditPanel", sortOrder: 5);
         canvas.AddComponent<CanvasGroup>();
         var bar = Ui.Element(canvas, "ToolBar");
-        bar.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(ToolSize * 2 + ToolGap * 3, 10 * (ToolSize + ToolGap) / 2 + 80),
+        bar.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(ToolSize * 2 + ToolGap * 3, 5 * (ToolSize + ToolGap) + 130),
             new Vector2(20, -10));
         bar.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         Ui.Plate(bar, Theme.PanelColor.WithAlpha(0.92f), touchable: true);
@@ -23,7 +23,7 @@ public static class StageEditorHud
         (string Name, string Icon, string Key)[] tools =
         [
             ("SelectButton", "check", "share_tool_select"), ("SelectMultiButton", "plus", "share_tool_multi"),
-            ("MoveHorizontalButton", "arrow", "share_tool_move"), ("MoveVerticalButton", "arrow", "share_tool_height"),
+            ("MoveHorizontalButton", "arrow", "share_tool_move"), ("MoveVerticalButton", "pad_north", "share_tool_height"),
             ("RotateButton", "globe", "share_tool_rotate"), ("ScaleButton", "star", "share_tool_scale"),
             ("CopyButton", "bag", "share_tool_copy"), ("DeleteButton", "close", "share_tool_delete"),
             ("SelectAllButton", "heart", "share_tool_all"), ("ScaleResetButton", "minus", "share_tool_reset"),
@@ -33,7 +33,7 @@ public static class StageEditorHud
         {
             var (name, icon, key) = tools[i];
             var at = new Vector2(ToolGap + (i % 2) * (ToolSize + ToolGap), -40 - (i / 2) * (ToolSize + ToolGap));
-            made.Add(Tool(bar, name, icon, key, at, i == 3 ? 90 : 0));
+            made.Add(Tool(bar, name, icon, key, at));
         }
         buttons.selectButton = made[0];
         buttons.selectMultiButton = made[1];
@@ -57,21 +57,21 @@ public static class StageEditorHud
         var back = Ui.IconButton(top, "BackButton", "home", size: 80);
         back.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(80), new Vector2(48, 0));
         var plate = Ui.Element(top, "NamePlate");
-        plate.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(560, 80), new Vector2(390, 0));
+        plate.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(560, 80), new Vector2(150, 0));
         Ui.Plate(plate, Theme.PanelColor.WithAlpha(0.92f), touchable: false);
         var title = Ui.Label(plate, "TitleText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         title.Rect.Stretch(24, 0, 190, 0);
         title.BestFitMin = Theme.MinTextSize;
         var count = Ui.Label(plate, "NumText", "0 / 130", Theme.TextSize, Theme.Accent, Align.Right, wrap: false);
         count.Rect.Stretch(360, 0, 24, 0);
-        var check = TopButton(top, "CheckButton", "share_check", "check", 920);
-        var test = TopButton(top, "TestPlayButton", "share_test_play", "hammer", 1150);
-        var publish = TopButton(top, "ReleaseButton", "share_publish", "star", 1390, quiet: false);
+        var check = TopButton(top, "CheckButton", "share_check", "check", 740);
+        var test = TopButton(top, "TestPlayButton", "share_test_play", "hammer", 980);
+        var publish = TopButton(top, "ReleaseButton", "share_publish", "star", 1220, quiet: false);
         buttons.checkButton = check;
         buttons.checkBreakButton = test;
 
         var label = Ui.Element(canvas, "SelectionPlate");
-        label.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(420, 60), new Vector2(-250, 230));
+        label.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 60), new Vector2(-40, 316));
         Ui.Plate(label, Theme.PanelColor.WithAlpha(0.85f), touchable: false);
         var selected = Ui.Label(label, "SelectObjectText", Localizer.Localize("non_select"), Theme.SmallTextSize,
             Theme.TextColor, Align.Center, wrap: false);
@@ -79,10 +79,10 @@ public static class StageEditorHud
         selected.BestFitMin = Theme.MinTextSize;
 
         var add = Ui.Element(canvas, "AddButton");
-        add.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 170), new Vector2(-190, 110));
+        add.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 170), new Vector2(-40, 50));
         var addPlate = Ui.Plate(add, Theme.Accent, touchable: true);
         var addImage = Ui.Image(add, "AddItemImage", Sprites.Icon("star"), Color.White);
-        addImage.Rect.Place(new Vector2(0, 0.5f), new Vector2(130), new Vector2(80, 0));
+        addImage.Rect.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(18, 0));
         addImage.PreserveAspect = true;
         var addText = Ui.Label(add, "AddButtonText", "", Theme.SmallTextSize, Theme.TextOnAccent, Align.Left, wrap: true);
         addText.Rect.Stretch(150, 10, 10, 10);
@@ -93,12 +93,12 @@ public static class StageEditorHud
             b.Colors = Theme.ButtonColors;
         });
         var change = Ui.Button(canvas, "ChangeButton", Localizer.Localize("share_palette"), "bag", quiet: true);
-        change.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 64), new Vector2(-190, 250 + 60));
+        change.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 64), new Vector2(-40, 236));
         var index = Ui.Label(canvas, "AddItemIndexText", "", Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: false);
-        index.Rect.Place(new Vector2(1, 0), new Vector2(300, 30), new Vector2(-190, 12));
+        index.Rect.Place(new Vector2(1, 0), new Vector2(300, 30), new Vector2(-40, 12));
 
         var sticks = Ui.Element(canvas, "HeightButtons");
-        sticks.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(90, 200), new Vector2(-60, 60));
+        sticks.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(90, 200), new Vector2(-40, 150));
         var upButton = Ui.IconButton(sticks, "CameraUpButton", "plus", size: 80);
         upButton.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(80), new Vector2(0, -40));
         var downButton = Ui.IconButton(sticks, "CameraDownButton", "minus", size: 80);
@@ -154,7 +154,7 @@ public static class StageEditorHud
         return group;
     }
 
-    static Button Tool(GameObject bar, string name, string icon, string key, Vector2 at, float turn)
+    static Button Tool(GameObject bar, string name, string icon, string key, Vector2 at)
     {
         var tool = Ui.Element(bar, name);
         var rect = tool.GetComponent<UiRect>()!;
@@ -164,7 +164,6 @@ public static class StageEditorHud
         var image = Ui.Image(tool, "Icon", Sprites.Icon(icon), Theme.TextColor);
         image.Rect.Place(new Vector2(0.5f, 1), new Vector2(44), new Vector2(0, -10));
         image.Rect.Pivot = new Vector2(0.5f, 1);
-        image.Rect.Rotation = turn;
         var label = Ui.Label(tool, "Label", Localizer.Localize(key), 17, Theme.TextColor, Align.Center, wrap: false);
         label.Rect.Place(new Vector2(0.5f, 0), new Vector2(ToolSize - 6, 26), new Vector2(0, 6));
         label.Rect.Pivot = new Vector2(0.5f, 0);
