@@ -48,5 +48,6 @@ public static class Composition
         GameScene.Register(app);
         SmallRoomScene.Register(app);
         ShopSample.Register(app);
+        ShareStageScene.Register(app);
     }
 }
