@@ -19,6 +19,7 @@ public static class Composition
         PopupTemplates.Install(app);
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
+        TutorialTemplates.Register(app.Templates);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
