@@ -148,7 +148,11 @@ public static class SmallRoomLayouts
         room.Put("sofa", -0.6f, 0, -2.5f, 180);
         room.Put("skeleton_model", -3.5f, 0, -2.5f, 45);
         room.Put("water_fountain", 1.3f, 0, -2.7f, 180);
-        room.Put("trash_can", 1.9f, 0, 2.7f, 0);
+        room.Put("trash_can", -1.0f, 0, 2.7f, 0);
+        room.Against("bookshelf", Side.North, 2.0f, 0.17f);
+        room.Put("books", 2.0f, 1.8f, 2.8f, 5);
+        room.Put("folding_chair", -1.3f, 0, -0.3f, 160);
+        room.Put("potted_plant", 3.55f, 0, -2.7f, 0);
         room.Put("potted_plant", -3.55f, 0, 2.55f, 0);
         room.Put("potted_plant", 0.9f, 0, 2.6f, 0);
         room.Against("wall_clock", Side.East, 0.9f, 0.02f, y: 2.2f);

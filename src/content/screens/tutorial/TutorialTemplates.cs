@@ -135,6 +135,10 @@ public static class TutorialTemplates
             g.schoolLvButton = schoolLv;
             g.schoolLvButtonSwitch = schoolLv;
         });
+        // The hands wait hidden until the first goal that needs one.
+        foreach (var hand in (GameObject?[])[guide.missionViewHand, guide.menuHand, guide.missionGodStoneHand, guide.schoolLvHand])
+            hand?.SetActive(false);
+        guide.ChangeView();
         AddLv0Warning(canvas);
         if (!Pad)
             AddControlHints(canvas);
