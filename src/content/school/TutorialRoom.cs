@@ -48,6 +48,17 @@ public static class TutorialRoom
             .Block("ribbon_z", (0.09f, 0.44f, 0.52f), (0, 0.21f, 0), Palette.Cream)
             .Ball("bow", 0.09f, (0, 0.47f, 0), Palette.Cream)
             .BreaksIntoItsPieces();
+        // The present is no school prop, so its record comes with it rather than from the object table.
+        ObjectDataManager.Instance.objectDataDic[PresentName] = new ObjectDataManager.ObjectData
+        {
+            objectName = PresentName,
+            breakSound = "wood",
+            kind = "cloth",
+            hp = 20,
+            dropItems = ["wood2", "wood3"],
+            dropPar = [100, 100],
+            dropNum = [new(3, 6), new(1, 2)],
+        };
         PropBreakables.Make(box).Kind = ObjectBase.ObjectKind.Present;
         return box;
     }

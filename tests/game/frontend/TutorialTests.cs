@@ -127,8 +127,13 @@ public class TutorialTests
         tutorial.moveCameraTimer = 0.01f;
         LookAround(run, 0.1f);
         Assert.Equal(Tutorial.GlassStep, tutorial.index);
+        var gold = PlayerData.Instance.GetItem("gold");
         Break(run, tutorial.present!);
         Assert.Equal(Tutorial.PresentStep, tutorial.index);
+        // The present pays its own drops and no gold, and says what it gave.
+        Assert.True(PlayerData.Instance.GetItem("wood2") > 0);
+        Assert.Equal(gold, PlayerData.Instance.GetItem("gold"));
+        Assert.Equal(Localizer.Localize("present_box"), PopupManager.GetActivePopup()!.Title!.Content);
         Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
         Assert.True(run.Widget("MenuPanel").ActiveSelf);
         Assert.True(run.Widget("TutorialMenuButton").ActiveSelf);

@@ -71,7 +71,8 @@ public static class TutorialTemplates
             t.tutorialAttackProgress = glassBar;
             t.tutorialAttackProgressSwitch = glassBar;
             t.tutorialHand = hand;
-            t.hideObject = [];
+            // The school's goal line and its level button wait until the school: here the cards say what to do.
+            t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton")];
         });
         scene.Add(holder);
         return tutorial;
