@@ -20,6 +20,7 @@ public static class Composition
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
         ShopTemplates.Register(app.Templates);
+        TutorialTemplates.Register(app.Templates);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }

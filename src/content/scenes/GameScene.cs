@@ -17,6 +17,7 @@ public static class GameScene
         var school = SchoolBuilder.Build(scene);
         var (startAt, startYaw) = SchoolBuilder.Starts[SchoolBuilder.DefaultStart];
         var player = PlayerRig.Add(scene, startAt, startYaw);
+        TutorialTemplates.AddGuide(scene, player);
         var markers = scene.Roots.First(root => root.Name == "Markers");
         AddStartPoints(markers);
         AddLevelParts(markers);

@@ -65,6 +65,7 @@ public static class SmallRoomScene
             m.panel = Panel.Data;
         });
         scene.Add(controller);
+        TutorialTemplates.AddTutorial(scene, controller.GetComponent<SmallRoomManager>()!, backHolder);
         _ = player;
     }
 }
