@@ -19,6 +19,7 @@ public static class Composition
         PopupTemplates.Install(app);
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
+        EquipTemplates.Register(app.Templates);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -42,6 +43,7 @@ public static class Composition
         EffectsSample.Register(app);
         PlaySample.Register(app);
         MissionSample.Register(app);
+        EquipSample.Register(app);
         SchoolScene.Register(app);
     }
 }
