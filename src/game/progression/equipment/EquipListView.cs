@@ -115,11 +115,12 @@ public sealed class EquipListView : ScrollItem
             }
             key = "equip_message";
         }
+        // The rows are rebuilt before the dialog opens, so that the rebuilt list does not take the focus from it.
+        popup.ViewUpdate();
+        PlayerPrefsEx.Save(false);
         var dialog = PopupManager.ShowMiniDialog(key, Reselect, "equipment");
         if (dialog is not null)
             PopupManager.SetText(dialog.Body, string.Format(CultureInfo.InvariantCulture, Localizer.Localize(key), row.ItemName));
-        popup.ViewUpdate();
-        PlayerPrefsEx.Save(false);
     }
 
     // The view may show another row by the time the dialog closes; the selection goes back to this view's button.

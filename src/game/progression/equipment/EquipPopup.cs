@@ -153,9 +153,10 @@ public sealed class EquipPopup : PopupBase
         stateText?.GameObject.SetActive(kind != BombTab);
         if (kind != BombTab || !ConfigMode.IsSwitch() || !PopupManager.IsActivePopup(this))
             return;
+        // Read every frame on this tab, so that a press on the frame the selection reaches a row counts as one.
+        var input = InputControllManager.Instance.GetInput();
         if (App.Ui.Selected?.Transform.Parent?.Parent?.GameObject.GetComponent<EquipListView>() is not { item: { } bomb })
             return;
-        var input = InputControllManager.Instance.GetInput();
         for (var slot = 0; slot < BombChanger.kinds.Length; slot++)
         {
             if (!input.GetButtonDown(BombChanger.kinds[slot]) || MaxMap < bomb.cost)
