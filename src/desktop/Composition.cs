@@ -20,6 +20,8 @@ public static class Composition
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
         EquipTemplates.Register(app.Templates);
+        GearModels.Install(app);
+        MoreMaterialModels.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
