@@ -1,6 +1,9 @@
 namespace Zandrovix.Content;
 
-/// <summary>What the item table adds to the content check: every item exists, has a name and a description, and the first gear is there.</summary>
+/// <summary>
+/// What the item table adds to the content check: every item exists, has a name and a description, and the first
+/// gear is there.
+/// </summary>
 static class ItemCheck
 {
     public static void Add(App app, ContentCheck check)

@@ -52,7 +52,8 @@ public static class MoreMaterialModels
         {
             var spring = Weapon("spring_coil");
             for (var i = 0; i < 5; i++)
-                spring = spring.Hoop("turn", V(0, 0.012f + i * 0.018f, 0), Vector3.UnitY, 0.035f, 0.005f, Palette.Steel, Surface.Metal);
+                spring = spring.Hoop("turn", V(0, 0.012f + i * 0.018f, 0), Vector3.UnitY, 0.035f, 0.005f, Palette.Steel,
+                    Surface.Metal);
             return spring;
         },
     };

@@ -12,12 +12,15 @@ public static class EquipTemplates
 
     const float RowHeight = 110;
     const int VisibleRows = 6;
+    /// <summary>The inventory keeps room above its list for the title and the gold.</summary>
+    const int InventoryRows = 5;
     const int Views = VisibleRows + 2;
     static readonly Vector2 EquipSize = new(1500, 840);
     static readonly Vector2 InventorySize = new(1240, 840);
     static readonly Vector2 TabSize = new(250, 76);
     const float TabGap = 10;
-    static readonly string[] TabKeys = ["equip_tab_weapon", "equip_tab_armor", "equip_tab_helmet", "equip_tab_shield", "equip_tab_bomb"];
+    static readonly string[] TabKeys =
+        ["equip_tab_weapon", "equip_tab_armor", "equip_tab_helmet", "equip_tab_shield", "equip_tab_bomb"];
     static readonly string[] TabIcons = ["hammer", "heart", "home", "lock", "star"];
 
     public static void Register(TemplateLibrary templates)
@@ -96,7 +99,8 @@ public static class EquipTemplates
         return root;
     }
 
-    static ScrollItemPool List(GameObject frame, string name, Vector2 size, Vector2 at, string row, string emptyKey)
+    static ScrollItemPool List(GameObject frame, string name, Vector2 size, Vector2 at, string row, string emptyKey,
+        int visibleRows = VisibleRows)
     {
         var scroll = Ui.Scroll(frame, name, size.Y, out _);
         var rect = scroll.GameObject.GetComponent<UiRect>()!;
@@ -111,7 +115,7 @@ public static class EquipTemplates
             p.isInitRun = false;
             p.viewCount = Views;
             p.itemCount = 0;
-            p.viewItemCount = VisibleRows;
+            p.viewItemCount = visibleRows;
             p.paddingUp = 4;
             p.paddingDown = 4;
             p._nonItemText = empty.GameObject;
@@ -129,7 +133,7 @@ public static class EquipTemplates
         Ui.Plate(panel, Theme.InsetColor, shadow: false, touchable: false, slice: 0.8f);
 
         var stage = Ui.Element(panel, "Stage");
-        stage.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(380, 210), new Vector2(0, -125));
+        stage.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(380, 230), new Vector2(0, -20));
         Ui.Plate(stage, Palette.Mint.WithAlpha(0.5f), shadow: false, touchable: false, slice: 0.8f);
         var texture = new RenderTexture(300, 200);
         var raw = Ui.Element(stage, "WeaponPreview").AddComponent<RawImage>(r => r.Texture = texture);
@@ -146,13 +150,13 @@ public static class EquipTemplates
             var line = Ui.Element(panel, "Worn" + slot);
             line.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(390, 44), new Vector2(0, -372 - slot * 46));
             var icon = Ui.Image(line, "Icon", Sprites.Icon(TabIcons[slot]), Theme.Accent.Shade(0.6f));
-            icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(32), new Vector2(24, 0));
+            icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(32), new Vector2(8, 0));
             icon.PreserveAspect = true;
             var name = Ui.Label(line, "EquipText", "", Theme.SmallTextSize, Theme.TextColor, Align.Left, wrap: false);
             name.Rect.Stretch(50, 0, 110, 0);
             name.BestFitMin = 12;
-            var power = Ui.Label(line, "EquipPowerText", "", Theme.SmallTextSize, Theme.Accent.Shade(0.55f), Align.Right, wrap: false);
-            power.Rect.Place(new Vector2(1, 0.5f), new Vector2(100, 40), new Vector2(-56, 0));
+            var power = Ui.Label(line, "EquipPowerText", "", Theme.SmallTextSize, Theme.TextColor, Align.Right, wrap: false);
+            power.Rect.Place(new Vector2(1, 0.5f), new Vector2(100, 40), new Vector2(-12, 0));
             popup.equipTexts[slot] = name;
             popup.equipPowerTexts[slot] = power;
         }
@@ -188,7 +192,8 @@ public static class EquipTemplates
         {
             var card = Ui.Element(box, "QuickSlot" + slot);
             var cardRect = card.GetComponent<UiRect>()!;
-            cardRect.Place(new Vector2(0.5f, 1), new Vector2(186, 50), new Vector2(slot % 2 == 0 ? -96 : 96, -46 - slot / 2 * 54));
+            var at = new Vector2(slot % 2 == 0 ? -96 : 96, -46 - slot / 2 * 54);
+            cardRect.Place(new Vector2(0.5f, 1), new Vector2(186, 50), at);
             cardRect.Pivot = new Vector2(0.5f, 1);
             Ui.Plate(card, Theme.PanelColor, shadow: false, touchable: false, slice: 0.6f);
             names[slot] = Ui.Label(card, "Name", "", Theme.SmallTextSize, Theme.TextColor, Align.Left, wrap: false);
@@ -270,8 +275,8 @@ public static class EquipTemplates
 
     static Image Badge(GameObject face)
     {
-        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent.Shade(0.35f));
-        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(72), new Vector2(52, 0));
+        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent);
+        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(72), new Vector2(16, 0));
         var picture = Ui.Image(badge.GameObject, "Icon", Sprites.Icon("bag"), Color.White);
         picture.Rect.Stretch(8, 8, 8, 8);
         picture.PreserveAspect = true;
@@ -305,8 +310,8 @@ public static class EquipTemplates
         gold.Rect.Pivot = new Vector2(1, 1);
         var counter = gold.GameObject.AddComponent<GoldText>(g => g.text = gold);
 
-        var pool = List(frame, "ItemList", new Vector2(1160, VisibleRows * RowHeight + 24), new Vector2(40, 130), ItemRow,
-            "inventory_empty");
+        var pool = List(frame, "ItemList", new Vector2(1160, InventoryRows * RowHeight + 24), new Vector2(40, 130), ItemRow,
+            "inventory_empty", InventoryRows);
         pool.down = true;
         var close = Ui.Button(frame, "CloseButton", Words("close"), "close", quiet: true);
         var closeRect = close.GameObject.GetComponent<UiRect>()!;
@@ -325,7 +330,7 @@ public static class EquipTemplates
         return root;
     }
 
-    /// <summary>The sale popup: the item and its count, the slider with its bounds, plus and minus, the price and the button.</summary>
+    /// <summary>The sale popup: the item and its count, the slider with its bounds, plus and minus, the price, the button.</summary>
     static GameObject Sale()
     {
         var (root, frame, popup) = PopupFrame.Build<SalePopup>(nameof(SalePopup), new Vector2(900, 520));
@@ -348,9 +353,10 @@ public static class EquipTemplates
         var price = Ui.Label(frame, "InfoText2", "", Theme.TextSize, Theme.TextColor);
         price.Rect.Place(new Vector2(0.5f), new Vector2(820, 44), new Vector2(0, -72));
         var close = Ui.Button(frame, "CloseButton", Words("close"), "close", quiet: true);
-        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(-150, 50));
+        var buttonSize = new Vector2(260, Theme.ButtonHeight);
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), buttonSize, new Vector2(-150, 50));
         var sell = Ui.Button(frame, "SaleButton", Words("sell"), "coin");
-        sell.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(150, 50));
+        sell.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), buttonSize, new Vector2(150, 50));
         popup.CloseButton = close;
         popup.slider = slider;
         popup.infoText = info;

@@ -55,7 +55,9 @@ public sealed class EquipListView : ScrollItem
 
         var (label, color) = IsWorn
             ? row.IsWeapon || row.IsBomb ? ("equipped", Popup.buttonActiveColor) : ("remove", Popup.buttonNonActiveColor)
-            : row.IsBomb && !IsBombRelease() ? ("non_release", Popup.buttonActiveColor) : ("equipment", Popup.buttonNonActiveColor);
+            : row.IsBomb && !IsBombRelease()
+                ? ("non_release", Popup.buttonActiveColor)
+                : ("equipment", Popup.buttonNonActiveColor);
         Set(buttonText, Localizer.Localize(label));
         if (itemButton is not null)
             itemButton.Colors = CraftListView.Tint(color);

@@ -89,7 +89,7 @@ public sealed class EquipPopup : PopupBase
         equipButtons.ElementAtOrDefault(kind)?.Select();
     }
 
-    /// <summary>Shows tab <paramref name="kind"/>; with <paramref name="isFource"/> it only refreshes the rows in place.</summary>
+    /// <summary>Shows tab <paramref name="kind"/>; with <paramref name="isFource"/> it refreshes the rows in place.</summary>
     public void Change(int kind, bool isFource)
     {
         if (kind < 0 || kind >= equipSelect.Length)

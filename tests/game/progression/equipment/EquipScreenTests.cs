@@ -140,7 +140,8 @@ public class EquipScreenTests
         Assert.Equal("paper_fan", PlayerData.Instance.EquipWeponID);
         Assert.Equal("paper_fan", preview.Shown);
         Assert.Contains(PlayerData.Instance.enchantmentList, e => e is { Kind: Enchantment.EnchantmentKind.nodame, equip: 1 });
-        Assert.Contains(Localizer.Localize("paper_fan_equip") + " Lv1", run.Widget("Worn0").GetComponentInChildren<Text>()!.Content);
+        var worn = run.Widget("Worn0").GetComponentInChildren<Text>()!.Content;
+        Assert.Contains(Localizer.Localize("paper_fan_equip") + " Lv1", worn);
     }
 
     [Theory]
