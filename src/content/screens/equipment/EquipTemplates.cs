@@ -19,6 +19,8 @@ public static class EquipTemplates
     static readonly Vector2 InventorySize = new(1240, 840);
     static readonly Vector2 TabSize = new(250, 76);
     const float TabGap = 10;
+    /// <summary>The button of a worn piece: a calm green that says "done" without asking to be pressed.</summary>
+    static readonly Color WornGreen = Color.Hex("4FA57E");
     static readonly string[] TabKeys =
         ["equip_tab_weapon", "equip_tab_armor", "equip_tab_helmet", "equip_tab_shield", "equip_tab_bomb"];
     static readonly string[] TabIcons = ["hammer", "heart", "home", "lock", "star"];
@@ -85,7 +87,7 @@ public static class EquipTemplates
         popup.scrollItemPool = pool;
         popup.activeColor = Theme.Accent;
         popup.nonActiveColor = Theme.QuietButtonColors.Normal;
-        popup.buttonActiveColor = Palette.Mint.Shade(0.8f);
+        popup.buttonActiveColor = WornGreen;
         popup.buttonNonActiveColor = Theme.Accent;
         root.AddComponent<ListPadDriver>(d =>
         {
@@ -217,11 +219,11 @@ public static class EquipTemplates
         var (row, face, back) = RowFace("EquipListView");
         var picture = Badge(face);
         var name = Ui.Label(face, "ItemName", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
-        name.Rect.Place(new Vector2(0, 1), new Vector2(380, 44), new Vector2(104, -8));
+        name.Rect.Place(new Vector2(0, 1), new Vector2(400, 44), new Vector2(104, -8));
         name.Rect.Pivot = new Vector2(0, 1);
         name.BestFitMin = Theme.MinTextSize;
         var note = Ui.Label(face, "PowerName", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: true);
-        note.Rect.Place(new Vector2(0, 0), new Vector2(380, 48), new Vector2(104, 6));
+        note.Rect.Place(new Vector2(0, 0), new Vector2(400, 48), new Vector2(104, 6));
         note.Rect.Pivot = Vector2.Zero;
         note.BestFitMin = 12;
         var button = RowButton(face, "EquipButton", "check", out var label);
@@ -287,7 +289,7 @@ public static class EquipTemplates
     {
         var button = Ui.Button(face, name, "", icon);
         var rect = button.GameObject.GetComponent<UiRect>()!;
-        rect.Place(new Vector2(1, 0.5f), new Vector2(200, 70), new Vector2(-12, 0));
+        rect.Place(new Vector2(1, 0.5f), new Vector2(180, 70), new Vector2(-12, 0));
         rect.Pivot = new Vector2(1, 0.5f);
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         // The list walks the pad between rows itself.
