@@ -8,7 +8,7 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public static class Composition
 {
-    public static string FirstScene => PlaySample.Name;
+    public static string FirstScene => GameScene.Name;
 
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
@@ -42,10 +42,13 @@ public static class Composition
         OptionWidgets.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
+        IconSheet.Register(app);
         EffectsSample.Register(app);
         PlaySample.Register(app);
         MissionSample.Register(app);
         EquipSample.Register(app);
         SchoolScene.Register(app);
+        GameScene.Register(app);
+        SmallRoomScene.Register(app);
     }
 }
