@@ -221,7 +221,8 @@ public static class EquipTemplates
         var name = Ui.Label(face, "ItemName", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         name.Rect.Place(new Vector2(0, 1), new Vector2(400, 44), new Vector2(104, -8));
         name.Rect.Pivot = new Vector2(0, 1);
-        name.BestFitMin = Theme.MinTextSize;
+        // Long names with their level and power shrink rather than run under the button.
+        name.BestFitMin = 12;
         var note = Ui.Label(face, "PowerName", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: true);
         note.Rect.Place(new Vector2(0, 0), new Vector2(400, 48), new Vector2(104, 6));
         note.Rect.Pivot = Vector2.Zero;
@@ -305,7 +306,7 @@ public static class EquipTemplates
         title.Rect.Place(new Vector2(0, 1), new Vector2(500, 70), new Vector2(40, -20));
         title.Rect.Pivot = new Vector2(0, 1);
         var coin = Ui.Image(frame, "GoldIcon", Sprites.Icon("coin"), Palette.Honey);
-        coin.Rect.Place(new Vector2(1, 1), new Vector2(48), new Vector2(-400, -56));
+        coin.Rect.Place(new Vector2(1, 1), new Vector2(48), new Vector2(-392, -32));
         coin.PreserveAspect = true;
         var gold = Ui.Label(frame, "GoldText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         gold.Rect.Place(new Vector2(1, 1), new Vector2(340, 56), new Vector2(-40, -28));
