@@ -21,6 +21,9 @@ public static class Composition
         ServiceScreens.Install(app);
         ShopTemplates.Register(app.Templates);
         TutorialTemplates.Register(app.Templates);
+        EquipTemplates.Register(app.Templates);
+        GearModels.Install(app);
+        MoreMaterialModels.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -45,6 +48,7 @@ public static class Composition
         EffectsSample.Register(app);
         PlaySample.Register(app);
         MissionSample.Register(app);
+        EquipSample.Register(app);
         SchoolScene.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);

@@ -8,6 +8,9 @@ public class ItemIconsTests
     {
         var run = new TestRun();
         GameData.Install(run.App);
+        // The model sources that the composition adds beside the built-in ones: the gear and the later materials.
+        GearModels.Install(run.App);
+        MoreMaterialModels.Install();
         return run;
     }
 
@@ -68,9 +71,9 @@ public class ItemIconsTests
         }
         run.Step(2);
 
-        // Asking twice built nothing more; everything but the worn gear, whose models come from elsewhere, was pictured.
+        // Asking twice built nothing more; every item and palette part was pictured.
         Assert.Equal(shown.Count, studio.ModelsBuilt);
-        var expected = AllItems.Where(i => !i.IsDefense).Select(i => "icon_item/" + i.id)
+        var expected = AllItems.Select(i => "icon_item/" + i.id)
             .Concat(SchoolProps.PaletteNames.Select(kind => "icon_prop/" + kind));
         Assert.All(expected, name => Assert.Contains(name, photographed));
         // Each stage goes once its picture is drawn, and the sprites stay as they were handed out.
