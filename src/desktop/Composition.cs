@@ -19,6 +19,7 @@ public static class Composition
         PopupTemplates.Install(app);
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
+        WardrobeTemplates.Register(app.Templates);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -43,5 +44,6 @@ public static class Composition
         PlaySample.Register(app);
         MissionSample.Register(app);
         SchoolScene.Register(app);
+        GachaRoom.Register(app);
     }
 }
