@@ -8,7 +8,7 @@ public sealed class CameraMoves : Component
 {
     public static readonly string[] Triggers = ["init", "up", "look"];
 
-    const float Ease = 3.5f, Jolt = 0.12f, JoltSeconds = 0.25f, LeanIn = 0.18f, LookIn = 0.55f;
+    const float Ease = 3.5f, Jolt = 0.12f, JoltSeconds = 0.25f, LeanIn = 0.18f, LookIn = 0.3f;
 
     public Vector3 locker;
     Vector3 restAt, restTarget, at, goalAt, target, goalTarget;

@@ -14,7 +14,7 @@ public static class GachaLocker
     const float LockerMass = 40f, PieceMass = 0.4f;
 
     /// <summary>A face or hair style alone is small; it is held up this much larger.</summary>
-    const float HeadPrizeScale = 2.4f;
+    const float HeadPrizeScale = 1.6f;
 
     static readonly Color Body = Palette.Coral, Door = Palette.Coral.Shade(0.12f), Trim = Palette.Cream;
 
@@ -47,7 +47,7 @@ public static class GachaLocker
         for (var kind = 0; kind < mounts.Length; kind++)
         {
             var mount = root.AddChild("ObjParent" + kind);
-            mount.Transform.LocalPosition = kind == 0 ? new Vector3(0, 0.08f, 0) : new Vector3(0, 0.55f, 0);
+            mount.Transform.LocalPosition = kind == 0 ? new Vector3(0, 0.08f, 0) : new Vector3(0, 0.62f, 0);
             mount.Transform.LocalRotation = Rotation3.Yaw(180);
             if (kind > 0)
                 mount.Transform.LocalScale = new Vector3(HeadPrizeScale);

@@ -40,7 +40,7 @@ public static class GachaRoom
         eye.AddComponent<Animator>(a => a.Controller = Triggers("gacha_camera", CameraMoves.Triggers));
         moves.Rest(EyeAt, EyeTarget);
         scene.Add(eye);
-        scene.Add(Staging.Sun(50, 200, 0.95f));
+        scene.Add(Staging.Sun(48, 25, 1.05f));
         var controller = new GameObject("SceneManager");
         var gacha = controller.AddComponent<GachaScene>(g =>
         {
@@ -66,22 +66,32 @@ public static class GachaRoom
     static void Stage(Scene scene)
     {
         var room = new GameObject("Stage");
-        var floor = Staging.Solid(room, "stage_floor", new Vector3(0, -0.1f, 1), new Vector3(14, 0.2f, 8), Palette.Honey, Surface.Wood);
-        floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(14, 0.2f, 8));
-        Staging.Solid(room, "stage_edge", new Vector3(0, -0.3f, -3.05f), new Vector3(14, 0.4f, 0.1f), Palette.DarkHoney,
-            Surface.Wood);
-        Staging.Solid(room, "back_wall", new Vector3(0, 3, 3.6f), new Vector3(14, 6.4f, 0.2f), Palette.BoardGreen, Surface.Plaster);
+        var floor = Staging.Solid(room, "stage_floor", new Vector3(0, -0.1f, 1), new Vector3(24, 0.2f, 9), Palette.Honey, Surface.Wood);
+        floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(24, 0.2f, 9));
+        Staging.Solid(room, "back_wall", new Vector3(0, 4, 4.2f), new Vector3(24, 8.4f, 0.2f), Palette.Mint.Shade(0.05f),
+            Surface.Plaster);
+        Staging.Solid(room, "wainscot", new Vector3(0, 0.6f, 4.05f), new Vector3(24, 1.2f, 0.1f), Palette.Cream, Surface.Wood);
+        // Bunting across the back: little coral, orange and cream flags.
+        Color[] flags = [Palette.Coral, Palette.Orange, Palette.Cream];
+        for (var i = 0; i < 17; i++)
+        {
+            var x = -6.4f + i * 0.8f;
+            var sag = 0.35f * (1 - MathF.Pow((x - 0.4f) / 6.8f, 2));
+            var flag = Staging.Solid(room, "flag", new Vector3(x, 4.3f - sag, 3.95f), new Vector3(0.42f, 0.42f, 0.02f),
+                flags[i % flags.Length], Surface.Fabric, 0.02f);
+            flag.Transform.LocalRotation = Rotation3.Euler(0, 0, 45);
+        }
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            for (var fold = 0; fold < 4; fold++)
-                Staging.Solid(room, "curtain", new Vector3(side * (4.3f + fold * 0.35f), 2.9f, 2.9f - fold * 0.12f),
-                    new Vector3(0.36f, 6f, 0.16f), fold % 2 == 0 ? Palette.Coral : Palette.Coral.Shade(0.15f), Surface.Fabric, 0.06f);
-        Staging.Solid(room, "pelmet", new Vector3(0, 5.6f, 2.6f), new Vector3(14, 0.9f, 0.3f), Palette.Coral.Shade(0.2f),
+            for (var fold = 0; fold < 5; fold++)
+                Staging.Solid(room, "curtain", new Vector3(side * (4.9f + fold * 0.38f), 3.4f, 3.4f - fold * 0.14f),
+                    new Vector3(0.4f, 7f, 0.18f), fold % 2 == 0 ? Palette.Coral : Palette.Coral.Shade(0.12f), Surface.Fabric, 0.08f);
+        Staging.Solid(room, "pelmet", new Vector3(0, 5.7f, 3.2f), new Vector3(24, 1.0f, 0.3f), Palette.Coral.Shade(0.18f),
             Surface.Fabric, 0.05f);
-        var spot = Staging.Solid(room, "spot", LockerSpot + new Vector3(0, 0.006f, 0.1f), new Vector3(2.6f, 0.01f, 2.2f),
+        var spot = Staging.Solid(room, "spot", LockerSpot + new Vector3(0, 0.004f, 0.1f), new Vector3(2.4f, 0.008f, 2.0f),
             Palette.Cream, Surface.None, 0f);
         spot.Transform.LocalScale = Vector3.One;
-        foreach (var x in (ReadOnlySpan<float>)[-2.6f, 3.8f])
-            Staging.Solid(room, "box", new Vector3(x, 0.25f, 2.2f), new Vector3(0.5f, 0.5f, 0.5f), Palette.Mint, Surface.Wood, 0.03f);
+        foreach (var (x, z, color) in new[] { (-2.2f, 2.6f, Palette.Mint), (3.6f, 2.4f, Palette.Sky), (4.1f, 1.4f, Palette.Orange) })
+            Staging.Solid(room, "box", new Vector3(x, 0.25f, z), new Vector3(0.5f, 0.5f, 0.5f), color, Surface.Wood, 0.03f);
         scene.Add(room);
     }
 
@@ -131,17 +141,16 @@ public static class GachaRoom
         Corner(draw.Rect, new Vector2(0.5f, 0), new Vector2(420, 92), new Vector2(0, 30));
         Ui.KeyBadge(draw.GameObject, "Enter", PadButton.South);
 
-        var words = Big(canvas, "Text", Theme.TitleSize, new Vector2(0.69f, 1), new Vector2(900, 80), new Vector2(0, -40));
-        words.Color = Theme.TextColor;
-        var shadow = Big(canvas, "CountDownText2", 170, new Vector2(0.69f, 0.62f), new Vector2(300, 220), new Vector2(6, -6));
+        var words = Banner(canvas, "Text", Theme.TextSize * 1.3f, new Vector2(0.6f, 1), new Vector2(860, 76), new Vector2(0, -28));
+        var shadow = Big(canvas, "CountDownText2", 170, new Vector2(0.78f, 0.6f), new Vector2(300, 220), new Vector2(6, -6));
         shadow.Color = Palette.Brown.WithAlpha(0.55f);
-        var count = Big(canvas, "CountDownText1", 170, new Vector2(0.69f, 0.62f), new Vector2(300, 220), Vector2.Zero);
+        var count = Big(canvas, "CountDownText1", 170, new Vector2(0.78f, 0.6f), new Vector2(300, 220), Vector2.Zero);
         count.Color = Palette.Orange;
-        var result = Big(canvas, "ResultText", Theme.TitleSize * 1.3f, new Vector2(0.69f, 0), new Vector2(900, 90), new Vector2(0, 170));
+        var result = Banner(canvas, "ResultText", Theme.TitleSize * 1.2f, new Vector2(0.5f, 1), new Vector2(760, 96),
+            new Vector2(0, -28));
         result.Color = Palette.Brown;
         var back = Ui.Button(canvas, "BackButton", Localizer.Localize("gacha_back"), "arrow");
-        Corner(back.Rect, new Vector2(0.69f, 0), new Vector2(340, Theme.ButtonHeight + 8), new Vector2(-170, 60));
-        back.Rect.Pivot = new Vector2(0, 0);
+        Corner(back.Rect, new Vector2(0.5f, 0), new Vector2(340, Theme.ButtonHeight + 8), new Vector2(0, 48));
         back.GameObject.SetActive(false);
 
         gacha.titleBackButton = home;
@@ -155,6 +164,20 @@ public static class GachaRoom
         gacha.resultText = result;
         gacha.backButton = back;
         gacha.fadeScreen = fade;
+    }
+
+    /// <summary>Words over the stage on a cream pill that hides itself while they are empty.</summary>
+    static Text Banner(GameObject canvas, string name, float size, Vector2 anchor, Vector2 box, Vector2 at)
+    {
+        var pill = Ui.Image(canvas, name + "Plate", Sprites.Pill, Theme.PanelColor.WithAlpha(0.92f));
+        Corner(pill.Rect, anchor, box, at);
+        pill.Rect.Pivot = new Vector2(0.5f, anchor.Y);
+        pill.SliceScale = 0.9f;
+        var label = Ui.Label(pill.GameObject, name, "", size, Theme.TextColor, Align.Center, wrap: false);
+        label.Rect.Stretch(28, 6, 28, 6);
+        label.BestFitMin = Theme.MinTextSize;
+        pill.GameObject.AddComponent<ShowWhenWords>(w => w.words = label);
+        return label;
     }
 
     static Text Big(GameObject canvas, string name, float size, Vector2 anchor, Vector2 box, Vector2 at)
@@ -198,6 +221,22 @@ public static class GachaRoom
             v.nameText = name;
         });
         return row;
+    }
+
+    /// <summary>Keeps a banner's plate up only while its words say something.</summary>
+    sealed class ShowWhenWords : Component
+    {
+        public Text? words;
+
+        protected override void OnLateFrame()
+        {
+            if (words is null)
+                return;
+            var shown = words.Content.Length > 0;
+            var plate = GameObject.GetComponent<Image>()!;
+            if (plate.Enabled != shown)
+                plate.Enabled = words.Enabled = shown;
+        }
     }
 
     /// <summary>The draw panel's "fade_out" and "fade_in": it slides off to the left and back, and takes no touches away.</summary>

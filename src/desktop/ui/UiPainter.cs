@@ -194,6 +194,10 @@ public sealed partial class UiPainter : IDisposable
         var dest = ToRaylib(screen);
         switch (raw.Texture?.DeviceHandle)
         {
+            case DeviceTexture:
+                // A camera's picture, as the scene renderer keeps it.
+                DeviceTexture.Draw(raw.Texture, dest, tint);
+                break;
             case RenderTexture2D target:
                 // Pictures drawn into textures come out upside down in GL: read them bottom up.
                 var tex = target.Texture;

@@ -22,7 +22,7 @@ public static class WardrobeTemplates
     static readonly string[] TabKeys = ["fashion_body", "fashion_head", "fashion_hear", "fashion_color"];
     static readonly string[] TabIcons = ["bag", "heart", "star", "gear"];
     static readonly string[] SliderKeys = ["fashion_red", "fashion_green", "fashion_blue", "fashion_average"];
-    static readonly Color[] SliderInk = [Palette.Coral, Palette.Mint.Shade(0.3f), Color.Hex("5B8BD9"), Theme.Accent];
+    static readonly Color[] SliderInk = [Palette.Coral, Color.Hex("3E9B5A"), Color.Hex("5B8BD9"), Theme.Accent];
 
     public static void Register(TemplateLibrary templates)
     {
@@ -148,8 +148,8 @@ public static class WardrobeTemplates
             n.hearColor = PlayerSetting.HearColor;
         });
         var eye = pivot.AddChild("PreviewCamera");
-        eye.Transform.LocalPosition = new Vector3(0, 0.95f, -3.1f);
-        eye.Transform.LocalRotation = Rotation3.Euler(6, 0, 0);
+        eye.Transform.LocalPosition = new Vector3(0, 0.8f, -3.6f);
+        eye.Transform.LocalRotation = Rotation3.Euler(2, 0, 0);
         eye.AddComponent<Camera>(c =>
         {
             c.Target = texture;

@@ -46,7 +46,7 @@ public sealed class GachaScene : SceneManagerBase
     {
         base.OnCreate();
         EventLog.Instance.LogEvent("gacha_scene");
-        AudioMgr.Instance.ChangeBGMKey(AudioKey.titleBGM);
+        AudioMgr.Instance.ChangeBGM(AudioKey.titleBGM);
         fashionList = [.. FashionDataManager.Instance.itemDatas];
         Split();
         if (scrollItemPool is { } pool)

@@ -47,12 +47,11 @@ public sealed class FashionDataManager
 
     public List<FashionData> itemDatas { get; }
 
-    public static FashionDataManager Instance => App.Current.Service(() =>
-    {
-        var made = new FashionDataManager(Parse(BrenResource.Instance.FashionData?.text ?? ""));
-        PlayerSetting.IsKnownCostume = id => made.Get(id) is not null;
-        return made;
-    });
+    public static FashionDataManager Instance =>
+        App.Current.Service(() => new FashionDataManager(Parse(BrenResource.Instance.FashionData?.text ?? "")));
+
+    /// <summary>Whether the catalogue has the id; without a table there is nothing to tell by, so every id passes.</summary>
+    public static bool IsKnown(int id) => Instance is var catalogue && (catalogue.itemDatas.Count == 0 || catalogue.Get(id) is not null);
 
     public FashionDataManager(List<FashionData> rows)
     {

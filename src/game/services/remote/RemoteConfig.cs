@@ -52,6 +52,8 @@ public sealed class RemoteConfig : RemoteConfigBase
         if (remote.Count < DefaultFashion.Length)
             return DefaultFashion[index3];
         var catalogue = FashionDataManager.Instance;
+        if (catalogue.itemDatas.Count == 0)
+            return remote[index3];
         for (var kind = 0; kind < DefaultFashion.Length; kind++)
             if (catalogue.Get(remote[kind])?.kind != kind)
                 return DefaultFashion[index3];
