@@ -85,8 +85,10 @@ public static class GachaLocker
         var mesh = new MeshBuilder()
             .Paint(Body).Box(new Vector3(0, Height / 2, 0), new Vector3(Width, Height - 0.08f, Depth), 0.03f)
             .Paint(Palette.BoardGreen).Box(new Vector3(0, 0.04f, 0), new Vector3(Width - 0.04f, 0.08f, Depth - 0.04f))
-            .Paint(Door).Box(new Vector3(0, Height / 2 + 0.02f, front - 0.01f), new Vector3(Width - 0.1f, Height - 0.22f, 0.02f), 0.01f)
-            .Paint(Palette.Steel).Box(new Vector3(Width / 2 - 0.12f, Height * 0.5f, front - 0.04f), new Vector3(0.04f, 0.2f, 0.04f), 0.01f);
+            .Paint(Door).Box(new Vector3(0, Height / 2 + 0.02f, front - 0.01f),
+                new Vector3(Width - 0.1f, Height - 0.22f, 0.02f), 0.01f)
+            .Paint(Palette.Steel).Box(new Vector3(Width / 2 - 0.12f, Height * 0.5f, front - 0.04f),
+                new Vector3(0.04f, 0.2f, 0.04f), 0.01f);
         for (var i = 0; i < 4; i++)
             mesh.Paint(Palette.BoardGreen).Box(new Vector3(0, Height - 0.28f - i * 0.06f, front - 0.025f),
                 new Vector3(Width * 0.5f, 0.02f, 0.01f));
@@ -131,8 +133,8 @@ public static class GachaLocker
                 Piece(pieces, "door", new Vector3(x, y, -Depth / 2 + Wall / 2), new Vector3(cell.X, cell.Y, Wall),
                     star ? Palette.Orange : Door, material, bodies, colliders);
                 if (row % 2 == 0)
-                    Piece(pieces, "back", new Vector3(x, y + cell.Y / 2, Depth / 2 - Wall / 2), new Vector3(cell.X, cell.Y * 2, Wall),
-                        Body, material, bodies, colliders);
+                    Piece(pieces, "back", new Vector3(x, y + cell.Y / 2, Depth / 2 - Wall / 2),
+                        new Vector3(cell.X, cell.Y * 2, Wall), Body, material, bodies, colliders);
             }
             for (var col = 0; col < SideColumns; col++)
             {
@@ -142,7 +144,8 @@ public static class GachaLocker
                         Body.Shade(0.06f), material, bodies, colliders);
             }
         }
-        Piece(pieces, "top", new Vector3(0, Height - Wall / 2, 0), new Vector3(Width, Wall, Depth), Trim, material, bodies, colliders);
+        Piece(pieces, "top", new Vector3(0, Height - Wall / 2, 0), new Vector3(Width, Wall, Depth), Trim, material, bodies,
+            colliders);
         Piece(pieces, "plinth", new Vector3(0, Wall / 2, 0), new Vector3(Width, Wall, Depth), Palette.BoardGreen, material,
             bodies, colliders);
         return (bodies, colliders);

@@ -66,7 +66,8 @@ public static class GachaRoom
     static void Stage(Scene scene)
     {
         var room = new GameObject("Stage");
-        var floor = Staging.Solid(room, "stage_floor", new Vector3(0, -0.1f, 1), new Vector3(24, 0.2f, 9), Palette.Honey, Surface.Wood);
+        var floor = Staging.Solid(room, "stage_floor", new Vector3(0, -0.1f, 1), new Vector3(24, 0.2f, 9), Palette.Honey,
+            Surface.Wood);
         floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(24, 0.2f, 9));
         Staging.Solid(room, "back_wall", new Vector3(0, 4, 4.2f), new Vector3(24, 8.4f, 0.2f), Palette.Mint.Shade(0.05f),
             Surface.Plaster);
@@ -84,13 +85,15 @@ public static class GachaRoom
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             for (var fold = 0; fold < 5; fold++)
                 Staging.Solid(room, "curtain", new Vector3(side * (4.9f + fold * 0.38f), 3.4f, 3.4f - fold * 0.14f),
-                    new Vector3(0.4f, 7f, 0.18f), fold % 2 == 0 ? Palette.Coral : Palette.Coral.Shade(0.12f), Surface.Fabric, 0.08f);
+                    new Vector3(0.4f, 7f, 0.18f), fold % 2 == 0 ? Palette.Coral : Palette.Coral.Shade(0.12f), Surface.Fabric,
+                    0.08f);
         Staging.Solid(room, "pelmet", new Vector3(0, 5.7f, 3.2f), new Vector3(24, 1.0f, 0.3f), Palette.Coral.Shade(0.18f),
             Surface.Fabric, 0.05f);
         var spot = Staging.Solid(room, "spot", LockerSpot + new Vector3(0, 0.004f, 0.1f), new Vector3(2.4f, 0.008f, 2.0f),
             Palette.Cream, Surface.None, 0f);
         spot.Transform.LocalScale = Vector3.One;
-        foreach (var (x, z, color) in new[] { (-2.2f, 2.6f, Palette.Mint), (3.6f, 2.4f, Palette.Sky), (4.1f, 1.4f, Palette.Orange) })
+        foreach (var (x, z, color) in new[] { (-2.2f, 2.6f, Palette.Mint), (3.6f, 2.4f, Palette.Sky),
+            (4.1f, 1.4f, Palette.Orange) })
             Staging.Solid(room, "box", new Vector3(x, 0.25f, z), new Vector3(0.5f, 0.5f, 0.5f), color, Surface.Wood, 0.03f);
         scene.Add(room);
     }
@@ -111,7 +114,8 @@ public static class GachaRoom
 
         var home = Ui.IconButton(panel, "TitleBackButton", "home", size: 64);
         Corner(home.Rect, new Vector2(0, 1), new Vector2(64), new Vector2(24, -24));
-        var title = Ui.Label(panel, "Title", Localizer.Localize("gacha_title"), Theme.TitleSize, Theme.TextColor, Align.Left, false);
+        var title = Ui.Label(panel, "Title", Localizer.Localize("gacha_title"), Theme.TitleSize, Theme.TextColor, Align.Left,
+            false);
         Corner(title.Rect, new Vector2(0, 1), new Vector2(460, 64), new Vector2(104, -24));
         title.BestFitMin = Theme.MinTextSize;
         var have = Ui.Label(panel, "HaveText", "", Theme.TextSize, Theme.TextColor, Align.Left, false);
@@ -133,7 +137,8 @@ public static class GachaRoom
         });
 
         var cost = Ui.Label(panel, "CostText", ConfigMode.IsSwitch()
-                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Localizer.Localize("gacha_cost"), gacha.stoneNum)
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Localizer.Localize("gacha_cost"),
+                    gacha.stoneNum)
                 : Localizer.Localize("gacha_free"), Theme.SmallTextSize, Theme.MutedText, Align.Center, true);
         Corner(cost.Rect, new Vector2(0.5f, 0), new Vector2(540, 56), new Vector2(0, 132));
         cost.BestFitMin = Theme.MinTextSize;
@@ -141,7 +146,8 @@ public static class GachaRoom
         Corner(draw.Rect, new Vector2(0.5f, 0), new Vector2(420, 92), new Vector2(0, 30));
         Ui.KeyBadge(draw.GameObject, "Enter", PadButton.South);
 
-        var words = Banner(canvas, "Text", Theme.TextSize * 1.3f, new Vector2(0.6f, 1), new Vector2(860, 76), new Vector2(0, -28));
+        var words = Banner(canvas, "Text", Theme.TextSize * 1.3f, new Vector2(0.6f, 1), new Vector2(860, 76),
+            new Vector2(0, -28));
         var shadow = Big(canvas, "CountDownText2", 170, new Vector2(0.78f, 0.6f), new Vector2(300, 220), new Vector2(6, -6));
         shadow.Color = Palette.Brown.WithAlpha(0.55f);
         var count = Big(canvas, "CountDownText1", 170, new Vector2(0.78f, 0.6f), new Vector2(300, 220), Vector2.Zero);
@@ -239,7 +245,8 @@ public static class GachaRoom
         }
     }
 
-    /// <summary>The draw panel's "fade_out" and "fade_in": it slides off to the left and back, and takes no touches away.</summary>
+    /// <summary>The draw panel's "fade_out" and "fade_in": it slides off to the left and back, taking no touches while away.
+    /// </summary>
     sealed class PanelFade : Component
     {
         const float Seconds = 0.35f, Slide = 640f;
@@ -263,7 +270,8 @@ public static class GachaRoom
             }
             if (shown == goal)
                 return;
-            shown = goal > shown ? MathF.Min(goal, shown + Time.UnscaledDeltaTime / Seconds) : MathF.Max(goal, shown - Time.UnscaledDeltaTime / Seconds);
+            var step = Time.UnscaledDeltaTime / Seconds;
+            shown = goal > shown ? MathF.Min(goal, shown + step) : MathF.Max(goal, shown - step);
             var group = GameObject.GetComponent<CanvasGroup>()!;
             group.Alpha = shown;
             group.BlocksRaycasts = shown > 0.5f;

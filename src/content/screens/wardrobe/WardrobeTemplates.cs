@@ -133,7 +133,8 @@ public static class WardrobeTemplates
         plinth.Transform.LocalPosition = new Vector3(0, -0.05f, 0);
         plinth.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = new MeshBuilder().Paint(Palette.Honey).Cylinder(new Vector3(0, -0.05f, 0), new Vector3(0, 0.05f, 0), 0.55f, 28).Build("wardrobe_plinth");
+            r.Mesh = new MeshBuilder().Paint(Palette.Honey)
+                .Cylinder(new Vector3(0, -0.05f, 0), new Vector3(0, 0.05f, 0), 0.55f, 28).Build("wardrobe_plinth");
             r.Material = Material.Lit(Color.White, Surface.Wood, "wardrobe_plinth");
         });
         var person = pivot.AddChild("PreviewHuman");

@@ -47,7 +47,7 @@ public sealed class GachaScene : SceneManagerBase
         base.OnCreate();
         EventLog.Instance.LogEvent("gacha_scene");
         AudioMgr.Instance.ChangeBGM(AudioKey.titleBGM);
-        fashionList = [.. FashionDataManager.Instance.itemDatas];
+        fashionList = [.. FashionDataManager.Instance.GetAllItem()];
         Split();
         if (scrollItemPool is { } pool)
             pool.itemCount = fashionList.Count;
@@ -92,8 +92,8 @@ public sealed class GachaScene : SceneManagerBase
 
     void Split()
     {
-        fashionHaveList = [.. fashionList.Where(row => row.IsRelease)];
-        fashionNoHaveList = [.. fashionList.Where(row => !row.IsRelease)];
+        fashionHaveList = [.. fashionList.Where(row => row.IsRelease())];
+        fashionNoHaveList = [.. fashionList.Where(row => !row.IsRelease())];
     }
 
     void HaveTextUpdate()
@@ -195,7 +195,7 @@ public sealed class GachaScene : SceneManagerBase
     void Reveal(BreakRigid box, FashionData prize)
     {
         if (resultText is not null)
-            resultText.Content = prize.Name;
+            resultText.Content = prize.GetName();
         if (text is not null)
             text.Content = "";
         var holder = box.objParent.ElementAtOrDefault(prize.kind);
@@ -222,9 +222,9 @@ public sealed class GachaScene : SceneManagerBase
                 continue;
             Attach(face, child.Transform);
             var mount = face.Transform.Children.FirstOrDefault() is { } first ? Find(first, FashionDataManager.HairMount) : null;
-            var worn = FashionDataManager.Instance.Get(PlayerSetting.Hear);
-            if (mount is not null && worn is not null
-                && App.Current.Templates.Build(FashionDataManager.PartPath(FashionListPopup.HairKind, worn.prefab_id)) is { } hair)
+            var worn = FashionDataManager.Instance.GetItem(PlayerSetting.Hear);
+            var hairPath = worn is null ? null : FashionDataManager.PartPath(FashionListPopup.HairKind, worn.prefab_id);
+            if (mount is not null && hairPath is not null && App.Current.Templates.Build(hairPath) is { } hair)
             {
                 Attach(hair, mount);
                 // A hair part carries the mount's own lift, so it is set back by it to sit on the head as worn.

@@ -17,6 +17,6 @@ public sealed class GahcaFashionListView : ScrollItem
         if (kindText is not null)
             kindText.Content = (row.kind is >= 0 and < 3 ? Localizer.Localize(kindStr[row.kind]) : "") + " : ";
         if (nameText is not null)
-            nameText.Content = row.IsRelease ? row.Name : new string('?', row.Name.Length);
+            nameText.Content = row.IsRelease() ? row.GetName() : new string('?', row.GetName().Length);
     }
 }

@@ -37,12 +37,17 @@ public sealed class FashionDataManager
     /// <summary>One costume: a clothes, face or hair part, its height and its name.</summary>
     public sealed record FashionData(int id, int kind, int prefab_id, int cost, int camraraPos, string name)
     {
-        public string Name => Localizer.Localize(name);
+        public string GetName() => Localizer.Localize(name);
 
-        public bool IsRelease => cost == StartCost || PlayerPrefsEx.GetInt(OwnedPrefix + id.ToString(CultureInfo.InvariantCulture), 0) == 1;
+        public bool IsRelease() =>
+            cost == StartCost || PlayerPrefsEx.GetInt(OwnedPrefix + id.ToString(CultureInfo.InvariantCulture), 0) == 1;
 
         /// <summary>Makes the costume owned; the store is written at its next save.</summary>
-        public void Release() => PlayerPrefsEx.SetInt(OwnedPrefix + id.ToString(CultureInfo.InvariantCulture), 1);
+        public void Release()
+        {
+            if (!IsRelease())
+                PlayerPrefsEx.SetInt(OwnedPrefix + id.ToString(CultureInfo.InvariantCulture), 1);
+        }
     }
 
     public List<FashionData> itemDatas { get; }
@@ -51,7 +56,8 @@ public sealed class FashionDataManager
         App.Current.Service(() => new FashionDataManager(Parse(BrenResource.Instance.FashionData?.text ?? "")));
 
     /// <summary>Whether the catalogue has the id; without a table there is nothing to tell by, so every id passes.</summary>
-    public static bool IsKnown(int id) => Instance is var catalogue && (catalogue.itemDatas.Count == 0 || catalogue.Get(id) is not null);
+    public static bool IsKnown(int id) =>
+        Instance is var catalogue && (catalogue.itemDatas.Count == 0 || catalogue.GetItem(id) is not null);
 
     public FashionDataManager(List<FashionData> rows)
     {
@@ -86,8 +92,10 @@ public sealed class FashionDataManager
 
     static int Int(string cell) => int.Parse(cell.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    public FashionData? Get(int id) => itemDatas.FirstOrDefault(row => row.id == id);
+    public FashionData? GetItem(int id) => itemDatas.FirstOrDefault(row => row.id == id);
 
-    /// <summary>The owned costumes of one kind, in table order.</summary>
-    public List<FashionData> HaveList(int kind) => [.. itemDatas.Where(row => row.kind == kind && row.IsRelease)];
+    /// <summary>A new list of the costumes of one kind, in table order.</summary>
+    public List<FashionData> GetKindItem(int kind) => [.. itemDatas.Where(row => row.kind == kind)];
+
+    public List<FashionData> GetAllItem() => itemDatas;
 }

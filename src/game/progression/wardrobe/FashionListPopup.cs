@@ -96,9 +96,9 @@ public sealed class FashionListPopup : PopupBase
         if (human is not null)
         {
             var catalogue = FashionDataManager.Instance;
-            human.kindClothes = player?.kindClothes ?? catalogue.Get(PlayerSetting.Clothes)?.prefab_id ?? 0;
-            human.kindFace = player?.kindFace ?? catalogue.Get(PlayerSetting.Face)?.prefab_id ?? 0;
-            human.kindHear = player?.kindHear ?? catalogue.Get(PlayerSetting.Hear)?.prefab_id ?? 0;
+            human.kindClothes = player?.kindClothes ?? catalogue.GetItem(PlayerSetting.Clothes)?.prefab_id ?? 0;
+            human.kindFace = player?.kindFace ?? catalogue.GetItem(PlayerSetting.Face)?.prefab_id ?? 0;
+            human.kindHear = player?.kindHear ?? catalogue.GetItem(PlayerSetting.Hear)?.prefab_id ?? 0;
         }
         yield return null;
         yield return null;
@@ -137,7 +137,8 @@ public sealed class FashionListPopup : PopupBase
     /// <summary>Lists the owned costumes of the shown kind.</summary>
     public void ViewUpdate()
     {
-        itemDataList = FashionDataManager.Instance.HaveList(kind);
+        itemDataList = FashionDataManager.Instance.GetKindItem(kind);
+        itemDataList.RemoveAll(row => !row.IsRelease());
         if (scrollItemPool is { } pool)
         {
             pool.itemCount = itemDataList.Count;

@@ -20,7 +20,7 @@ public sealed class FashionListView : ScrollItem
             return;
         row = rows[id];
         if (nameText is not null)
-            nameText.Content = string.Format(CultureInfo.InvariantCulture, "[{0}]  ", row.Name);
+            nameText.Content = string.Format(CultureInfo.InvariantCulture, "[{0}]  ", row.GetName());
         if (buttonText is not null)
             buttonText.Content = Localizer.Localize(row.id == FashionListPopup.WornId(Popup.kind) ? "equipped" : "change");
     }

@@ -55,7 +55,7 @@ public sealed class RemoteConfig : RemoteConfigBase
         if (catalogue.itemDatas.Count == 0)
             return remote[index3];
         for (var kind = 0; kind < DefaultFashion.Length; kind++)
-            if (catalogue.Get(remote[kind])?.kind != kind)
+            if (catalogue.GetItem(remote[kind])?.kind != kind)
                 return DefaultFashion[index3];
         return remote[index3];
     }

@@ -84,13 +84,14 @@ public class GachaTests
             Assert.EndsWith("3/3", scene.gachaButtonText!.Content);
             var rows = scene.scrollItemPool.viewItem.OfType<GahcaFashionListView>()
                 .Where(v => v.GameObject.ActiveSelf).ToDictionary(v => v.id);
-            Assert.Equal(("?????", Localizer.Localize("fashion_body") + " : "), (rows[0].nameText!.Content, rows[0].kindText!.Content));
+            Assert.Equal(("?????", Localizer.Localize("fashion_body") + " : "),
+                (rows[0].nameText!.Content, rows[0].kindText!.Content));
             Assert.Equal(Localizer.Localize("fashion_1007"), rows[6].nameText!.Content);
 
             run.Click("GachaButton");
             var result = scene.result!;
             prize = result.id;
-            Assert.True(result.IsRelease);
+            Assert.True(result.IsRelease());
             Assert.Equal(1, SaveData.Instance.GachaCnt);
             var locker = scene.breakRigid!;
             // Hits while it falls count once, when it lands.
@@ -111,7 +112,7 @@ public class GachaTests
             Assert.Equal("", scene.countDownText1.Content);
             run.Seconds(2);
             Assert.All(locker.childs, piece => Assert.False(piece.IsKinematic));
-            Assert.Equal(result.Name, scene.resultText!.Content);
+            Assert.Equal(result.GetName(), scene.resultText!.Content);
             var shown = locker.objParent[result.kind]!.Children;
             Assert.Single(shown);
             Assert.True(scene.backButton!.GameObject.ActiveInHierarchy);
@@ -125,7 +126,7 @@ public class GachaTests
 
         // The prize and the draw that paid for it are both still there after a restart.
         using var again = Enter(Day.AddHours(10.5), folder);
-        Assert.True(FashionDataManager.Instance.Get(prize)!.IsRelease);
+        Assert.True(FashionDataManager.Instance.GetItem(prize)!.IsRelease());
         Assert.Equal(1, SaveData.Instance.GachaCnt);
     }
 
@@ -154,7 +155,7 @@ public class GachaTests
         var last = scene.fashionNoHaveList[0];
 
         scene.Gacha();
-        Assert.True(last.IsRelease);
+        Assert.True(last.IsRelease());
         scene.breakRigid!.GameObject.Destroy();
         scene.breakRigid = null;
         run.Step();
@@ -190,7 +191,7 @@ public class GachaTests
         PlayerSetting.Hear = 3004;
         foreach (var (id, expectHead) in new[] { (1001, true), (3001, false) })
         {
-            var row = FashionDataManager.Instance.Get(id)!;
+            var row = FashionDataManager.Instance.GetItem(id)!;
             scene.fashionNoHaveList = [row];
             scene.Gacha();
             var locker = scene.breakRigid!;

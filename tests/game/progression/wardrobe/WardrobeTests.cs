@@ -30,12 +30,12 @@ public class WardrobeTests
 
         var catalogue = FashionDataManager.Instance;
 
-        var owned = catalogue.itemDatas.Where(row => row.IsRelease).Select(row => row.id).Order();
+        var owned = catalogue.itemDatas.Where(row => row.IsRelease()).Select(row => row.id).Order();
         Assert.Equal([1001, 1007, 1013, 2001, 3002], owned);
         Assert.Equal(1, PlayerPrefsEx.GetInt("fashion_1001", 0));
         Assert.False(PlayerPrefsEx.HasKey("fashion_1007"));
         Assert.Equal([(1001, 0, 0), (2006, 1, 5), (3010, 2, 9)],
-            new[] { 1001, 2006, 3010 }.Select(id => catalogue.Get(id)!).Select(r => (r.id, r.kind, r.prefab_id)));
+            new[] { 1001, 2006, 3010 }.Select(id => catalogue.GetItem(id)!).Select(r => (r.id, r.kind, r.prefab_id)));
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public class WardrobeTests
         using var run = Run();
         var rows = FashionDataManager.Parse($"id,kind,prefab_id,cost,camraraPos,name\n5001,{text},0,-1,150,x\n\n");
         var catalogue = new FashionDataManager(rows);
-        Assert.Equal(kind < 0 ? 0 : 1, Enumerable.Range(0, 3).Sum(k => catalogue.HaveList(k).Count));
+        Assert.Equal(kind < 0 ? 0 : 1, Enumerable.Range(0, 3).Sum(k => catalogue.GetKindItem(k).Count(row => row.IsRelease())));
     }
 
     [Theory]
@@ -70,7 +70,7 @@ public class WardrobeTests
     public void The_lists_show_owned_costumes_and_wearing_one_stores_it_and_dresses_the_preview()
     {
         using var run = Run();
-        FashionDataManager.Instance.Get(1011)!.Release();
+        FashionDataManager.Instance.GetItem(1011)!.Release();
         var popup = Open(run);
         var rows = popup.scrollItemPool!.viewItem.OfType<FashionListView>().Where(v => v.GameObject.ActiveSelf).ToList();
         Assert.Equal([1007, 1011], rows.Select(v => v.row!.id));
