@@ -43,7 +43,7 @@ public sealed class BenchStage
         // The game's auto camera swings the view round behind the walk, as a player who never touches it sees it.
         PlayerPrefsEx.SetInt("camera_auto", 1);
         PlayHooks.Current.Player = () => Player.Data?.Transform;
-        var player = PlaySample.BuildPlayer(course.Start, camera);
+        var player = PlayerRig.BuildPlayer(course.Start, camera);
         scene.Add(PlayHud.Build(player.GetComponent<Player>()!));
         scene.Add(player);
         var driver = new GameObject("BenchDriver");

@@ -8,7 +8,7 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public static class Composition
 {
-    public static string FirstScene => PlaySample.Name;
+    public static string FirstScene => GameScene.Name;
 
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
@@ -20,6 +20,7 @@ public static class Composition
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
         WardrobeTemplates.Register(app.Templates);
+        ShopTemplates.Register(app.Templates);
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -40,10 +41,15 @@ public static class Composition
         OptionWidgets.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
+        IconSheet.Register(app);
         EffectsSample.Register(app);
         PlaySample.Register(app);
         MissionSample.Register(app);
         SchoolScene.Register(app);
         GachaRoom.Register(app);
+        GameScene.Register(app);
+        SmallRoomScene.Register(app);
+        ShopSample.Register(app);
+        ShareStageScene.Register(app);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class SchoolBuilder
     [
         (new Vector3(0, 0, -4f), 0),
         (new Vector3(0, 0, 14.5f), 0),
-        (new Vector3(14.0f, 0, 17.1f), -90),
+        (new Vector3(12.4f, 0, 17.1f), -90),
     ];
 
     /// <summary>Where the five bonus chests stand: off the obvious paths, each on a floor.</summary>

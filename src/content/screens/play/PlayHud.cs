@@ -21,6 +21,7 @@ public static class PlayHud
             c.ReferenceSize = InputRegistor.ReferenceSize;
         });
         canvas.AddComponent<InputRegistor>();
+        var panel = canvas.AddComponent<Panel>();
         Stick(canvas, "LeftStick", true);
         Stick(canvas, "RightStick", false);
 
@@ -33,6 +34,7 @@ public static class PlayHud
         var menu = Round(canvas, "ChallengeButton", Localizer.Localize("school_lv"), InputKind.R1,
             new Vector2(-60, 0), SmallButton, top: true);
         player.buttons = [jump, attack, spare, menu, strong];
+        panel.manualR1 = menu.GameObject.Transform.Find(nameof(KeyBadge))?.GameObject;
         player.attackButtonText = attack.GameObject.GetComponentInChildren<Text>();
 
         var goldPanel = Ui.Element(canvas, "Gold");

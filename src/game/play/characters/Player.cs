@@ -71,6 +71,7 @@ public sealed partial class Player : Human
         App.Current.Service(() => new Registry()).data = this;
         Kind = ObjectKind.Player;
         isShareEdit = false;
+        LinkToScene();
         InitPlayer();
     }
 

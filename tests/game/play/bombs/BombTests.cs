@@ -200,7 +200,7 @@ public class BombTests
     public void The_player_throws_one_bomb_per_cooldown_and_a_healing_zone_heals_the_player()
     {
         using var run = Run();
-        var player = PlaySample.BuildPlayer(Vector3.Zero);
+        var player = PlayerRig.BuildPlayer(Vector3.Zero);
         var maker = new GameObject("maker").AddComponent<BombCreater>();
         run.Spawn(maker.GameObject);
         run.Spawn(player);

@@ -1,0 +1,106 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// What every play scene stands on: the player's body and figure, the camera that follows it, the HUD with its
+/// mission line and bomb slots, the pools of bars, debris and bubbles, and the layer the toasts appear in.
+/// </summary>
+public static class PlayerRig
+{
+    /// <summary>The toy figure's shirt, face and hair of a new save: the tracksuit, the smile, the short cut.</summary>
+    const int StartClothes = 6, StartHair = 1;
+
+    /// <summary>Makes sure the templates a play scene builds from are registered in this run.</summary>
+    public static void EnsureTemplates()
+    {
+        var app = App.Current;
+        var templates = app.Templates;
+        Weapons.EnsureRegistered(templates);
+        Bombs.EnsureRegistered(templates);
+        Effects.EnsureRegistered(templates);
+        if (!templates.Has(PopupData.basePath + Player.DeadPopupName))
+            DeadPopupTemplate.Register(templates);
+        if (!templates.Has(HudViews.HitEffectPath))
+            HudViews.Register(templates);
+        if (!templates.Has(PeopleTemplates.Teacher))
+            PeopleTemplates.Register(templates);
+        if (!templates.Has(MissionTemplates.Line))
+            MissionTemplates.Register(templates);
+        HumanModels.Current.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
+        PlayHooks.Current.Player = () => Player.Data?.Transform;
+    }
+
+    /// <summary>
+    /// Adds the camera, the player at <paramref name="at"/> facing <paramref name="yaw"/>, the HUD and the pools to the
+    /// scene, and returns the player.
+    /// </summary>
+    public static Player Add(Scene scene, Vector3 at, float yaw = 0)
+    {
+        EnsureTemplates();
+        var camera = new GameObject("Camera") { Tag = "MainCamera" };
+        camera.AddComponent<Camera>(c => c.FieldOfView = 60f);
+        scene.Add(camera);
+        var root = BuildPlayer(at, camera);
+        var player = root.GetComponent<Player>()!;
+        player.cameraRotate = new Vector3(15, yaw, 0);
+        var hud = PlayHud.Build(player);
+        BombHud.Build(hud, player);
+        var line = App.Current.Templates.Build(MissionTemplates.Line)!;
+        line.Transform.SetParent(hud.Transform, keepWorld: false);
+        var stones = ShopTemplates.BuildGodStoneView();
+        stones.Transform.SetParent(hud.Transform, keepWorld: false);
+        stones.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(260, 56), new Vector2(24, -172));
+        var powers = ShopTemplates.BuildGodPowerView();
+        powers.Transform.SetParent(hud.Transform, keepWorld: false);
+        powers.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(360, 200), new Vector2(24, -240));
+        scene.Add(hud);
+        scene.Add(HudViews.Manager());
+        var notices = Ui.Canvas("NoticeCanvas", scene: scene);
+        notices.GetComponent<Canvas>()!.SortOrder = 40;
+        MissionHooks.Current.NoticeCanvas = () => notices.IsDestroyed ? null : notices.Transform;
+        scene.Add(root);
+        return player;
+    }
+
+    /// <summary>A detached player: a frictionless upright capsule, the model holder, the camera pivot.</summary>
+    public static GameObject BuildPlayer(Vector3 at, GameObject? camera = null)
+    {
+        var root = new GameObject("Player") { Layer = Layers.Player, Tag = RoomInfo.PlayerTag };
+        root.Transform.LocalPosition = at;
+        var capsule = root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Height = 1.1f;
+            c.Radius = 0.3f;
+            c.Center = new Vector3(0, 0.55f, 0);
+        });
+        root.AddComponent<Rigidbody>(b =>
+        {
+            b.Mass = 60;
+            b.FreezeRotation = true;
+        });
+        root.AddComponent<BodyMotor>();
+        var holder = root.AddChild("HumanParent");
+        var head = root.AddChild("HeadPos");
+        head.Transform.LocalPosition = new Vector3(0, 1.0f, 0);
+        var eye = head.AddChild("CameraPos");
+        eye.Transform.LocalPosition = new Vector3(0, 0, -4);
+        FollowCamera? follow = null;
+        if (camera is not null)
+        {
+            follow = camera.GetOrAddComponent<FollowCamera>();
+            follow.WallLayers = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
+        }
+        root.AddComponent<Player>(p =>
+        {
+            p.HumanParent = holder;
+            p.headPos = head.Transform;
+            p.cameraPos = eye.Transform;
+            p.main_collider = capsule;
+            p.virtualCamera = follow;
+            p.kindClothes = StartClothes;
+            p.kindHear = StartHair;
+            p.cameraRotate = new Vector3(15, 0, 0);
+            p.hpBarPosition = new Vector3(0, 1.5f, 0);
+        });
+        return root;
+    }
+}

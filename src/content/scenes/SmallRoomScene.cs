@@ -1,0 +1,83 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The small-room scene: a picker of little rooms to wreck one at a time, or, when a level-up test is pending, the
+/// test itself. The player waits hidden at the middle of the floor while the picker shows.
+/// </summary>
+public static class SmallRoomScene
+{
+    public const string Name = nameof(SceneName.SmallRoom);
+
+    const float ButtonWidth = 520, ButtonHeight = 96, ButtonGap = 18;
+
+    public static void Register(App app) => app.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        scene.Add(Staging.Sun(50, 30));
+        var player = PlayerRig.Add(scene, new Vector3(0, 0.05f, 0));
+        var rooms = new GameObject("Rooms");
+        scene.Add(rooms);
+
+        var canvas = Ui.Canvas("SmallRoomCanvas", sortOrder: 20, scene: scene);
+        var picker = Ui.Element(canvas, "SelectPanel");
+        picker.GetComponent<UiRect>()!.Stretch();
+        var shade = Ui.Image(picker, "Shade", Sprites.White, Theme.TextColor.WithAlpha(0.35f));
+        shade.Rect.Stretch();
+        var title = Ui.Label(picker, "Title", Localizer.Localize("small_room_title"), Theme.TitleSize, Palette.Cream,
+            Align.Center, wrap: false);
+        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -60));
+        var list = Ui.Element(picker, "SelectButtons");
+        var count = SmallRooms.All.Count;
+        var height = count * ButtonHeight + Math.Max(0, count - 1) * ButtonGap;
+        list.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(ButtonWidth, height), new Vector2(0, 10));
+        var buttons = new Button[count];
+        for (var i = 0; i < count; i++)
+        {
+            var entry = SmallRooms.All[i];
+            buttons[i] = Ui.Button(list, "Room" + i, Localizer.Localize(entry.Key), entry.Icon);
+            buttons[i].Rect.Place(new Vector2(0.5f, 1), new Vector2(ButtonWidth, ButtonHeight),
+                new Vector2(0, -ButtonHeight / 2 - i * (ButtonHeight + ButtonGap)));
+        }
+        var toSchool = Ui.Button(picker, "MainButton", Localizer.Localize("to_school"), "home", quiet: true);
+        toSchool.Rect.Place(new Vector2(0, 0), new Vector2(360, 88), new Vector2(220, 80));
+        var toTitle = Ui.Button(picker, "BackTitleButton", Localizer.Localize("to_title"), "arrow", quiet: true);
+        toTitle.Rect.Place(new Vector2(1, 0), new Vector2(360, 88), new Vector2(-220, 80));
+
+        // The way back to the picker is offered only inside a room.
+        var backHolder = Ui.Element(canvas, "BackHolder");
+        backHolder.GetComponent<UiRect>()!.Stretch();
+        backHolder.AddComponent<ShowWhile>(s => s.Condition = () => !picker.ActiveSelf);
+        var back = Ui.Button(backHolder, "BackButton", Localizer.Localize("small_room_back"), "close", quiet: true);
+        back.Rect.Place(new Vector2(0, 1), new Vector2(300, 80), new Vector2(174, -150));
+
+        var controller = new GameObject(nameof(SmallRoomManager));
+        controller.AddComponent<SmallRoomManager>(m =>
+        {
+            m.objectParent = rooms.Transform;
+            m.selectPanel = picker;
+            m.selectButtonParent = list.Transform;
+            m.selectButtons = buttons;
+            m.prefabList = [.. SmallRooms.All.Select(entry => entry.Build)];
+            m.backButton = back;
+            m.mainButton = toSchool;
+            m.backTitleButton = toTitle;
+            m.panel = Panel.Data;
+        });
+        scene.Add(controller);
+        _ = player;
+    }
+}
+
+/// <summary>Shows its children only while a condition holds, checked every frame.</summary>
+public sealed class ShowWhile : Component
+{
+    public Func<bool>? Condition;
+
+    protected override void OnLateFrame()
+    {
+        var visible = Condition?.Invoke() ?? true;
+        foreach (var child in Transform.Children)
+            child.GameObject.SetActive(visible);
+    }
+}
