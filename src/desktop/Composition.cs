@@ -19,6 +19,7 @@ public static class Composition
         PopupTemplates.Install(app);
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
+        WardrobeTemplates.Register(app.Templates);
         ShopTemplates.Register(app.Templates);
         TutorialTemplates.Register(app.Templates);
         EquipTemplates.Register(app.Templates);
@@ -50,6 +51,7 @@ public static class Composition
         MissionSample.Register(app);
         EquipSample.Register(app);
         SchoolScene.Register(app);
+        GachaRoom.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);
         ShopSample.Register(app);

@@ -52,6 +52,7 @@ public static class PeopleTemplates
     {
         var models = HumanModels.Current;
         models.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
+        models.TintHair = human => human.clothes?.GetComponent<ToyFigure>()?.SetHairColor(human.hearColor);
     }
 
     /// <summary>
