@@ -8,7 +8,7 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public static class Composition
 {
-    public static string FirstScene => PlaySample.Name;
+    public static string FirstScene => LogoScene.Name;
 
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
@@ -19,6 +19,8 @@ public static class Composition
         PopupTemplates.Install(app);
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
+        FrontScreens.Register(app);
+        FrontIcons.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -43,5 +45,9 @@ public static class Composition
         PlaySample.Register(app);
         MissionSample.Register(app);
         SchoolScene.Register(app);
+        LogoScene.Register(app);
+        TitleScene.Register(app);
+        GameScene.Register(app);
+        FrontSample.Register(app);
     }
 }
