@@ -20,7 +20,12 @@ public static class TitleScene
         eye.AddComponent<TitleDrift>();
         scene.Add(eye);
         AddWalkers(scene);
+        Screen(scene);
+    }
 
+    /// <summary>The title's interface and its controller, over whatever view the scene has.</summary>
+    public static TitleManager Screen(Scene scene)
+    {
         var canvas = Ui.Canvas("Canvas", scene: scene);
         var logoGroup = Ui.Element(canvas, "LogoLayer");
         logoGroup.GetComponent<UiRect>()!.Stretch();
@@ -66,7 +71,7 @@ public static class TitleScene
         blocker.GameObject.SetActive(false);
         canvas.AddComponent<ResetButton>();
 
-        canvas.AddComponent<TitleManager>(t =>
+        return canvas.AddComponent<TitleManager>(t =>
         {
             t.starButton = review;
             t.startButton = start;

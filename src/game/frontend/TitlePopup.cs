@@ -104,9 +104,12 @@ public sealed class TitlePopup : PopupBase
 
     protected override void OnFrame()
     {
-        if (!ConfigMode.IsSwitch() || closing || IsNew || !PopupManager.IsActivePopup(this))
+        if (!ConfigMode.IsSwitch())
             return;
+        // Read every frame, so that a press is told from a hold even while the shortcuts are not offered.
         var input = InputControllManager.Instance.GetInput();
+        if (closing || IsNew || !PopupManager.IsActivePopup(this))
+            return;
         var start = _startButton.Length > 0 ? _startButton[0] : null;
         if (input.GetButtonDown(InputKind.Plus))
         {
