@@ -1,3 +1,4 @@
+using Zandrovix.Game.BrenquitSave;
 using Zandrovix.Game.Services;
 
 namespace Zandrovix.Game;
@@ -64,6 +65,13 @@ public sealed class OptionPopup : PopupBase
             base.EventSelectedGameObject();
     }
 
+    /// <summary>What was changed here is kept even if the game is closed right after.</summary>
+    protected override void OnDestroy()
+    {
+        PlayerPrefsEx.Save(false);
+        SaveManager.Instance.Save();
+    }
+
     /// <summary>The shadow switch's mark: white while shadows are on, grey while off.</summary>
     void PaintShadow()
     {
@@ -74,6 +82,11 @@ public sealed class OptionPopup : PopupBase
     /// <summary>Joins the tabs, page <paramref name="n"/> and the bottom row for the pad.</summary>
     void Neighbours(int n)
     {
+        // Every page starts at its top.
+        if (scrool?.GetComponent<ScrollView>() is { } pages)
+            pages.Fraction = Vector2.Zero;
+        if (scrool?.GetComponent<OptionOther>() is { } stick)
+            stick.y = 0;
         var first = n < upSelectables.Length ? upSelectables[n] : null;
         var last = n < downSelectables.Length ? downSelectables[n] : null;
         foreach (var tab in optionMenu!.buttons)

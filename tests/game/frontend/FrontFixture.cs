@@ -25,6 +25,7 @@ public static class FrontFixture
             ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
         GameData.Install(run.App);
         PopupTemplates.Install(run.App);
+        PlayerServiceLinks.Install(run.App);
         ServiceScreens.Install(run.App);
         FrontScreens.Register(run.App);
         MissionTemplates.Register(run.App.Templates);
