@@ -30,7 +30,9 @@ public static class GameScene
         BombHud.Build(hud, body);
         scene.Add(hud);
         scene.Add(player);
-        scene.Add(new GameObject("SceneManager")).AddComponent<MainSceneManager>();
+        var controller = scene.Add(new GameObject("SceneManager"));
+        controller.AddComponent<MainSceneManager>();
+        controller.AddComponent<ContenueSaveManager>();
     }
 
     static void BuildSmallRoom(Scene scene)

@@ -177,7 +177,13 @@ public static class FrontIcons
     /// <summary>An open door: the way out.</summary>
     static void Door(SKCanvas canvas, SKPaint paint)
     {
-        using var frame = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 5 };
+        using var frame = new SKPaint
+        {
+            IsAntialias = true,
+            Color = SKColors.White,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 5,
+        };
         canvas.DrawRoundRect(12, 6, 36, 52, 3, 3, frame);
         Fill(canvas, paint, (12, 6), (36, 12), (36, 62), (12, 58));
         using var knob = Shade(Grey);

@@ -86,7 +86,7 @@ public sealed class TitlePopup : PopupBase
         Close();
     }
 
-    /// <summary>Opens the screen <paramref name="name"/>; when it closes the pad's focus returns to <paramref name="from"/>.</summary>
+    /// <summary>Opens the screen <paramref name="name"/>; when it closes, the focus returns to <paramref name="from"/>.</summary>
     static void OpenReturning(string name, Selectable? from)
     {
         var screen = PopupManager.Create<PopupBase>(name);

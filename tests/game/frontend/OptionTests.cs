@@ -19,7 +19,8 @@ public class OptionTests
             var canvas = Ui.Canvas("PlayHud", scene: scene);
             canvas.AddComponent<InputRegistor>();
             for (var i = 0; i < Controls.Length; i++)
-                Ui.Button(canvas, Controls[i], Controls[i]).Rect.Place(new Vector2(1, 0), new Vector2(120), new(-60 - 150 * i, 60));
+                Ui.Button(canvas, Controls[i], Controls[i]).Rect
+                    .Place(new Vector2(1, 0), new Vector2(120), new(-60 - 150 * i, 60));
             FrontHud.Add(canvas);
         });
         return run.Enter(Play);
@@ -66,7 +67,8 @@ public class OptionTests
         var jump = Rect(restarted, "JumpButton");
         Assert.Equal((new Vector2(1, 0), new Vector2(-110, 330) * 1.5f, new Vector2(1.5f)),
             (jump.AnchorMin, jump.AnchoredPosition, jump.Scale));
-        Assert.Equal((0.25f, 0.5f), (MathF.Round(AudioMgr.Instance.GetBGMVolume(), 2), MathF.Round(AudioMgr.Instance.SE_Volume, 2)));
+        var audio = AudioMgr.Instance;
+        Assert.Equal((0.25f, 0.5f), (MathF.Round(audio.GetBGMVolume(), 2), MathF.Round(audio.SE_Volume, 2)));
         Assert.Equal((1, true), (HpBarManager.HpBarState, LightSetting.GetFlg()));
         Assert.Equal((true, true, false), (CameraSetting.CameraMoveX, PlayerSetting.AttackContinuo, PlayerSetting.ViewDamage));
     }
@@ -135,7 +137,8 @@ public class OptionTests
         using var run = Run();
         Options(run).optionMenu!.ButtonSelect(2);
         run.Seconds(0.2f);
-        Assert.Equal(Localizer.Localize("option_non_support_button2"), run.Widget("LowSpecButton").GetComponentInChildren<Text>()!.Content);
+        var label = run.Widget("LowSpecButton").GetComponentInChildren<Text>()!;
+        Assert.Equal(Localizer.Localize("option_non_support_button2"), label.Content);
         run.Click("LowSpecButton").Settle();
         Assert.True(PlayerSetting.NonSupportComputeShaders);
         Assert.Equal(TitleScene.Name, run.SceneNow());
@@ -156,8 +159,9 @@ public class OptionTests
             run.Click("Tab4").Seconds(0.2f).Click("WipeButton").Seconds(1).Click("DeleteButton").Settle();
 
             Assert.Equal(TitleScene.Name, run.SceneNow());
-            Assert.Equal((0f, 1f, 1f), (PlayerData.Instance.GetItem("wood1"), PlayerData.Instance.GetItem(PlayerData.DefaultArmor),
-                PlayerData.Instance.GetItem(PlayerData.Instance.EquipWeponID)));
+            var player = PlayerData.Instance;
+            Assert.Equal((0f, 1f, 1f),
+                (player.GetItem("wood1"), player.GetItem(PlayerData.DefaultArmor), player.GetItem(player.EquipWeponID)));
             Assert.False(PlayerPrefsEx.HasKey(SaveKey.mapLvMax));
             Assert.False(SaveManager.Instance.HasKey(LightSetting.ShadowKey));
         }

@@ -22,7 +22,8 @@ public static class FrontHud
     {
         var menu = Ui.Button(canvas, "MenuButton", Localizer.Localize("menu_title"), "gear", quiet: true);
         var rect = menu.GameObject.GetComponent<UiRect>()!;
-        FrontUi.Centre(rect, new Vector2(1, 1), MenuSize, new Vector2(-200 - MenuSize.X / 2, -24 - MenuSize.Y / 2));
+        // Left of the school-level button, level with it.
+        FrontUi.Centre(rect, new Vector2(1, 1), MenuSize, new Vector2(-270 - MenuSize.X / 2, -144));
         menu.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         var key = InputControllManager.KeyConfig.LabelFor(InputKind.Plus);
         if (key.Length > 0)

@@ -15,7 +15,7 @@ public static class GameLogo
     /// <summary>Each letter's lift off the baseline, as a share of the letter size: a hand-set, uneven line.</summary>
     static readonly float[] Lift = [0.02f, -0.05f, 0.06f, -0.02f, 0.04f, -0.06f, 0.03f, -0.03f, 0.05f];
 
-    /// <summary>The logo, <paramref name="width"/> wide, centred on <paramref name="at"/> under <paramref name="parent"/>.</summary>
+    /// <summary>The logo, <paramref name="width"/> wide, its top centre at <paramref name="at"/>.</summary>
     public static GameObject Build(GameObject parent, Vector2 at, float width)
     {
         var logo = Ui.Element(parent, "Logo");
@@ -34,7 +34,8 @@ public static class GameLogo
         }
         var ribbon = Ui.Image(logo, "Ribbon", Sprites.Pill, Palette.Brown.WithAlpha(0.88f));
         ribbon.SliceScale = 0.9f;
-        ribbon.Rect.Place(new Vector2(0.5f, 0), new Vector2(width * 0.62f, letterSize * 0.42f), new Vector2(0, letterSize * 0.2f));
+        ribbon.Rect.Place(new Vector2(0.5f, 0), new Vector2(width * 0.62f, letterSize * 0.42f),
+            new Vector2(0, letterSize * 0.2f));
         var tagline = Ui.Label(ribbon.GameObject, "Tagline", Localizer.Localize("logo_tagline"), letterSize * 0.24f,
             Palette.Cream, Align.Center, wrap: false);
         tagline.Rect.Stretch(24, 2, 24, 2);

@@ -91,8 +91,9 @@ public static class MenuTemplate
         var slot = Array.IndexOf(GridEntries, entry);
         var (column, row) = (slot % 3, slot / 3);
         var top = Size.Y / 2 - 130;
-        return new Vector2(column * (TileSize.X + TileGap) + TileSize.X * 0.8f - gridWidth / 2,
-            top - row * (TileSize.Y + TileGap) - TileSize.Y * 0.75f);
+        // Just off the tile's lower right corner, so the lifted tile never hides the finger.
+        return new Vector2(column * (TileSize.X + TileGap) + TileSize.X + 20 - gridWidth / 2,
+            top - row * (TileSize.Y + TileGap) - TileSize.Y - 34);
     }
 
     static Button Tile(GameObject grid, int entry, Vector2 at)

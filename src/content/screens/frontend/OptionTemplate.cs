@@ -113,8 +113,15 @@ public static class OptionTemplate
     /// <summary>The on-screen controls: the layout switch, the size slider and the live miniature.</summary>
     static GameObject ControlsPage(UiBuilder page)
     {
-        page.Label("ControlsHint", Words("option_controls_hint"), Theme.SmallTextSize, Theme.MutedText, height: 64)
-            .With(o => o.AddComponent<OptionHint>());
+        var hint = Ui.Element(page.Body, "ControlsHint");
+        hint.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, MiniatureHeight + 24));
+        hint.AddComponent<OptionHint>();
+        var icon = Ui.Image(hint, "Icon", Sprites.Icon("hand"), Theme.Accent);
+        FrontUi.Centre(icon.Rect, new Vector2(0, 0.5f), new Vector2(96), new Vector2(80, 0));
+        icon.PreserveAspect = true;
+        var words = Ui.Label(hint, "Text", Words("option_controls_hint"), Theme.TextSize, Theme.MutedText, Align.Left);
+        words.Rect.Stretch(160, 10, 40, 10);
+        words.BestFitMin = Theme.MinTextSize;
         var item = Ui.Element(page.Body, "TouchInputItem");
         item.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, MiniatureHeight + 24));
         var switchButton = Ui.Button(item, "LayoutButton", Words("option_layout_switch"), "arrow");
@@ -136,6 +143,7 @@ public static class OptionTemplate
             u.slider = slider;
             u.rect = screen.GetComponent<UiRect>();
         });
+        page.Body.AddComponent<HintWhenHidden>(h => (h.watched, h.hint) = (item, hint));
         return item;
     }
 
@@ -145,10 +153,10 @@ public static class OptionTemplate
         Slider? music = null, effects = null;
         page.Row(row => row
             .Label("MusicLabel", Words("option_music")).With(Fixed(LabelWidth))
-            .Slider("MusicSlider", 1).With(o => music = o.GetComponent<Slider>()), height: RowHeight);
+            .Slider("MusicSlider", 1).With(Flexible).With(o => music = o.GetComponent<Slider>()), height: RowHeight);
         page.Row(row => row
             .Label("EffectsLabel", Words("option_effects")).With(Fixed(LabelWidth))
-            .Slider("EffectsSlider", 1).With(o => effects = o.GetComponent<Slider>()), height: RowHeight);
+            .Slider("EffectsSlider", 1).With(Flexible).With(o => effects = o.GetComponent<Slider>()), height: RowHeight);
         page.Body.AddComponent<VolumeSetting>(v =>
         {
             v.sliderBGM = music;
@@ -225,7 +233,8 @@ public static class OptionTemplate
         takeOver.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, 150));
         var takeOverText = Ui.Label(takeOver, "TakeOverText", Words("option_take_over_hint"), Theme.SmallTextSize,
             Theme.MutedText, Align.Left);
-        Place(takeOverText.GameObject, new Vector2(0, 1), new Vector2(PageWidth - 120, 56), new Vector2((PageWidth - 120) / 2, -28));
+        Place(takeOverText.GameObject, new Vector2(0, 1), new Vector2(PageWidth - 120, 56),
+            new Vector2((PageWidth - 120) / 2, -28));
         var takeOverButton = Ui.Button(takeOver, "TakeOverButton", Words("option_take_over"), "cloud");
         Place(takeOverButton.GameObject, new Vector2(0, 0), new Vector2(420, Theme.ButtonHeight),
             new Vector2(210, Theme.ButtonHeight / 2 + 8));
@@ -247,6 +256,15 @@ public static class OptionTemplate
         return takeOver;
     }
 
+    /// <summary>Shows the page's hint only while the preview has hidden itself: there is no play screen to lay out.</summary>
+    sealed class HintWhenHidden : Component
+    {
+        public GameObject? watched;
+        public GameObject? hint;
+
+        protected override void OnFrame() => hint?.SetActive(watched is { ActiveSelf: false });
+    }
+
     static void Add(UiBuilder page, GameObject widget) => widget.Transform.SetParent(page.Body.Transform, keepWorld: false);
 
     static void Place(GameObject o, Vector2 anchor, Vector2 size, Vector2 at)
@@ -257,6 +275,14 @@ public static class OptionTemplate
     }
 
     static Action<GameObject> Fixed(float width) => o => o.GetComponent<LayoutSize>()!.Preferred = new(width, RowHeight);
+
+    /// <summary>A slider that takes what its row leaves over.</summary>
+    static void Flexible(GameObject o)
+    {
+        var size = o.GetComponent<LayoutSize>()!;
+        size.Preferred = new(LabelWidth, RowHeight);
+        size.Flexible = new(1, 0);
+    }
 
     static string Words(string key) => Localizer.Localize(key);
 }
