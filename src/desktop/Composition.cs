@@ -8,7 +8,7 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public static class Composition
 {
-    public static string FirstScene => GameScene.Name;
+    public static string FirstScene => LogoScene.Name;
 
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
@@ -25,6 +25,8 @@ public static class Composition
         EquipTemplates.Register(app.Templates);
         GearModels.Install(app);
         MoreMaterialModels.Install();
+        FrontScreens.Register(app);
+        FrontIcons.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -56,5 +58,8 @@ public static class Composition
         SmallRoomScene.Register(app);
         ShopSample.Register(app);
         ShareStageScene.Register(app);
+        LogoScene.Register(app);
+        TitleScene.Register(app);
+        FrontSample.Register(app);
     }
 }
