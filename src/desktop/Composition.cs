@@ -10,6 +10,10 @@ public static class Composition
 {
     public static string FirstScene => GameScene.Name;
 
+    /// <summary>The sample stages that the game's own server publishes, so the stage list is never empty.</summary>
+    public static IReadOnlyList<Zandrovix.Server.SeedStage> SeedStages =>
+        [.. SampleStages.All.Select(stage => new Zandrovix.Server.SeedStage(stage.Name, stage.Text))];
+
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
     {
@@ -56,5 +60,6 @@ public static class Composition
         SmallRoomScene.Register(app);
         ShopSample.Register(app);
         ShareStageScene.Register(app);
+        ShareTitleScene.Register(app);
     }
 }
