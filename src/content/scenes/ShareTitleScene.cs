@@ -28,13 +28,10 @@ public static class ShareTitleScene
         Staging.Solid(show, "Ground", new Vector3(0, -0.05f, 0), new Vector3(16, 0.1f, 16), Palette.Mint, Surface.Plaster, 0.3f);
         var stand = show.AddComponent<ShareStageView>();
         scene.Add(show);
-        show.AddComponent<Spinner>();
+        show.AddComponent<Spinner>(s => s.view = stand);
         var eye = Staging.Eye(Backdrop + new Vector3(2.5f, 6.5f, -12), Backdrop + new Vector3(4.2f, 0.8f, 0), 46);
         eye.Name = "TitleCamera";
         scene.Add(eye);
-        stand.StageCreate(Showcase, isStop: true);
-        foreach (var part in stand.Parts().ToArray())
-            part.SetParent(show.Transform, keepWorld: false);
 
         var canvas = Ui.Canvas("ShareTitleCanvas", scene: scene);
         var panel = Ui.Element(canvas, "Menu");
@@ -83,11 +80,21 @@ public static class ShareTitleScene
         + "cube2,100,100,-150,0,4500,0,100,100,100,|star,100,200,-150,0,0,0,100,100,100,|"
         + "umbrellas,-650,0,300,0,0,0,100,100,100,|wood,250,0,-350,0,0,0,100,100,100,";
 
-    /// <summary>Turns the backdrop a few degrees a second.</summary>
+    /// <summary>Builds the backdrop's parts onto the turntable and turns it a few degrees a second.</summary>
     sealed class Spinner : Component
     {
         const float DegreesPerSecond = 6f;
+        public ShareStageView? view;
         float yaw;
+
+        protected override void OnStart()
+        {
+            if (view is null)
+                return;
+            view.StageCreate(Showcase, isStop: true);
+            foreach (var part in view.Parts().ToArray())
+                part.SetParent(Transform, keepWorld: false);
+        }
 
         protected override void OnFrame()
         {

@@ -97,7 +97,8 @@ public sealed partial class ShareTitleSceneManager : SceneManagerBase
         var entry = DownloadCash.Instance.shareStageData;
         if (!entry.IsOldData())
         {
-            Open(null, Copies(entry.stageItemData), Copies(entry.stageItemData), serverButton);
+            var copies = Copies(entry.stageItemData);
+            Open(null, copies, [.. copies], serverButton);
             return;
         }
         Fetch(ListPath + "?version=" + ShareStage.version.ToString(CultureInfo.InvariantCulture), records =>
@@ -106,7 +107,7 @@ public sealed partial class ShareTitleSceneManager : SceneManagerBase
                 records[i].index = i;
             entry.stageItemData = Copies(records);
             entry.UpdateTime();
-            Open(null, records, Copies(records), serverButton);
+            Open(null, records, [.. records], serverButton);
         });
     }
 
