@@ -20,7 +20,12 @@ public sealed partial class ShareTitleSceneManager
         /// <summary>The digits 1, 3, 5, 6, 8 and 9 of a coded id are written as these letters.</summary>
         static readonly Dictionary<char, char> DigitLetters = new()
         {
-            ['1'] = 'k', ['3'] = 'm', ['5'] = 'p', ['6'] = 'r', ['8'] = 't', ['9'] = 'w',
+            ['1'] = 'k',
+            ['3'] = 'm',
+            ['5'] = 'p',
+            ['6'] = 'r',
+            ['8'] = 't',
+            ['9'] = 'w',
         };
 
         public int index;
