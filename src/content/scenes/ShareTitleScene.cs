@@ -78,7 +78,7 @@ public static class ShareTitleScene
         + "school_desk,-100,0,0,0,0,0,100,100,100,|school_chair,-100,0,-80,0,0,0,100,100,100,|"
         + "locker,150,0,300,0,27000,0,100,100,100,|cube1,100,0,-150,0,0,0,100,100,100,|"
         + "cube2,100,100,-150,0,4500,0,100,100,100,|star,100,200,-150,0,0,0,100,100,100,|"
-        + "umbrellas,-650,0,300,0,0,0,100,100,100,|wood,250,0,-350,0,0,0,100,100,100,";
+        + "umbrellas,-650,0,300,0,0,0,100,100,100,|wood,350,0,450,0,0,0,100,100,100,";
 
     /// <summary>Builds the backdrop's parts onto the turntable and turns it a few degrees a second.</summary>
     sealed class Spinner : Component
