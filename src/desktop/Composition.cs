@@ -10,6 +10,10 @@ public static class Composition
 {
     public static string FirstScene => LogoScene.Name;
 
+    /// <summary>The sample stages that the game's own server publishes, so the stage list is never empty.</summary>
+    public static IReadOnlyList<Zandrovix.Server.SeedStage> SeedStages =>
+        [.. SampleStages.All.Select(stage => new Zandrovix.Server.SeedStage(stage.Name, stage.Text))];
+
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
     {
@@ -61,5 +65,6 @@ public static class Composition
         LogoScene.Register(app);
         TitleScene.Register(app);
         FrontSample.Register(app);
+        ShareTitleScene.Register(app);
     }
 }
