@@ -26,6 +26,7 @@ public static class Composition
         GearModels.Install(app);
         MoreMaterialModels.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
+        DevToolTemplates.Install(app);
         RegisterScenes(app);
     }
 
@@ -56,5 +57,6 @@ public static class Composition
         SmallRoomScene.Register(app);
         ShopSample.Register(app);
         ShareStageScene.Register(app);
+        TestScene.Register(app);
     }
 }
