@@ -143,7 +143,7 @@ public sealed partial class DebugMenu
             {
                 State.jumps++;
                 Log.Warning($"The walk gave up on the way to {target}: the player is put there");
-                stuck.Transform.Position = target;
+                stuck.Teleport(target);
             }
         }
     }

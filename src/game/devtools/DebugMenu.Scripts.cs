@@ -15,11 +15,11 @@ public sealed partial class DebugMenu
         new(14.4f, 0, 18.6f), new(14.4f, 0, 22.5f), new(19.5f, 0, 22.5f), new(19.5f, 0, 43.5f), new(-19.5f, 0, 43.5f),
     ];
 
-    /// <summary>The whole ground-floor ring and the entrance hall: the short walk, then back round by the west wing.</summary>
+    /// <summary>The short walk, on down the west wing, and back the whole way to the desk the player started at.</summary>
     public static readonly IReadOnlyList<Vector3> Tour =
     [
-        .. Route, new(-19.5f, 0, 22.5f), new(0, 0, 22.5f), new(0, 0, 16.5f), new(0, 0, 22.5f), new(14.4f, 0, 22.5f),
-        new(14.4f, 0, 18.6f),
+        .. Route, new(-19.5f, 0, 22.5f), new(-19.5f, 0, 43.5f), new(19.5f, 0, 43.5f), new(19.5f, 0, 22.5f),
+        new(14.4f, 0, 22.5f), new(14.4f, 0, 18.6f),
     ];
 
     /// <summary>The loading screen's continue button.</summary>
@@ -133,6 +133,9 @@ public sealed partial class DebugMenu
 
     static IEnumerator LoadAndWait(string scene)
     {
+        // The loader refuses a load while the last one still holds its loading screen for the minimum time.
+        while (SceneManagerEx.IsLoading)
+            yield return null;
         SceneManagerEx.LoadScene(scene);
         yield return WaitScene(scene);
     }
