@@ -25,7 +25,21 @@ gallery.SetAction(parsed => Gallery.Run(
 var bench = new Command("bench", "Measures the school against the budgets; the last line is one JSON object");
 bench.SetAction(_ => Bench.Run());
 
-var root = new RootCommand("Zandrovix's tools") { gallery, bench };
+var minutes = new Option<double>("--minutes") { Description = "Game minutes to play", DefaultValueFactory = _ => 5 };
+minutes.Validators.Add(result =>
+{
+    if (result.GetValueOrDefault<double>() is <= 0 or > 24 * 60)
+        result.AddError("--minutes wants a number of minutes above 0, at most a day");
+});
+var seed = new Option<int>("--seed") { Description = "Seed of the random play; a finding names the one that repeats it" };
+seed.DefaultValueFactory = _ => Environment.TickCount & 0xffff;
+var soakEdition = new Option<string>("--edition") { Description = "phone (default) or console" };
+soakEdition.AcceptOnlyFromAmong("phone", "console");
+var soak = new Command("soak", "Plays the game headless at random; the last line is one JSON object") { minutes, seed, soakEdition };
+soak.SetAction(parsed => Soak.Run(parsed.GetValue(minutes), parsed.GetValue(seed),
+    parsed.GetValue(soakEdition) == "console" ? Edition.Console : Edition.Phone));
+
+var root = new RootCommand("Zandrovix's tools") { gallery, bench, soak };
 var result = root.Parse(args);
 // "No command given" says little when the command given was simply unknown: then only the unknown one is named.
 var errors = result.Errors.Select(e => e.Message).ToList();

@@ -32,6 +32,7 @@ public static class Composition
         FrontScreens.Register(app);
         FrontIcons.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
+        DevToolTemplates.Install(app);
         RegisterScenes(app);
     }
 
@@ -66,5 +67,6 @@ public static class Composition
         TitleScene.Register(app);
         FrontSample.Register(app);
         ShareTitleScene.Register(app);
+        TestScene.Register(app);
     }
 }
