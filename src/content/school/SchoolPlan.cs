@@ -66,9 +66,12 @@ public static class SchoolPlan
         new("Music room", RoomKind.Music, 1, 14, 11, 17, 13),
     ];
 
-    /// <summary>The corridor of each storey: the ring of cells between the rooms and the courtyard.</summary>
+    /// <summary>
+    /// The corridor of each storey: the ring of cells between the rooms and the courtyard. The side runs stop at the
+    /// front and back runs, so that the rooms of the front and back wings stay whole.
+    /// </summary>
     public static bool IsCorridor(int col, int row) =>
-        InBuilding(col, row) && !IsCourtyard(col, row) && (row is 3 or 10 || col is 2 or 15);
+        InBuilding(col, row) && !IsCourtyard(col, row) && (row is 3 or 10 || (col is 2 or 15 && row is > 3 and < 10));
 
     public static bool IsCourtyard(int col, int row) =>
         col >= CourtCol0 && col <= CourtCol1 && row >= CourtRow0 && row <= CourtRow1;
