@@ -28,10 +28,17 @@ public static class SchoolRoomViews
         var figure = ToyFigure.Build(FigureLook.Default, "Player");
         figure.Transform.SetLocal(at, Rotation3.Yaw(yaw));
         scene.Add(figure);
-        var turn = Rotation3.Euler(Pitch, yaw, 0);
         var eye = new GameObject("Camera") { Tag = "MainCamera" };
-        eye.Transform.SetLocal(at + new Vector3(0, PivotHeight, 0) - Vector3.Transform(Vector3.UnitZ, turn) * Distance, turn);
+        eye.Transform.SetLocal(EyeOf(room), Rotation3.Euler(Pitch, yaw, 0));
         eye.AddComponent<Camera>(c => c.FieldOfView = 60f);
         scene.Add(eye);
+    }
+
+    /// <summary>Where the camera of a room's picture is: at the follow camera's rest behind the standing player.</summary>
+    public static Vector3 EyeOf(SchoolRoom room)
+    {
+        var (at, yaw) = SchoolBuilder.StandingView(room);
+        var turn = Rotation3.Euler(Pitch, yaw, 0);
+        return at + new Vector3(0, PivotHeight, 0) - Vector3.Transform(Vector3.UnitZ, turn) * Distance;
     }
 }

@@ -35,13 +35,21 @@ public sealed partial class SchoolBuilder
     }
 
     /// <summary>
-    /// Where a player looking over <paramref name="room"/> stands: near its back wall, facing its front. Corridors are
-    /// seen along their front run, from the west end.
+    /// Where a player looking over <paramref name="room"/> stands: near its back wall, facing its front; in a stairwell,
+    /// beside the flight, with the camera behind in the corridor that the stairwell opens on. Corridors are seen along their front run,
+    /// from the west end.
     /// </summary>
     public static (Vector3 At, float Yaw) StandingView(SchoolRoom room)
     {
         if (room.Kind == RoomKind.Corridor)
-            return (new Vector3(CellX(1) + 1f, room.Floor, CellZ(3) + Cell / 2), 90);
+            return (new Vector3(CellX(1) + 2f, room.Floor, CellZ(3) + Cell / 2), 90);
+        if (room.Kind == RoomKind.Stairs)
+        {
+            // Beside the flight, on its outer side, looking along it to its foot.
+            var (x0, x1) = Flights[room.Col0 < Cols / 2 ? 0 : 1];
+            var outer = x0 < 0 ? (CellX(0) + x0) / 2 : (x1 + CellX(Cols)) / 2;
+            return (new Vector3(outer, room.Floor, CellZ(room.Row0) + 1f), 0);
+        }
         var view = FrameOf(room);
         var back = MathF.Min(PlayerFromBackWall, view.HalfA);
         return (view.At(-view.HalfA + back, 0), view.Yaw);
