@@ -36,8 +36,8 @@ public sealed partial class SchoolBuilder
 
     /// <summary>
     /// Where a player looking over <paramref name="room"/> stands: near its back wall, facing its front; in a stairwell,
-    /// beside the flight, with the camera behind in the corridor that the stairwell opens on. Corridors are seen along their front run,
-    /// from the west end.
+    /// beside the flight, with the camera behind in the corridor that the stairwell opens on. Corridors are seen along
+    /// their front run, from the west end.
     /// </summary>
     public static (Vector3 At, float Yaw) StandingView(SchoolRoom room)
     {

@@ -28,7 +28,8 @@ public class SchoolRoomViewTests
             var chest = SchoolBuilder.StandingView(room).At + new Vector3(0, 1f, 0);
             var toward = chest - eye;
             var blocked = run.App.Physics.Raycast(new Ray(eye, Vector3.Normalize(toward)), out var hit, toward.Length());
-            Assert.False(blocked, $"in {room.Name} the view of the player is blocked by {(blocked ? hit.Collider.GameObject.Name : "")}");
+            Assert.False(blocked,
+                $"in {room.Name} the view of the player is blocked by {(blocked ? hit.Collider.GameObject.Name : "")}");
         }
     }
 
