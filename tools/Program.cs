@@ -14,13 +14,16 @@ size.Validators.Add(result =>
         result.AddError($"--size wants WIDTHxHEIGHT, such as 1280x720, not '{text}'");
 });
 
-var gallery = new Command("gallery", "A picture of every scene from the real renderer") { dir, language, edition, size };
+var only = new Option<string>("--only") { Description = "Only the scenes whose names start so, such as SchoolRooms/" };
+
+var gallery = new Command("gallery", "A picture of every scene from the real renderer") { dir, language, edition, size, only };
 gallery.SetAction(parsed => Gallery.Run(
     parsed.GetValue(dir)!,
     parsed.GetValue(language),
     parsed.GetValue(edition) == "console" ? Edition.Console : Edition.Phone,
     parsed.GetValue(size) is { } text ? LaunchOptions.ParseSize(text)!.Value
-        : (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight)));
+        : (LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight),
+    parsed.GetValue(only)));
 
 var bench = new Command("bench", "Measures the school against the budgets; the last line is one JSON object");
 bench.SetAction(_ => Bench.Run());

@@ -58,6 +58,7 @@ public static class Composition
         MissionSample.Register(app);
         EquipSample.Register(app);
         SchoolScene.Register(app);
+        SchoolRoomViews.Register(app);
         GachaRoom.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);
