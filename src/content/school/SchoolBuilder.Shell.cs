@@ -255,8 +255,9 @@ public sealed partial class SchoolBuilder
             var slope = MathF.Atan2(StoreyHeight, FlightLow - FlightHigh) * 180 / MathF.PI;
             scenery.Collider(new Vector3(cx, StoreyHeight / 2 - 0.15f, (FlightLow + FlightHigh) / 2),
                 new Vector3(width, 0.3f, length), Rotation3.Euler(-slope, 180, 0));
-            // The step block below also stops anything at its foot and sides.
-            scenery.Collider(new Vector3(cx, StoreyHeight / 4, (FlightLow + FlightHigh) / 2 - 0.75f),
+            // The step block below also stops anything at its foot and sides. It stays under the high half of the
+            // ramp, inside the ramp's thickness, so that no edge of it stands out of the slope to trip a walker.
+            scenery.Collider(new Vector3(cx, StoreyHeight / 4, FlightHigh + (FlightLow - FlightHigh) / 4),
                 new Vector3(width, StoreyHeight / 2 - 0.4f, (FlightLow - FlightHigh) / 2));
             // The upstairs rail on the hole's open long side and at its back.
             var open = x0 < 0 ? x1 : x0;
