@@ -114,15 +114,15 @@ public class SchoolWalkTests
         var north = Wall(start, Vector3.UnitZ);
         Assert.True(north < 15, "the classroom has a wall to the north");
         var wallZ = start.Z + north;
-        // A metre off the wall, facing it: straight in, then at a slant to the right.
+        // A metre off the wall, facing it: straight in, then at a slant to the left, where the room runs on.
         Place(run, player, start + new Vector3(0, 0, north - 1), 0);
         var straight = Stick(run, player, 0, 1, 1.5f);
         Assert.All(straight, p => Assert.True(p.Z < wallZ - 0.2f, $"went into the wall at {p}"));
         Assert.True(straight[^1].Z > wallZ - 0.5f, $"stopped short of the wall at {straight[^1]}");
 
-        var slant = Stick(run, player, 0.7f, 0.7f, 1.5f);
+        var slant = Stick(run, player, -0.7f, 0.7f, 1.5f);
         Assert.All(slant, p => Assert.True(p.Z < wallZ - 0.2f, $"went into the wall at {p}"));
-        var along = slant[^1].X - slant[0].X;
+        var along = slant[0].X - slant[^1].X;
         Assert.True(along > 1.5f, $"stuck to the wall: slid only {along} m along it");
     }
 
