@@ -31,6 +31,12 @@ public static class StagePadHud
         stage.panel = hud.GetComponent<Panel>();
         if (stage.panel is not null)
             stage.panel.manualL1 = RateHint(hud);
+        // The sticks and buttons work the stage itself, so they must not wander over the screen's controls; only
+        // the scale panel takes the pad's focus, by its own links.
+        foreach (var control in canvas.GetComponentsInChildren<Selectable>(includeInactive: true)
+            .Concat(hud.GetComponentsInChildren<Selectable>(includeInactive: true)))
+            if (control.GameObject.GetComponentInParent<ScaleChanger>() is null)
+                control.Navigation.Mode = NavigationMode.None;
     }
 
     static GameObject? Find(GameObject root, string name)
@@ -181,6 +187,19 @@ public static class StagePadHud
         var ok = Ui.Button(panel, "ScaleOkButton", Localizer.Localize("decision"), "check");
         ok.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(240, Theme.ButtonHeight),
             new Vector2(-24, 22));
+        Selectable[] order = [.. buttons, reset];
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i].Navigation.Mode = NavigationMode.Explicit;
+            order[i].Navigation.Up = i > 0 ? order[i - 1] : null;
+            order[i].Navigation.Down = i < order.Length - 1 ? order[i + 1] : null;
+        }
+        reset.Navigation.Right = ok;
+        ok.Navigation.Mode = NavigationMode.Explicit;
+        ok.Navigation.Left = reset;
+        ok.Navigation.Up = buttons[3];
+        foreach (var slider in sliders)
+            slider.Navigation.Mode = NavigationMode.None;
         var changer = panel.AddComponent<ScaleChanger>(c =>
         {
             c.rawImages = arrows;
