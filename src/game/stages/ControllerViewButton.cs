@@ -41,7 +41,7 @@ public sealed class ControllerViewButton : Component
             text.Content = words;
             if (image is not null)
                 image.Color = words.Length > 0 ? activeColor : nonActiveColor;
-            text.Color = words.Length > 0 ? activeColor : nonActiveColor;
+            text.Color = words.Length > 0 ? Theme.TextColor : Theme.MutedText;
         }
     }
 

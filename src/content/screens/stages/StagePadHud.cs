@@ -76,13 +76,13 @@ public static class StagePadHud
             d.bar = bar;
             d.canvasGroup = group;
         });
-        var shadow = Ui.Image(holder, "Shadow", Sprites.Icon("arrow"), Color.Black.WithAlpha(0.45f));
-        shadow.Rect.Stretch(4, -4, -4, 4);
+        var shadow = Ui.Image(holder, "Shadow", Sprites.Icon("arrow"), Color.White);
+        shadow.Rect.Stretch(-5, -5, -5, -5);
         shadow.Rect.Rotation = 135;
-        var finger = Ui.Image(holder, "Finger", Sprites.Icon("arrow"), Palette.Cream);
+        var finger = Ui.Image(holder, "Finger", Sprites.Icon("arrow"), Palette.Coral);
         finger.Rect.Stretch();
         finger.Rect.Rotation = 135;
-        var dot = Ui.Image(holder, "Tip", Sprites.Circle, Palette.Coral);
+        var dot = Ui.Image(holder, "Tip", Sprites.Circle, Color.White);
         dot.Rect.Place(new Vector2(0.12f, 0.88f), new Vector2(14));
         dot.Rect.Pivot = new Vector2(0.5f);
         return holder.AddComponent<FingerCursor>(f =>
@@ -114,7 +114,7 @@ public static class StagePadHud
             var letter = Ui.Label(image.GameObject, "Letter", cap, 20, Theme.TextColor, Align.Center, wrap: false);
             letter.Verbatim = true;
             letter.Rect.Stretch();
-            var text = Ui.Label(entry, "Text", "", 18, ControllerViewButton.nonActiveColor, Align.Left, wrap: false);
+            var text = Ui.Label(entry, "Text", "", 18, Theme.MutedText, Align.Left, wrap: false);
             text.Rect.Stretch(CapWidth, 0, 4, 0);
             text.BestFitMin = 12;
             var type = new ControllerViewButton.ButtonType { image = image, text = text, kind = kind };
