@@ -127,7 +127,9 @@ public sealed partial class ShareStage
             localPos = wrapper.Transform.LocalPosition;
             if (selectObjectText is not null)
                 selectObjectText.Content = Localizer.Localize(name);
-            var centre = ConfigMode.IsSwitch() ? GetCursorPosition() : new Vector2(App.Screen.Width / 2f, App.Screen.Height / 2f);
+            var centre = ConfigMode.IsSwitch()
+                ? GetCursorPosition()
+                : new Vector2(App.Screen.Width / 2f, App.Screen.Height / 2f);
             if (App.Physics.Raycast(nowCamera.ScreenPointToRay(centre), SelectRay, mask, out var hit))
             {
                 preObjectPos = hit.Point;
