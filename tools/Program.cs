@@ -25,7 +25,11 @@ gallery.SetAction(parsed => Gallery.Run(
 var bench = new Command("bench", "Measures the school against the budgets; the last line is one JSON object");
 bench.SetAction(_ => Bench.Run());
 
-var root = new RootCommand("Zandrovix's tools") { gallery, bench };
+var viewsDir = new Argument<string>("DIR") { Description = "Folder to write the pictures into" };
+var views = new Command("views", "Pictures of the school's checked views, with what each one drew") { viewsDir };
+views.SetAction(parsed => Bench.Views(parsed.GetValue(viewsDir)!));
+
+var root = new RootCommand("Zandrovix's tools") { gallery, bench, views };
 var result = root.Parse(args);
 // "No command given" says little when the command given was simply unknown: then only the unknown one is named.
 var errors = result.Errors.Select(e => e.Message).ToList();
