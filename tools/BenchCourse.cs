@@ -12,12 +12,22 @@ public sealed record BenchCourse(string Name, Action<Scene> BuildScene, Action<S
     /// <summary>Copies of the world stand this far apart, in metres: far beyond each other's backdrop.</summary>
     public Vector3 CopyOffset { get; init; } = new(400, 0, 0);
 
-    public static BenchCourse School { get; } = new("school", GameScene.Build, scene => SchoolBuilder.Build(scene),
+    public static BenchCourse School { get; } = new("school", GameScene.Build, BuildUntouchedSchool,
         new Vector3(0, 0.05f, 16.5f),
         [
             new(0, 0, 22.5f), new(19.5f, 0, 22.5f), new(19.5f, 0, 43.5f), new(-19.5f, 0, 43.5f), new(-19.5f, 0, 22.5f),
             new(0, 0, 22.5f), new(0, 0, 16.5f),
         ]);
+
+    /// <summary>
+    /// The school as the crowded run copies it: its building, furniture and yard, untouched by anyone, so without the
+    /// people who walk and turn in it.
+    /// </summary>
+    static void BuildUntouchedSchool(Scene scene)
+    {
+        foreach (var person in SchoolBuilder.Build(scene).People)
+            person.Destroy();
+    }
 
     /// <summary>A floor and a ring of desks and chairs: every measuring path in a handful of objects.</summary>
     public static BenchCourse Tiny { get; } = new("tiny", BuildTiny, BuildTiny, new Vector3(0, 0.05f, 0),
