@@ -40,13 +40,19 @@ public static partial class Bench
             {
                 eye.LookFrom(view);
                 for (var frame = 0; frame < ViewSettleFrames; frame++)
+                {
+                    // The pictures are of the school: a notice that pops up over it would hide what is compared.
+                    foreach (var canvas in app.Scenes.Active.AllObjects().Where(o => o.GetComponent<Canvas>() is not null))
+                        canvas.SetActive(false);
                     host.Step(Frame);
+                }
                 var name = SchoolScene.Viewpoints[view].Name;
                 var path = Path.Combine(outputDir, $"view{view + 1}-{Gallery.FileNameOf(name)}.png");
                 File.WriteAllBytes(path, host.CapturePng());
                 var drawn = app.Graphics.LastFrame;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name,-24} {drawn.Triangles,8} triangles {drawn.DrawCalls,5} draw calls   {path}"));
+                    $"{name,-22} {drawn.Triangles,7} triangles {drawn.DrawCalls,4} draw calls (shadows {drawn.ShadowTriangles,7}"
+                    + $" and {drawn.ShadowDrawCalls,4})   {path}"));
             }
             return 0;
         }
