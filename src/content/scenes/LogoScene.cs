@@ -12,6 +12,10 @@ public static class LogoScene
 
     public static void Build(Scene scene)
     {
+        // The save store must know its edition before anything of the start-up reads it.
+        scene.Add(new GameObject(nameof(SaveConfig))).AddComponent<SaveConfig>();
+        // The console edition's selection cursor lives from here to the end of the run; phones drop it at once.
+        scene.Add(new GameObject(nameof(SelectCursorManager))).AddComponent<SelectCursorManager>();
         var canvas = Ui.Canvas("LogoCanvas", scene: scene);
         Backdrop(canvas);
         GameLogo.Build(canvas, new Vector2(0, -250), 1100);
