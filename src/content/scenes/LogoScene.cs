@@ -1,3 +1,5 @@
+using Zandrovix.Game.Services;
+
 namespace Zandrovix.Content;
 
 /// <summary>
@@ -19,7 +21,23 @@ public static class LogoScene
         var canvas = Ui.Canvas("LogoCanvas", scene: scene);
         Backdrop(canvas);
         GameLogo.Build(canvas, new Vector2(0, -250), 1100);
+        Services(scene);
         canvas.AddComponent<LogoManager>();
+    }
+
+    /// <summary>
+    /// The services that live from here to the end of the run: the reward service, which nothing else makes, and the
+    /// remote values, set up before the routing reads them. Each keeps itself across scene loads, on an object of its
+    /// own: a second copy of either removes its whole object.
+    /// </summary>
+    static void Services(Scene scene)
+    {
+        var ads = new GameObject(nameof(AdManager));
+        scene.Add(ads);
+        ads.AddComponent<AdsManagerZVX>();
+        var remote = new GameObject(nameof(RemoteConfig));
+        scene.Add(remote);
+        remote.AddComponent<RemoteConfig>();
     }
 
     /// <summary>Sky, a soft sun and a lawn behind a low hedge: the school's afternoon without the school.</summary>
