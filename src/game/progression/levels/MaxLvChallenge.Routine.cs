@@ -20,19 +20,29 @@ public sealed partial class MaxLvChallenge
         }
         var index = ((maxLvChallengeLv - 1) % roomTemplates.Length + roomTemplates.Length) % roomTemplates.Length;
         var room = roomTemplates[index]();
+        // Counted before the room goes live: breakable things move themselves to the scene's root when created.
+        foreach (var change in room.GetComponentsInChildren<AttackChangeObj>().ToArray())
+            change.Change();
+        foreach (var thing in room.GetComponentsInChildren<ObjectBase>())
+            if (thing.Kind != ObjectBase.ObjectKind.Player && Shown(thing.Transform, room.Transform))
+                roomList.Add(thing);
         if (objectParent is not null)
             room.Transform.SetParent(objectParent, keepWorld: false);
         if (room.Scene is null)
             GameObject.Scene?.Add(room);
         viewObject = room;
-        foreach (var change in room.GetComponentsInChildren<AttackChangeObj>().ToArray())
-            change.Change();
-        foreach (var thing in room.GetComponentsInChildren<ObjectBase>())
-            if (thing is { GameObject.ActiveInHierarchy: true } && thing.Kind != ObjectBase.ObjectKind.Player)
-                roomList.Add(thing);
         breakNumMax = roomList.Count;
         breakNum = 0;
         pause = false;
+    }
+
+    /// <summary>Whether the object and everything above it up to the room is switched on (the room may not be live yet).</summary>
+    static bool Shown(Transform node, Transform room)
+    {
+        for (var at = node; at is not null; at = at == room ? null : at.Parent)
+            if (!at.GameObject.ActiveSelf)
+                return false;
+        return true;
     }
 
     /// <summary>Every object of the room at the strength of the next level, each break counted.</summary>
