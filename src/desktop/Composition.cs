@@ -45,5 +45,6 @@ public static class Composition
         SchoolScene.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);
+        LevelSample.Register(app);
     }
 }

@@ -56,7 +56,9 @@ public static class SmallRoomScene
         {
             t.objectParent = rooms.Transform;
             t.roomTemplates = TestRooms.Templates;
-            t.hideObjects = [canvas];
+            // The mission line gives way to the test's own panel at the top.
+            t.hideObjects = [canvas, .. scene.Roots.Select(r => r.GetComponentInChildren<MissionView>(true)?.GameObject)
+                .OfType<GameObject>()];
         });
         scene.Add(LevelTemplates.TestPanel(challenge));
         scene.Add(test);

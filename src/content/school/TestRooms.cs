@@ -9,7 +9,13 @@ namespace Zandrovix.Content;
 public static class TestRooms
 {
     /// <summary>Inside measures of every room, in metres: wide enough to move, small enough to cross in seconds.</summary>
-    const float Half = 4.2f, WallHeight = 2.5f, WallThickness = 0.25f, FloorThickness = 0.12f;
+    const float Half = 4.2f, WallHeight = 2.5f, WallThickness = 0.25f;
+
+    /// <summary>Thick enough that a piece knocked hard into it stops instead of passing through.</summary>
+    const float FloorThickness = 0.6f;
+
+    /// <summary>Unseen walls above the painted ones, so that nothing knocked upwards leaves the room.</summary>
+    const float GuardHeight = 6;
 
     const float SkirtHeight = 0.14f, DadoHeight = 1.05f, TrimDepth = 0.03f;
 
@@ -85,7 +91,7 @@ public static class TestRooms
         Put(room, "folding_screen", new Vector3(-1.1f, 0, 2.2f), 90);
         Put(room, "folding_screen", new Vector3(1.1f, 0, 2.2f), 90);
         Put(room, "sink", new Vector3(-3.3f, 0, -2.2f), 90);
-        Put(room, "mirror", new Vector3(-3.3f, 0, -1.2f), 90);
+        Put(room, "school_locker", new Vector3(-3.3f, 0, -0.9f), 90);
         Put(room, "potted_plant", new Vector3(3.3f, 0, -3.2f), 0);
         Put(room, "trash_can", new Vector3(2.6f, 0, -3.3f), 0);
         Put(room, "sofa", new Vector3(2.6f, 0, -1.0f), 270);
@@ -109,7 +115,7 @@ public static class TestRooms
         return room;
     }
 
-    /// <summary>The gym's store: vaulting boxes, stacked mats, balls and a ring of cones.</summary>
+    /// <summary>The gym's store: vaulting boxes, stacked mats, the changing benches and a ring of cones.</summary>
     static GameObject GymStore()
     {
         var room = Shell("test_gym_store", Color.Hex("F1E2C4"), Palette.Orange, Palette.Honey, Surface.Wood);
@@ -117,8 +123,8 @@ public static class TestRooms
         Put(room, "vaulting_box", new Vector3(0.2f, 0, 2.6f), 10);
         Put(room, "gym_mat", new Vector3(2.6f, 0, 1.8f), 90);
         Put(room, "gym_mat", new Vector3(2.6f, 0.12f, 1.8f), 80);
-        for (var i = 0; i < 3; i++)
-            Put(room, "basketball", new Vector3(-2.6f + i * 0.5f, 0, -0.4f), 0);
+        Put(room, "bench", new Vector3(-2.4f, 0, -0.6f), 90);
+        Put(room, "bench", new Vector3(-1.2f, 0, -0.6f), 90);
         const int Cones = 5;
         for (var i = 0; i < Cones; i++)
         {
@@ -165,7 +171,7 @@ public static class TestRooms
 
     /// <summary>
     /// The floor, four walls with a painted dado and skirting, and a window band high up, all scenery that no hit
-    /// breaks and that the camera stops in front of.
+    /// breaks and that the camera stops in front of; unseen guards carry the walls on up.
     /// </summary>
     static GameObject Shell(string name, Color wall, Color dado, Color floor, Surface floorSurface)
     {
@@ -183,6 +189,10 @@ public static class TestRooms
             var center = along ? new Vector3(0, WallHeight / 2, offset) : new Vector3(offset, WallHeight / 2, 0);
             var size = along ? new Vector3(span, WallHeight, WallThickness) : new Vector3(WallThickness, WallHeight, span);
             Part(shell, "Wall" + side, center, size, wall, Surface.Plaster);
+            var guard = shell.AddChild("Guard" + side);
+            guard.Tag = AttackCollider.NonBreakTag;
+            guard.Transform.LocalPosition = center + new Vector3(0, (WallHeight + GuardHeight) / 2, 0);
+            guard.AddComponent<BoxCollider>(c => c.Size = size with { Y = GuardHeight });
             // The trims stand just proud of the wall's inner face.
             var inward = (WallThickness / 2 + TrimDepth / 2) * -sign;
             var trimCenter = along ? new Vector3(0, 0, offset + inward) : new Vector3(offset + inward, 0, 0);

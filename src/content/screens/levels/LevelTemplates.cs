@@ -29,23 +29,23 @@ public static class LevelTemplates
     {
         var (root, frame, popup) = PopupFrame.Build<SchoolLvPopup>(nameof(SchoolLvPopup), PopupSize);
         var title = Ui.Label(frame, "Title", Words("school_lv_title"), Theme.TitleSize, Theme.TextColor, wrap: false);
-        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(620, 70), new Vector2(0, -62));
+        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(620, 70), new Vector2(0, -36));
         var star = Ui.Image(frame, "TitleIcon", Sprites.Icon("star"), Theme.Accent);
-        star.Rect.Place(new Vector2(0, 1), new Vector2(56), new Vector2(70, -62));
+        star.Rect.Place(new Vector2(0, 1), new Vector2(56), new Vector2(48, -44));
         star.PreserveAspect = true;
         var close = Ui.IconButton(frame, "CloseButton", "close");
-        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-64, -62));
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-36, -36));
 
         var reached = Ui.Label(frame, "SchoolLvViewText", "", Theme.TextSize, Theme.TextColor, wrap: false);
-        reached.Rect.Place(new Vector2(0.5f, 1), new Vector2(760, 48), new Vector2(0, -136));
+        reached.Rect.Place(new Vector2(0.5f, 1), new Vector2(760, 48), new Vector2(0, -116));
         reached.BestFitMin = Theme.MinTextSize;
 
         var chooser = Chooser(frame);
         var test = Ui.Button(frame, "MiniGameButton", Words("school_lv_test"), "star");
-        test.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(560, 96), new Vector2(0, 170));
+        test.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(560, 96), new Vector2(0, 118));
         test.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         var rule = Ui.Label(frame, "TestRule", Words("school_lv_test_rule"), Theme.SmallTextSize, Theme.MutedText);
-        rule.Rect.Place(new Vector2(0.5f, 0), new Vector2(780, 70), new Vector2(0, 70));
+        rule.Rect.Place(new Vector2(0.5f, 0), new Vector2(800, 76), new Vector2(0, 30));
         rule.BestFitMin = Theme.MinTextSize;
 
         // The first visit dims all but the test's button and points at it.
@@ -53,7 +53,8 @@ public static class LevelTemplates
         black.Rect.Stretch();
         black.GameObject.SetActive(false);
         var hand = Ui.Image(root, "TutorialHand", Sprites.Icon("arrow"), Palette.Coral);
-        hand.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(88), new Vector2(340, -PopupSize.Y / 2 + 218));
+        // Beside the test's button, pointing at it: the frame is centred on the screen.
+        hand.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(88), new Vector2(350, -PopupSize.Y / 2 + 118 + 48));
         hand.GameObject.SetActive(false);
         hand.GameObject.AddComponent<Bob>();
 
@@ -70,16 +71,16 @@ public static class LevelTemplates
     static SchoolLv Chooser(GameObject frame)
     {
         var row = Ui.Element(frame, "SchoolLv");
-        row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(760, 250), new Vector2(0, -310));
+        row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(760, 250), new Vector2(0, -180));
         Ui.Plate(row, Theme.InsetColor, shadow: false, touchable: false, slice: 0.8f);
         var caption = Ui.Label(row, "Caption", Words("school_lv_choose"), Theme.SmallTextSize, Theme.MutedText,
             wrap: false);
-        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(700, 40), new Vector2(0, -32));
+        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(700, 40), new Vector2(0, -16));
         caption.BestFitMin = Theme.MinTextSize;
         var number = Ui.Label(row, "NumText", "1", NumberSize, Theme.TextColor, wrap: false);
         number.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(240, 120), new Vector2(0, -6));
         var view = Ui.Label(row, "LvText", "", Theme.SmallTextSize, Theme.Accent, wrap: false);
-        view.Rect.Place(new Vector2(0.5f, 0), new Vector2(300, 36), new Vector2(0, 28));
+        view.Rect.Place(new Vector2(0.5f, 0), new Vector2(300, 36), new Vector2(0, 16));
         var lvView = view.GameObject.AddComponent<SchoolLvView>(v => v.text = view);
 
         var pre = Ui.IconButton(row, "ButtonPre", "minus", size: ArrowSize);
@@ -125,23 +126,23 @@ public static class LevelTemplates
         });
 
         var strip = Ui.Element(panel, "Strip");
-        strip.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(980, 150), new Vector2(0, -96));
+        strip.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(980, 130), new Vector2(0, -24));
         Ui.Plate(strip, Theme.PanelColor.WithAlpha(0.92f), touchable: false);
         var badge = Ui.Element(strip, "Badge");
-        badge.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(190, 110), new Vector2(115, 0));
+        badge.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(200, 104), new Vector2(16, 0));
         Ui.Plate(badge, Theme.Accent, shadow: false, touchable: false, slice: 0.8f);
         var heading = Ui.Label(badge, "Heading", Words("school_lvup_test"), Theme.MinTextSize + 2, Theme.TextOnAccent,
             wrap: false);
-        heading.Rect.Place(new Vector2(0.5f, 1), new Vector2(176, 30), new Vector2(0, -22));
+        heading.Rect.Place(new Vector2(0.5f, 1), new Vector2(184, 30), new Vector2(0, -8));
         heading.BestFitMin = Theme.MinTextSize - 4;
         var level = Ui.Label(badge, "ChallengeLvText", "", 44, Theme.TextOnAccent, wrap: false);
-        level.Rect.Place(new Vector2(0.5f, 0), new Vector2(176, 60), new Vector2(0, 36));
+        level.Rect.Place(new Vector2(0.5f, 0), new Vector2(184, 60), new Vector2(0, 6));
 
         var (timeBar, timer) = Bar(strip, "Time", 32, TimeColor, "star");
         var (countBar, count) = Bar(strip, "Count", -32, CountColor, "hammer");
 
         var pause = Ui.Button(panel, "PauseButton", Words("school_lvup_test_pause"), "close", quiet: true);
-        pause.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(260, 80), new Vector2(154, -110));
+        pause.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(240, 76), new Vector2(24, -112));
         pause.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         var key = InputControllManager.KeyConfig.LabelFor(InputKind.Minus);
         if (key.Length > 0)
@@ -168,22 +169,22 @@ public static class LevelTemplates
     static (UiRect Fill, Text Number) Bar(GameObject strip, string name, float y, Color color, string icon)
     {
         var icons = Ui.Image(strip, name + "Icon", Sprites.Icon(icon), color.Shade(-0.3f));
-        icons.Rect.Place(new Vector2(0, 0.5f), new Vector2(40), new Vector2(250, y));
+        icons.Rect.Place(new Vector2(0, 0.5f), new Vector2(40), new Vector2(240, y));
         icons.PreserveAspect = true;
         var track = Ui.Image(strip, name + "Bar", Sprites.Pill, Theme.TrackColor);
-        track.Rect.Place(new Vector2(0, 0.5f), new Vector2(BarWidth, BarHeight), new Vector2(290 + BarWidth / 2, y));
+        track.Rect.Place(new Vector2(0, 0.5f), new Vector2(BarWidth, BarHeight), new Vector2(296, y));
         var fill = Ui.Image(track.GameObject, "Fill", Sprites.Pill, color);
         fill.Rect.Stretch();
         fill.Rect.Pivot = new Vector2(0, 0.5f);
         var number = Ui.Label(strip, name + "Text", "", 34, Theme.TextColor, Align.Right, wrap: false);
-        number.Rect.Place(new Vector2(1, 0.5f), new Vector2(120, 48), new Vector2(-80, y));
+        number.Rect.Place(new Vector2(1, 0.5f), new Vector2(130, 48), new Vector2(-24, y));
         return (fill.Rect, number);
     }
 
     /// <summary>Nods the tutorial's hand up and down so the eye finds it.</summary>
     sealed class Bob : Component
     {
-        const float Metres = 10, PerSecond = 4;
+        const float CanvasUnits = 10, PerSecond = 4;
         float time;
         Vector2 home;
         bool placed;
@@ -199,7 +200,7 @@ public static class LevelTemplates
                 placed = true;
             }
             time += Time.UnscaledDeltaTime;
-            rect.AnchoredPosition = home + new Vector2(0, MathF.Sin(time * PerSecond) * Metres);
+            rect.AnchoredPosition = home + new Vector2(0, MathF.Sin(time * PerSecond) * CanvasUnits);
         }
     }
 }

@@ -1,0 +1,55 @@
+using Zandrovix.Tests.Support;
+using static Zandrovix.Tests.Game.Progression.Levels.LevelTestFixture;
+
+namespace Zandrovix.Tests.Game.Progression.Levels;
+
+/// <summary>Every test room played through by the scripted player on the pad, with the gear a player has by then.</summary>
+public class TestRoomClearTests
+{
+    /// <summary>The weapon and its level that a steady player has crafted by the time each test is offered.</summary>
+    public static readonly TheoryData<int, string, int> Gear = new()
+    {
+        { 1, "wood_hammer", 6 },
+        { 2, "giant_pencil", 8 },
+        { 3, "baseball_bat", 10 },
+        { 4, "guitar", 12 },
+        { 5, "traffic_sign", 14 },
+        { 6, "trophy", 16 },
+        { 7, "rubber_chicken", 17 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gear))]
+    public void Each_room_is_cleared_in_time_with_the_gear_of_its_level(int level, string weapon, int weaponLv)
+    {
+        using var run = SmallRoom(level, gear: [(weapon, weaponLv)]);
+        run.Step(3);
+        var test = Test;
+        Assert.Equal(TestRooms.All[level - 1].Name, test.viewObject!.Name);
+        run.ToStart();
+        new ScriptedPlayer(run).Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
+
+        var left = float.Parse(test.timerText!.Content, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(test.IsEnded && test.breakNum == test.breakNumMax,
+            $"{test.breakNum}/{test.breakNumMax} broken, {left} s left; standing: "
+            + string.Join(", ", test.roomList.Where(t => !t.isDestroy).Select(t => $"{t.Name} at {t.Transform.Position}")));
+        Assert.True(left > 0);
+        Assert.Equal((level + 1, level + 1), (SchoolLevel.MaxMap, SchoolLevel.MapLv));
+    }
+
+    [Fact]
+    public void The_starter_lectern_cannot_pass_the_level_5_test_and_the_level_stays()
+    {
+        using var run = SmallRoom(5);
+        run.Step(3);
+        var test = Test;
+        run.ToStart();
+        new ScriptedPlayer(run).Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
+
+        Assert.True(test.IsEnded);
+        Assert.Equal(0, test.breakNum);
+        Assert.Equal("00.0\r\n", test.timerText!.Content);
+        Assert.Equal((5, 5), (SchoolLevel.MaxMap, SchoolLevel.PendingChallenge));
+        Assert.NotNull(run.Widget("MiniSelectPopup"));
+    }
+}
