@@ -8,7 +8,7 @@ public static class LevelTemplates
 {
     static readonly Vector2 PopupSize = new(940, 660);
     const float ArrowSize = 96, NumberSize = 96;
-    const float BarWidth = 520, BarHeight = 30;
+    const float BarWidth = 480, BarHeight = 30;
     const int CountdownSize = 160;
     static readonly Color TimeColor = Palette.Mint.Shade(-0.15f), CountColor = Palette.Coral;
 
@@ -126,7 +126,8 @@ public static class LevelTemplates
         });
 
         var strip = Ui.Element(panel, "Strip");
-        strip.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(980, 130), new Vector2(0, -24));
+        // Right of the gold count, which stays in its corner.
+        strip.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(940, 130), new Vector2(150, -24));
         Ui.Plate(strip, Theme.PanelColor.WithAlpha(0.92f), touchable: false);
         var badge = Ui.Element(strip, "Badge");
         badge.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(200, 104), new Vector2(16, 0));
@@ -149,7 +150,7 @@ public static class LevelTemplates
             Ui.KeyBadge(pause.GameObject, key, InputControllManager.KeyConfig.PadFor(InputKind.Minus));
 
         var countdown = Ui.Label(panel, "CountdownText", "", CountdownSize, Palette.Orange, wrap: false);
-        countdown.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1200, 220), new Vector2(0, 60));
+        countdown.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1200, 220), new Vector2(0, 170));
         countdown.BestFitMin = 60;
         countdown.OutlineWidth = 6;
         countdown.OutlineColor = Palette.Brown;
@@ -176,8 +177,9 @@ public static class LevelTemplates
         var fill = Ui.Image(track.GameObject, "Fill", Sprites.Pill, color);
         fill.Rect.Stretch();
         fill.Rect.Pivot = new Vector2(0, 0.5f);
-        var number = Ui.Label(strip, name + "Text", "", 34, Theme.TextColor, Align.Right, wrap: false);
-        number.Rect.Place(new Vector2(1, 0.5f), new Vector2(130, 48), new Vector2(-24, y));
+        // Aligned to its top: the time text ends with a line break.
+        var number = Ui.Label(strip, name + "Text", "", 34, Theme.TextColor, Align.TopRight, wrap: false);
+        number.Rect.Place(new Vector2(1, 0.5f), new Vector2(130, 48), new Vector2(-24, y + 2));
         return (fill.Rect, number);
     }
 

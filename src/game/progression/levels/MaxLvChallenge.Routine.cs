@@ -129,7 +129,9 @@ public sealed partial class MaxLvChallenge
         var remaining = breakNumMax - breakNum;
         while (!IsEnded)
         {
-            clock += Time.DeltaTime;
+            // A dialog that holds the player (a goal's message, say) holds the clock too.
+            if (!Player.PopStop())
+                clock += Time.DeltaTime;
             var shown = MathF.Floor((limitTime - clock) * 10) / 10;
             if (shown <= 0)
             {

@@ -19,11 +19,10 @@ static class LevelTestFixture
         SmallRoomScene.Register(run.App);
         SchoolLevel.MaxMap = maxMap < 0 ? level : maxMap;
         SchoolLevel.PendingChallenge = level;
-        // A player with gear has walked the goal chain up to the test, so no goal's dialog stops the clock mid-room.
-        if (gear is not null)
-            foreach (var goal in MissionDataManager.Instance.goalDatas)
-                if (goal.idName != MissionManager.SchoolLvGoal && !goal.IsClear())
-                    goal.Clear();
+        // A player offered the test has walked the goal chain up to it, so no goal's dialog stops the clock mid-room.
+        foreach (var goal in MissionDataManager.Instance.goalDatas)
+            if (goal.idName != MissionManager.SchoolLvGoal && !goal.IsClear())
+                goal.Clear();
         foreach (var (id, count) in gear ?? [])
         {
             PlayerData.Instance.SetItem(id, count);
