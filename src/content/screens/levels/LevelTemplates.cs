@@ -51,10 +51,20 @@ public static class LevelTemplates
         // The first visit dims all but the test's button and points at it.
         var black = Ui.Image(root, "TutorialBlack", Sprites.White, Palette.Brown.WithAlpha(0.55f), touchable: true);
         black.Rect.Stretch();
+        black.GameObject.AddComponent<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortOrder = PopupTemplates.CanvasSortOrder + 1;
+        });
         black.GameObject.SetActive(false);
         var hand = Ui.Image(root, "TutorialHand", Sprites.Icon("arrow"), Palette.Coral);
         // Beside the test's button, pointing at it: the frame is centred on the screen.
         hand.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(88), new Vector2(350, -PopupSize.Y / 2 + 118 + 48));
+        hand.GameObject.AddComponent<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortOrder = PopupTemplates.CanvasSortOrder + 3;
+        });
         hand.GameObject.SetActive(false);
         hand.GameObject.AddComponent<Bob>();
 

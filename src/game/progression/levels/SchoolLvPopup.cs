@@ -14,6 +14,8 @@ public sealed class SchoolLvPopup : PopupBase
     public GameObject? tutorialBlack;
     public GameObject? tutorialHand;
 
+    int liftOrder;
+
     /// <summary>Opens the popup by its template name; null when this run has no such template.</summary>
     public static SchoolLvPopup? Show() => PopupManager.Create<SchoolLvPopup>();
 
@@ -33,6 +35,10 @@ public sealed class SchoolLvPopup : PopupBase
         if (first && miniGameButton is not null)
         {
             var lift = TutorialBase.Instance;
+            // The mask sorts above the popup it dims, so the button is lifted just above the mask.
+            liftOrder = lift.order;
+            if (tutorialBlack?.GetComponent<Canvas>() is { } mask)
+                lift.order = mask.SortOrder + 1;
             lift.SetView(miniGameButton.GameObject);
             lift.AddView(miniGameButton.GameObject);
             miniGameButton.Navigation.Mode = NavigationMode.Explicit;
@@ -50,8 +56,11 @@ public sealed class SchoolLvPopup : PopupBase
 
     protected override void OnDestroy()
     {
-        if (tutorialBlack is { ActiveSelf: true })
-            TutorialBase.instance?.Remove();
+        if (tutorialBlack is { ActiveSelf: true } && TutorialBase.instance is { } lift)
+        {
+            lift.Remove();
+            lift.order = liftOrder;
+        }
         base.OnDestroy();
     }
 

@@ -33,6 +33,17 @@ static class LevelTestFixture
         return run;
     }
 
+    /// <summary>
+    /// Clicks button <paramref name="index"/> of the open popup named <paramref name="popup"/>; the generic dialogs
+    /// share their buttons' names with other screens, so the one meant is named apart first.
+    /// </summary>
+    public static TestRun ClickDialog(this TestRun run, string popup, int index)
+    {
+        var button = run.Widget<PopupBase>(popup).Button[index].GameObject;
+        button.Name = popup + "Button" + index;
+        return run.Click(button.Name);
+    }
+
     public static bool OnTitle(this TestRun run) => run.Scene.Roots.Any(root => root.Name == TitleMarker);
 
     public static MaxLvChallenge Test => MaxLvChallenge.instance!;
