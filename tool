@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The project's tools, built in Release: ./tool gallery DIR [--language CODE] [--edition E], ./tool bench
+# The project's tools, built in Release: ./tool gallery DIR [--language CODE] [--edition E], ./tool bench, ./tool economy
 set -euo pipefail
 source "$(dirname "$0")/tools/shell/common.sh"
 

@@ -25,7 +25,10 @@ gallery.SetAction(parsed => Gallery.Run(
 var bench = new Command("bench", "Measures the school against the budgets; the last line is one JSON object");
 bench.SetAction(_ => Bench.Run());
 
-var root = new RootCommand("Zandrovix's tools") { gallery, bench };
+var economy = new Command("economy", "Plays the progression through the real rules and tables; the last line is one JSON object");
+economy.SetAction(_ => Economy.Run());
+
+var root = new RootCommand("Zandrovix's tools") { gallery, bench, economy };
 var result = root.Parse(args);
 // "No command given" says little when the command given was simply unknown: then only the unknown one is named.
 var errors = result.Errors.Select(e => e.Message).ToList();

@@ -17,6 +17,9 @@ public static class TestRooms
     /// <summary>Unseen walls above the painted ones, so that nothing knocked upwards leaves the room.</summary>
     const float GuardHeight = 6;
 
+    /// <summary>How much thicker than its paint each wall is to the physics, outwards.</summary>
+    const float SolidExtra = 1.5f;
+
     const float SkirtHeight = 0.14f, DadoHeight = 1.05f, TrimDepth = 0.03f;
 
     /// <summary>The rooms in the test's order; a level's test builds entry (level - 1) mod 7.</summary>
@@ -98,7 +101,7 @@ public static class TestRooms
         return room;
     }
 
-    /// <summary>Shelves along the back, the reading tables with their piles of books, and a corner sofa.</summary>
+    /// <summary>Shelves along the back and the side, the reading tables, the notices and a corner sofa.</summary>
     static GameObject Library()
     {
         var room = Shell("test_library", Color.Hex("F3E9D2"), Palette.BoardGreen.Shade(-0.4f), Palette.DarkHoney,
@@ -108,8 +111,9 @@ public static class TestRooms
         Put(room, "library_shelf", new Vector3(-3.4f, 0, 1.0f), 90);
         Put(room, "LongDesk", new Vector3(-1.1f, 0, 0.9f), 0);
         Put(room, "LongDesk", new Vector3(1.4f, 0, 0.9f), 0);
-        Put(room, "books", new Vector3(-1.1f, 0.72f, 0.9f), 15);
-        Put(room, "books", new Vector3(1.4f, 0.72f, 0.9f), -20);
+        // Piles of books would fall flat off the tables, below any swing: the notice boards stand instead.
+        Put(room, "notice_board", new Vector3(3.4f, 0, 0.4f), 270);
+        Put(room, "library_shelf", new Vector3(-3.4f, 0, -1.6f), 90);
         Put(room, "globe", new Vector3(3.2f, 0, 2.6f), 0);
         Put(room, "sofa", new Vector3(2.4f, 0, -2.6f), 225);
         return room;
@@ -188,11 +192,16 @@ public static class TestRooms
             var offset = (Half + WallThickness / 2) * sign;
             var center = along ? new Vector3(0, WallHeight / 2, offset) : new Vector3(offset, WallHeight / 2, 0);
             var size = along ? new Vector3(span, WallHeight, WallThickness) : new Vector3(WallThickness, WallHeight, span);
-            Part(shell, "Wall" + side, center, size, wall, Surface.Plaster);
+            Staging.Solid(shell, "Wall" + side, center, size, wall, Surface.Plaster).Tag = AttackCollider.NonBreakTag;
+            // The solid wall is far thicker than the painted one and runs on up unseen, all outwards from the inner
+            // face, so that a thing squeezed into a corner or knocked hard is pushed back in, never out.
+            var outward = along ? new Vector3(0, 0, sign * SolidExtra / 2) : new Vector3(sign * SolidExtra / 2, 0, 0);
+            var solidSize = size + (along ? new Vector3(2 * SolidExtra, 0, SolidExtra)
+                : new Vector3(SolidExtra, 0, 2 * SolidExtra));
             var guard = shell.AddChild("Guard" + side);
             guard.Tag = AttackCollider.NonBreakTag;
-            guard.Transform.LocalPosition = center + new Vector3(0, (WallHeight + GuardHeight) / 2, 0);
-            guard.AddComponent<BoxCollider>(c => c.Size = size with { Y = GuardHeight });
+            guard.Transform.LocalPosition = center + outward + new Vector3(0, GuardHeight / 2, 0);
+            guard.AddComponent<BoxCollider>(c => c.Size = solidSize with { Y = WallHeight + GuardHeight });
             // The trims stand just proud of the wall's inner face.
             var inward = (WallThickness / 2 + TrimDepth / 2) * -sign;
             var trimCenter = along ? new Vector3(0, 0, offset + inward) : new Vector3(offset + inward, 0, 0);

@@ -36,7 +36,7 @@ public sealed partial class MaxLvChallenge
         pause = false;
     }
 
-    /// <summary>Whether the object and everything above it up to the room is switched on (the room may not be live yet).</summary>
+    /// <summary>Whether the object and everything above it up to the room is switched on; the room is not live yet.</summary>
     static bool Shown(Transform node, Transform room)
     {
         for (var at = node; at is not null; at = at == room ? null : at.Parent)

@@ -6,23 +6,21 @@ namespace Zandrovix.Tests.Game.Progression.Levels;
 /// <summary>Every test room played through by the scripted player on the pad, with the gear a player has by then.</summary>
 public class TestRoomClearTests
 {
-    /// <summary>The weapon and its level that a steady player has crafted by the time each test is offered.</summary>
-    public static readonly TheoryData<int, string, int> Gear = new()
-    {
-        { 1, "wood_hammer", 6 },
-        { 2, "giant_pencil", 8 },
-        { 3, "baseball_bat", 10 },
-        { 4, "guitar", 12 },
-        { 5, "traffic_sign", 14 },
-        { 6, "trophy", 16 },
-        { 7, "rubber_chicken", 17 },
-    };
+    /// <summary>One economy run for the class: the gear that the steady player holds when each test is passed.</summary>
+    static readonly Lazy<Economy.Result> Run = new(Economy.Play);
 
     [Theory]
-    [MemberData(nameof(Gear))]
-    public void Each_room_is_cleared_in_time_with_the_gear_of_its_level(int level, string weapon, int weaponLv)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Each_room_is_cleared_in_time_with_the_gear_the_economy_run_has_at_its_level(int level)
     {
-        using var run = SmallRoom(level, gear: [(weapon, weaponLv)]);
+        Assert.True(Run.Value.GearAt.TryGetValue(level, out var gear), $"the economy run stops at level {Run.Value.Reached}");
+        using var run = SmallRoom(level, gear: [(gear.Weapon, gear.Lv)]);
         run.Step(3);
         var test = Test;
         Assert.Equal(TestRooms.All[level - 1].Name, test.viewObject!.Name);
@@ -31,7 +29,7 @@ public class TestRoomClearTests
 
         var left = float.Parse(test.timerText!.Content, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(test.IsEnded && test.breakNum == test.breakNumMax,
-            $"{test.breakNum}/{test.breakNumMax} broken, {left} s left; standing: "
+            $"{gear.Weapon} Lv {gear.Lv}: {test.breakNum}/{test.breakNumMax} broken, {left} s left; standing: "
             + string.Join(", ", test.roomList.Where(t => !t.isDestroy).Select(t => $"{t.Name} at {t.Transform.Position}")));
         Assert.True(left > 0);
         Assert.Equal((level + 1, level + 1), (SchoolLevel.MaxMap, SchoolLevel.MapLv));
