@@ -19,8 +19,7 @@ public static class Economy
     /// <summary>The player gives up on a level after this much play; the run then ends there.</summary>
     const float GiveUpMinutes = 600;
 
-    /// <summary>Objects in a test room as the rooms are built, and the share of the limit the player will risk.</summary>
-    const int TestObjects = 10;
+    /// <summary>Seconds to walk on to the next thing in a test room, and the share of the limit the player will risk.</summary>
     const float TestWalkSeconds = 1.5f, TestSafety = 0.8f;
 
     /// <summary>Hit points and defence per unit of the test's level factor, as the test sets them.</summary>
@@ -69,6 +68,10 @@ public static class Economy
         readonly List<string> objects;
         readonly Dictionary<int, (string, int)> gearAt = [];
 
+        /// <summary>How many things each test room holds, counted in the rooms as they are built.</summary>
+        readonly int[] testObjects =
+            [.. TestRooms.Templates.Select(build => build().GetComponentsInChildren<ObjectBase>().Count)];
+
         public Greedy()
         {
             objects = [.. ObjectDataManager.Instance.objectDataDic.Values
@@ -110,11 +113,11 @@ public static class Economy
         }
 
         /// <summary>Whether the whole test room of this level falls well inside the limit with the gear of now.</summary>
-        static bool Passes(int level)
+        bool Passes(int level)
         {
             var factor = MathF.Pow(3, level + 1);
             var hits = Hits(factor * TestHpPerFactor, factor * TestDefencePerFactor, metal: false);
-            var seconds = TestObjects * (hits * SwingSeconds + TestWalkSeconds);
+            var seconds = testObjects[(level - 1) % testObjects.Length] * (hits * SwingSeconds + TestWalkSeconds);
             return seconds <= MaxLvChallenge.limitTime * TestSafety;
         }
 

@@ -46,23 +46,22 @@ public static class TestRooms
         }
     }
 
-    /// <summary>Desks in two rows with their chairs, the lectern, the bookcase and the bin.</summary>
+    /// <summary>
+    /// A row of desks with their chairs, the lectern and the cubby shelf: the first test, taken with the first hammer,
+    /// so it is the smallest room.
+    /// </summary>
     static GameObject Classroom()
     {
         var room = Shell("test_classroom", Palette.Plaster, Palette.Mint, Palette.Honey, Surface.Wood);
         Board(room, Palette.BoardGreen, 3.2f, 1.2f);
-        for (var row = 0; row < 2; row++)
-            for (var i = 0; i < 3; i++)
-            {
-                var x = (i - 1) * 1.3f;
-                var z = 1.3f + row * 1.25f;
-                Put(room, "school_desk", new Vector3(x, 0, z), 180);
-                Put(room, "school_chair", new Vector3(x, 0, z - 0.5f), 180);
-            }
-        Put(room, "school_lectern_desk", new Vector3(0, 0, -2.6f), 0);
-        Put(room, "school_locker", new Vector3(-3.3f, 0, 0.6f), 90);
-        Put(room, "trash_can", new Vector3(3.4f, 0, -3.2f), 20);
-        Put(room, "globe", new Vector3(-3.3f, 0, -2.8f), 0);
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 1.4f;
+            Put(room, "school_desk", new Vector3(x, 0, 1.5f), 180);
+            Put(room, "school_chair", new Vector3(x, 0, 1.0f), 180);
+        }
+        Put(room, "school_lectern_desk", new Vector3(0, 0, -2.2f), 0);
+        Put(room, "school_locker", new Vector3(-3.3f, 0, 0.2f), 90);
         return room;
     }
 
@@ -107,7 +106,7 @@ public static class TestRooms
         var room = Shell("test_library", Color.Hex("F3E9D2"), Palette.BoardGreen.Shade(-0.4f), Palette.DarkHoney,
             Surface.Wood);
         for (var i = 0; i < 3; i++)
-            Put(room, "bookshelf", new Vector3((i - 1) * 1.5f, 0, 3.4f), 180);
+            Put(room, "bookshelf", new Vector3((i - 1) * 1.5f, 0, 3.4f), 0);
         Put(room, "library_shelf", new Vector3(-3.4f, 0, 1.0f), 90);
         Put(room, "LongDesk", new Vector3(-1.1f, 0, 0.9f), 0);
         Put(room, "LongDesk", new Vector3(1.4f, 0, 0.9f), 0);

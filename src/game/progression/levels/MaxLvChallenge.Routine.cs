@@ -8,6 +8,9 @@ public sealed partial class MaxLvChallenge
     /// <summary>Hit points and defence per unit of the level's factor, and the extra for people.</summary>
     const float HpPerFactor = 15 * 1.5f, DefencePerFactor = 15f / 20f, PersonHpMulti = 2;
 
+    /// <summary>Metres below the room's floor at which a thing is taken as lost out of the room.</summary>
+    const float FallenBelow = -20;
+
     /// <summary>The room of the level, in the test's own template order, with its placeholders swapped in.</summary>
     void BuildRoom()
     {
@@ -66,6 +69,21 @@ public sealed partial class MaxLvChallenge
             thing.InitState();
             thing.onDestroy += () => breakNum++;
         }
+    }
+
+    /// <summary>
+    /// A thing knocked out of the room and falling for ever could never be broken, and the test could never be
+    /// passed: once it is far below the floor it counts as broken.
+    /// </summary>
+    void CountFallen()
+    {
+        foreach (var thing in roomList)
+            if (!thing.isDestroy && !thing.GameObject.IsDestroyed && thing.Transform.Position.Y < FallenBelow)
+            {
+                thing.isDestroy = true;
+                thing.GameObject.Destroy();
+                breakNum++;
+            }
     }
 
     void Hold(bool stopped)
@@ -139,6 +157,7 @@ public sealed partial class MaxLvChallenge
                 Failed();
                 yield break;
             }
+            CountFallen();
             remaining = breakNumMax - breakNum;
             UpdateText(shown, remaining);
             if (remaining <= 0)

@@ -82,6 +82,22 @@ public class MaxLvChallengeTests
     }
 
     [Fact]
+    public void A_thing_knocked_out_of_the_room_counts_as_broken_so_the_room_can_still_be_cleared()
+    {
+        using var run = SmallRoom(1);
+        run.Step(3).ToStart();
+        var test = Test;
+        var lost = test.roomList[0];
+        lost.Transform.Position = new Vector3(0, -50, 0);
+        run.Step(2);
+        Assert.Equal(1, test.breakNum);
+        BreakAll(test);
+        run.Step(2);
+        Assert.Equal((true, test.breakNumMax), (test.IsEnded, test.breakNum));
+        Assert.Equal(2, SchoolLevel.MaxMap);
+    }
+
+    [Fact]
     public void On_the_pad_passing_announces_the_bomb_of_that_level()
     {
         using var run = SmallRoom(1, beforeLoad: () => ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH);
