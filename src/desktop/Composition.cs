@@ -19,6 +19,13 @@ public static class Composition
         PopupTemplates.Install(app);
         PlayerServiceLinks.Install(app);
         ServiceScreens.Install(app);
+        WardrobeTemplates.Register(app.Templates);
+        ShopTemplates.Register(app.Templates);
+        TutorialTemplates.Register(app.Templates);
+        EquipTemplates.Register(app.Templates);
+        LevelTemplates.Register(app.Templates);
+        GearModels.Install(app);
+        MoreMaterialModels.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         RegisterScenes(app);
     }
@@ -39,12 +46,17 @@ public static class Composition
         OptionWidgets.Register(app);
         PropSheet.Register(app);
         WeaponSheet.Register(app);
+        IconSheet.Register(app);
         EffectsSample.Register(app);
         PlaySample.Register(app);
         MissionSample.Register(app);
+        EquipSample.Register(app);
         SchoolScene.Register(app);
+        GachaRoom.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);
+        ShopSample.Register(app);
+        ShareStageScene.Register(app);
         LevelSample.Register(app);
     }
 }

@@ -52,9 +52,14 @@ public static class PeopleTemplates
     {
         var models = HumanModels.Current;
         models.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
+        models.TintHair = human => human.clothes?.GetComponent<ToyFigure>()?.SetHairColor(human.hearColor);
     }
 
-    static GameObject Person(string name, int clothes, int face, int hair, string weapon, Human.Pose pose, int line)
+    /// <summary>
+    /// A detached person of the school: a body with its costume (clothes, face and hair numbers), what it holds, how
+    /// it stands, sits or sleeps, and the number of its speech line ("speak" + number).
+    /// </summary>
+    public static GameObject Person(string name, int clothes, int face, int hair, string weapon, Human.Pose pose, int line)
     {
         var root = Body(name);
         var holder = root.AddChild("HumanParent");
@@ -72,6 +77,16 @@ public static class PeopleTemplates
             n.breakObject = () => Confetti(n);
         });
         return root;
+    }
+
+    /// <summary>A walker that goes round <paramref name="route"/> for ever, from the point nearest to where it stands.</summary>
+    public static GameObject RouteWalker(IEnumerable<Vector3> route, int line)
+    {
+        var walker = BackgroundWalker();
+        var human = walker.GetComponent<OtherHuman>()!;
+        human.rootList = new RootPointList([.. route]);
+        human.speakKey = line;
+        return walker;
     }
 
     static GameObject BackgroundWalker()

@@ -17,10 +17,12 @@ public static class GameScene
         var school = SchoolBuilder.Build(scene);
         var (startAt, startYaw) = SchoolBuilder.Starts[SchoolBuilder.DefaultStart];
         var player = PlayerRig.Add(scene, startAt, startYaw);
+        TutorialTemplates.AddGuide(scene, player);
         var markers = scene.Roots.First(root => root.Name == "Markers");
         AddStartPoints(markers);
         AddLevelParts(markers);
         AddRoomPanel(scene, markers);
+        AddBonusChests(scene);
         var controller = new GameObject(nameof(MainSceneManager));
         controller.AddComponent<ObjectsManager>();
         controller.AddComponent<MainSceneManager>(m => m.panel = Panel.Data);
@@ -78,6 +80,17 @@ public static class GameScene
                 continue;
             zone.AddComponent<ColliderAction>();
             zone.AddComponent<RoomInfo>(r => r.roomKey = RoomKey(zone.Name["Zone_".Length..]));
+        }
+    }
+
+    /// <summary>The five bonus chests, each at its marker, each timed under a key of its own.</summary>
+    static void AddBonusChests(Scene scene)
+    {
+        for (var i = 0; i < SchoolBuilder.ChestPoints.Count; i++)
+        {
+            var chest = BonusObjects.BuildBonusChest("school" + i);
+            chest.Transform.SetLocal(SchoolBuilder.ChestPoints[i] + new Vector3(0, 0.02f, 0), Rotation3.Yaw(i * 40));
+            scene.Add(chest);
         }
     }
 

@@ -47,6 +47,12 @@ public static class PlayerRig
         BombHud.Build(hud, player);
         var line = App.Current.Templates.Build(MissionTemplates.Line)!;
         line.Transform.SetParent(hud.Transform, keepWorld: false);
+        var stones = ShopTemplates.BuildGodStoneView();
+        stones.Transform.SetParent(hud.Transform, keepWorld: false);
+        stones.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(260, 56), new Vector2(24, -172));
+        var powers = ShopTemplates.BuildGodPowerView();
+        powers.Transform.SetParent(hud.Transform, keepWorld: false);
+        powers.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(360, 200), new Vector2(24, -240));
         scene.Add(hud);
         scene.Add(HudViews.Manager());
         var notices = Ui.Canvas("NoticeCanvas", scene: scene);

@@ -79,6 +79,7 @@ public static class SmallRoomScene
             m.maxLvChallenge = challenge;
         });
         scene.Add(controller);
+        TutorialTemplates.AddTutorial(scene, controller.GetComponent<SmallRoomManager>()!, backHolder);
         _ = player;
     }
 }

@@ -9,5 +9,5 @@ public static class SmallRooms
     public sealed record Entry(string Key, string Icon, Func<GameObject> Build);
 
     /// <summary>The rooms in the picker's order.</summary>
-    public static readonly List<Entry> All = [];
+    public static readonly List<Entry> All = [.. SmallRoomLayouts.Entries];
 }

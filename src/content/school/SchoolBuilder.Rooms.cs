@@ -23,18 +23,23 @@ public sealed partial class SchoolBuilder
         Put(kind, at.X, at.Y, at.Z, frame.Yaw + yaw);
     }
 
+    static Frame FrameOf(SchoolRoom room)
+    {
+        var (x0, z0, x1, z1) = room.Area;
+        // Rooms of the front and back wings face west; those of the side wings face the courtyard's ends.
+        var sideWing = room.Col1 <= 1 || room.Col0 >= 16;
+        var forward = sideWing ? new Vector3(0, 0, room.Col0 >= 16 ? -1 : 1) : new Vector3(-1, 0, 0);
+        var (halfA, halfB) = sideWing ? ((z1 - z0) / 2, (x1 - x0) / 2) : ((x1 - x0) / 2, (z1 - z0) / 2);
+        // Half the wall's thickness is taken off every side.
+        return new Frame(room.Center, forward, halfA - WallThick / 2, halfB - WallThick / 2);
+    }
+
     void Furnish()
     {
         foreach (var room in Rooms)
         {
             Into(room.Name, room);
-            var (x0, z0, x1, z1) = room.Area;
-            // Rooms of the front and back wings face west; those of the side wings face the courtyard's ends.
-            var sideWing = room.Col1 <= 1 || room.Col0 >= 16;
-            var forward = sideWing ? new Vector3(0, 0, room.Col0 >= 16 ? -1 : 1) : new Vector3(-1, 0, 0);
-            var (halfA, halfB) = sideWing ? ((z1 - z0) / 2, (x1 - x0) / 2) : ((x1 - x0) / 2, (z1 - z0) / 2);
-            // Half the wall's thickness is taken off every side.
-            frame = new Frame(room.Center, forward, halfA - WallThick / 2, halfB - WallThick / 2);
+            frame = FrameOf(room);
             switch (room.Kind)
             {
                 case RoomKind.Classroom: Classroom(); break;
@@ -68,7 +73,10 @@ public sealed partial class SchoolBuilder
                 var a = ha - 3.1f - i * 1.2f;
                 var b = (j - 2.5f) * 1.2f;
                 P("school_desk", a, b, (i * 7 + j * 3) % 5 - 2);
-                P("school_chair", a - 0.5f, b, 180 + (i + j) % 3 * 4 - 4);
+                if (PupilSits(i, j))
+                    Pupil(a - 0.5f, b, i + j);
+                else
+                    P("school_chair", a - 0.5f, b, 180 + (i + j) % 3 * 4 - 4);
                 if ((i + j) % 4 == 1)
                     Top("pencil_case", a, b, 0.735f, 20);
                 else if ((i + j) % 4 == 3)

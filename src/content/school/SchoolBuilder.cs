@@ -40,9 +40,13 @@ public sealed partial class SchoolBuilder
         var templates = App.Current.Templates;
         if (!templates.Has("props/school_desk"))
             SchoolProps.Register(templates);
+        if (!templates.Has(PeopleTemplates.Teacher))
+            PeopleTemplates.Register(templates);
+        PeopleTemplates.UseToyFigures();
         var builder = new SchoolBuilder(templates);
         builder.Shell();
         builder.Furnish();
+        builder.Populate();
         builder.Yard();
         builder.Backdrop();
         builder.Markers();
@@ -54,6 +58,8 @@ public sealed partial class SchoolBuilder
         // Breakables are roots of their own: each one leaves the tree it was made in as it comes alive.
         foreach (var prop in builder.placed)
             scene.Add(prop);
+        foreach (var person in builder.People)
+            scene.Add(person);
         return builder;
     }
 

@@ -3,8 +3,9 @@ namespace Zandrovix.Content;
 /// <summary>
 /// The seven rooms of the level-up test, one for each level in turn: closed rooms with open sky for the sun, walls
 /// and floors that no hit breaks, and on the floor a few clusters of wooden, plastic, cloth and glass things, all
-/// within a swing's reach. Nothing in them is metal (one point per hit would never fall in time) and nothing is
-/// unbreakable, so every room can be cleared. The player starts at the middle, facing +z.
+/// within a swing's reach and none so small that it could fall below one. Nothing in them is metal (one point per hit
+/// would never fall in time) and nothing is unbreakable, so every room can be cleared. The player starts at the
+/// middle, facing +z.
 /// </summary>
 public static class TestRooms
 {
@@ -138,7 +139,7 @@ public static class TestRooms
         return room;
     }
 
-    /// <summary>Two benches of glassware, the skeleton in its corner and the bins.</summary>
+    /// <summary>The lab benches, the skeleton in its corner, the specimen cabinet, the globe and the bin.</summary>
     static GameObject Laboratory()
     {
         var room = Shell("test_laboratory", Color.Hex("E6EEF6"), Color.Hex("9DB8E0"), Color.Hex("DADFE6"),
@@ -146,9 +147,9 @@ public static class TestRooms
         Board(room, Palette.BoardGreen, 2.6f, 1.1f);
         Put(room, "LongDesk", new Vector3(-1.3f, 0, 1.4f), 0);
         Put(room, "LongDesk", new Vector3(1.3f, 0, 1.4f), 0);
-        Put(room, "flask_rack", new Vector3(-1.5f, 0.72f, 1.4f), 0);
-        Put(room, "flask_rack", new Vector3(1.1f, 0.72f, 1.4f), 0);
-        Put(room, "flask_rack", new Vector3(1.8f, 0.72f, 1.5f), 30);
+        // Glassware on the benches would fall flat below any swing: the specimen cabinet and the globe stand instead.
+        Put(room, "school_locker", new Vector3(3.3f, 0, 0.6f), 270);
+        Put(room, "globe", new Vector3(-3.2f, 0, 0.4f), 0);
         Put(room, "skeleton_model", new Vector3(-3.2f, 0, 3.0f), 135);
         Put(room, "potted_plant", new Vector3(3.3f, 0, 3.2f), 0);
         Put(room, "trash_can", new Vector3(-3.2f, 0, -2.6f), 0);

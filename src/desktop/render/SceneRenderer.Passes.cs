@@ -40,7 +40,12 @@ public sealed unsafe partial class SceneRenderer
         p.Set(p.Place("uSunViewProj"), GlSpace.Projection(sunViewProjection));
         p.Set(p.Place("uExtrude"), 0f);
         p.Set(p.Place("uFlat"), 0);
-        if (graphics.Sun is { } sun)
+        if (lighting is { } own)
+        {
+            p.Set(p.Place("uSunDir"), Vector3.Normalize(own.Direction));
+            p.Set(p.Place("uSunColor"), new Vector3(own.Color.R, own.Color.G, own.Color.B) * own.Intensity);
+        }
+        else if (graphics.Sun is { } sun)
         {
             p.Set(p.Place("uSunDir"), Vector3.Normalize(sun.Direction));
             p.Set(p.Place("uSunColor"), new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity);
@@ -50,7 +55,7 @@ public sealed unsafe partial class SceneRenderer
             p.Set(p.Place("uSunDir"), -Vector3.UnitY);
             p.Set(p.Place("uSunColor"), Vector3.Zero);
         }
-        var ambient = graphics.AmbientIntensity;
+        var ambient = lighting?.Ambient ?? graphics.AmbientIntensity;
         p.Set(p.Place("uSkyAmbient"), new Vector3(graphics.SkyAmbient.R, graphics.SkyAmbient.G, graphics.SkyAmbient.B) * ambient);
         p.Set(p.Place("uGroundAmbient"),
             new Vector3(graphics.GroundAmbient.R, graphics.GroundAmbient.G, graphics.GroundAmbient.B) * ambient);

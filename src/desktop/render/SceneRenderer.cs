@@ -37,6 +37,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     int drawCalls;
     Matrix4x4 sunViewProjection;
     bool shadowsOn;
+    CameraLight? lighting;
     uint boundFramebuffer;
 
     public SceneRenderer(App app)
@@ -84,7 +85,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         ordered.Sort(byDepth);
 
         foreach (var camera in ordered)
-            if (camera.Target is { } target)
+            if (camera.Target is { Still: true } still)
+            {
+                if (still.Frames == 0)
+                    DrawStill(camera, still);
+            }
+            else if (camera.Target is { } target)
             {
                 var device = DeviceTexture.Of(target);
                 DrawCamera(camera, device.Target.Id, device.Width, device.Height, clearAll: true);
@@ -135,7 +141,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         var aspect = (float)w / h;
 
         shadowsOn = false;
-        if (graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
+        lighting = camera.Lighting;
+        if (lighting is null && graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
         {
             sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
             shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers);
@@ -168,17 +175,23 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         if (camera.Background is null)
             DrawSky(viewProjection, camera);
         DrawSolids(viewProjection, eye);
-        DrawParticleMeshes(viewProjection, eye);
+        // A little stage with its own light shows its own models only: no patches, sparks or lines of the scene.
+        var stage = lighting is not null;
+        if (!stage)
+            DrawParticleMeshes(viewProjection, eye);
         BeginImmediate(view, projection);
-        if (graphics.BlobShadows)
+        if (graphics.BlobShadows && !stage)
             DrawBlobs();
         EndImmediate();
         DrawOutlines(viewProjection, eye);
         DrawGlass(viewProjection, eye);
-        BeginImmediate(view, projection);
-        DrawSoftParticles(camera);
-        DrawLines(eye);
-        EndImmediate();
+        if (!stage)
+        {
+            BeginImmediate(view, projection);
+            DrawSoftParticles(camera);
+            DrawLines(eye);
+            EndImmediate();
+        }
         Rlgl.DisableShader();
     }
 

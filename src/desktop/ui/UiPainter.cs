@@ -101,6 +101,14 @@ public sealed partial class UiPainter : IDisposable
     void DrawImage(UiImage image, Rect screen, float alpha)
     {
         var sprite = image.Sprite ?? Sprites.White;
+        if (sprite.Picture is { Frames: > 0, DeviceHandle: Texture2D picture } && image.Kind != ImageKind.Sliced)
+        {
+            // A rendered picture keeps its own colours; the image's colour belongs to the drawn icon it stands for.
+            var faded = Premultiplied(Color.White, alpha);
+            var whole = new Rectangle(0, 0, picture.Width, picture.Height);
+            Raylib.DrawTexturePro(picture, whole, ToRaylib(image.DrawRect(screen)), Vector2.Zero, 0, faded);
+            return;
+        }
         var tint = Premultiplied(image.Color, alpha);
         var canvasScale = image.Rect.Map.Scale.Y;
         if (image.Kind == ImageKind.Sliced && sprite.IsSliceable)
@@ -194,6 +202,11 @@ public sealed partial class UiPainter : IDisposable
         var dest = ToRaylib(screen);
         switch (raw.Texture?.DeviceHandle)
         {
+            case DeviceTexture device:
+                // A camera's live picture, stored bottom row first.
+                var live = device.Target.Texture;
+                Raylib.DrawTexturePro(live, new Rectangle(0, 0, device.Width, -device.Height), dest, Vector2.Zero, 0, tint);
+                break;
             case RenderTexture2D target:
                 // Pictures drawn into textures come out upside down in GL: read them bottom up.
                 var tex = target.Texture;

@@ -132,8 +132,13 @@ public sealed partial class PhysicsWorld : IDisposable
         try
         {
             foreach (var body in moving)
+            {
+                // The game moved this body since the last step: its own pose stands until the next step takes it up.
+                if (body.Moved)
+                    continue;
                 WritePose(body, Vector3.Lerp(body.PreviousPosition, body.CurrentPosition, alpha),
                     Quaternion.Slerp(body.PreviousRotation, body.CurrentRotation, alpha));
+            }
         }
         finally
         {

@@ -25,6 +25,12 @@ public sealed class Camera : Component
     /// <summary>Colour behind everything; null draws the sky.</summary>
     public Color? Background { get; set; }
 
+    /// <summary>
+    /// Light of this camera's own instead of the scene's sun and shadows: little stages (icons, previews) look the
+    /// same in every scene, whatever lights it.
+    /// </summary>
+    public CameraLight? Lighting { get; set; }
+
     /// <summary>The part of the screen or texture drawn into, in fractions of it.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
@@ -98,4 +104,10 @@ public sealed class RenderTexture(int width, int height)
 
     /// <summary>Goes up each time a camera has drawn into it.</summary>
     public int Frames { get; set; }
+
+    /// <summary>
+    /// Drawn once and kept, as icons are: the renderer draws it at twice its size, smooths it down to a plain
+    /// picture with soft edges, and draws no camera into it again.
+    /// </summary>
+    public bool Still { get; set; }
 }

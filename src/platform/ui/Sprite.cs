@@ -7,6 +7,12 @@ namespace Zandrovix.Platform;
 public sealed record Sprite(string Name, Vector2 Size, Vector4 Border = default)
 {
     public bool IsSliceable => Border != Vector4.Zero;
+
+    /// <summary>
+    /// A picture drawn into a texture (an item rendered from its model), shown in its own colours, which the image's
+    /// colour only fades. Until a camera has drawn it, or where nothing can draw, the named sprite stands in.
+    /// </summary>
+    public RenderTexture? Picture { get; init; }
 }
 
 /// <summary>The sprites that every screen can use, by name. Icons are square and drawn to fill their size.</summary>

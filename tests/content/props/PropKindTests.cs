@@ -5,9 +5,9 @@ namespace Zandrovix.Tests.Content.Props;
 
 public class PropKindTests
 {
-    /// <summary>The drop ids agreed with the item table.</summary>
-    static readonly string[] DropIds = ["wood1", "wood2", "wood3", "gold", "glass1", "iron1", "stone1", "plastic1", "paper1",
-        "cloth1"];
+    /// <summary>What a prop may drop: the materials of the item table, gold among them.</summary>
+    static readonly string[] DropIds = [.. ItemDatas.Parse(new TextAsset("ItemDatas", DataFiles.ReadText("CSV/ItemDatas.csv"))).GetItems()
+        .Where(item => item.kind == ItemDataManager.ItemData.KindOf("material") && item.id != "god_stone").Select(item => item.id)];
 
     public static TheoryData<string> AllKinds() => [.. SchoolProps.Kinds.Select(kind => kind.Name)];
 

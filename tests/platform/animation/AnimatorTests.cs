@@ -292,13 +292,19 @@ public class AnimatorTests
         figures[0].SetTrigger("attack");
         run.Step(10);
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120; frame++)
+        void Play()
         {
-            if (frame % 30 == 0)
-                figures[frame % figures.Count].SetTrigger("attack");
-            run.Step();
+            for (var frame = 0; frame < 120; frame++)
+            {
+                if (frame % 30 == 0)
+                    figures[frame % figures.Count].SetTrigger("attack");
+                run.Step();
+            }
         }
+        // The first pass meets every path once, so what a first call sets up is not counted as a frame's cost.
+        Play();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Play();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         Assert.True(steps > 30, "the walk's footsteps were heard");

@@ -363,4 +363,56 @@ public class PhysicsTests
         Assert.True(character.Transform.Position.Y < 0.2f, $"character at {character.Transform.Position}");
         Assert.Equal(Quaternion.Identity, character.Transform.Rotation);
     }
+
+    /// <summary>Moves its object from a frame hook, as game code does when it sends a body home.</summary>
+    sealed class Mover : Component
+    {
+        public Vector3? To;
+
+        protected override void OnFrame()
+        {
+            if (To is { } to)
+            {
+                Transform.Position = to;
+                GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+            }
+            To = null;
+        }
+    }
+
+    /// <summary>
+    /// Frames outnumber physics steps, so a move can land in a frame without a step: the blended pose written in that
+    /// frame must not undo it. The body also carries a held trigger that was switched on and off, as a swung weapon is.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_body_moved_twice_between_steps_ends_where_it_was_moved_last(int framesBetween)
+    {
+        using var run = new TestRun();
+        Floor(run);
+        var box = Box(run, "box", new Vector3(0, 0.5f, 0), loose: true);
+        var mover = box.AddComponent<Mover>();
+        box.GetComponent<Rigidbody>()!.FreezeRotation = true;
+        var hand = box.AddChild("hand");
+        hand.Transform.LocalPosition = new Vector3(0.6f, 0.2f, 0);
+        var held = hand.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(0.2f, 0.5f, 0.2f);
+        });
+        run.Seconds(1);
+        held.Enabled = true;
+        run.Step(3);
+        held.Enabled = false;
+        box.Transform.Position = new Vector3(0, 0.5f, -19);
+        run.Step(framesBetween - 1);
+        mover.To = new Vector3(0, 0.5f, 4);
+        run.Seconds(0.5f);
+        Assert.Equal(4, box.Transform.Position.Z, 0.05f);
+    }
 }

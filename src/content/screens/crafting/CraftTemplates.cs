@@ -12,7 +12,8 @@ public static class CraftTemplates
     const int VisibleRows = 5;
     /// <summary>The render layer the preview stage lives on, away from every scene camera.</summary>
     const int PreviewLayer = 20;
-    static readonly Vector3 PreviewStage = new(0, -200, 0);
+    /// <summary>Far above the world and beside the icon stages, so no scene camera or icon camera ever sees it.</summary>
+    static readonly Vector3 PreviewStage = new(-200, 1500, 0);
 
     public static void Register(TemplateLibrary templates)
     {
@@ -27,16 +28,6 @@ public static class CraftTemplates
             Register(templates);
         Weapons.EnsureRegistered(templates);
     }
-
-    /// <summary>One picture per kind of item, so every row and the detail have an icon.</summary>
-    public static Sprite Icon(ItemDataManager.ItemData item) => Sprites.Icon(item.kind switch
-    {
-        0 or -1 => "hammer",
-        1 or 2 or 3 => "heart",
-        4 => "star",
-        _ when item.id == "gold" => "coin",
-        _ => "bag",
-    });
 
     static GameObject ListPopup()
     {
@@ -151,14 +142,17 @@ public static class CraftTemplates
         var holder = pivot.AddChild("Model");
         holder.AddComponent<Turntable>();
         var eye = pivot.AddChild("PreviewCamera");
-        eye.Transform.LocalPosition = new Vector3(0, 0.55f, -2.2f);
-        eye.Transform.LocalRotation = Rotation3.Euler(8, 0, 0);
+        eye.Transform.LocalPosition = new Vector3(0, 0.45f, -2.6f);
+        eye.Transform.LookAt(PreviewStage);
         eye.AddComponent<Camera>(c =>
         {
             c.Target = texture;
             c.Layers = LayerMask.Of(PreviewLayer);
             c.Background = Color.Clear;
-            c.FieldOfView = 40;
+            c.FieldOfView = 34;
+            c.Near = 0.5f;
+            c.Far = 8;
+            c.Lighting = IconStudio.StageLight;
         });
         panel.AddComponent<PreviewStageHost>(h => h.stage = pivot);
         return panel.AddComponent<CraftItemDetail>(d =>
@@ -173,7 +167,7 @@ public static class CraftTemplates
             d.parent = holder;
             d.rawImage = raw;
             d.image = image;
-            d.iconOf = Icon;
+            d.showIcon = ItemIcons.Show;
         });
     }
 
@@ -213,7 +207,7 @@ public static class CraftTemplates
         var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent.Shade(0.35f));
         badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(72), new Vector2(16, 0));
         var picture = Ui.Image(badge.GameObject, "Icon", Sprites.Icon("bag"), Theme.TextColor);
-        picture.Rect.Stretch(14, 14, 14, 14);
+        picture.Rect.Stretch(6, 6, 6, 6);
         picture.PreserveAspect = true;
         var name = Ui.Label(face, "NameText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         name.Rect.Place(new Vector2(0, 1), new Vector2(300, 44), new Vector2(104, -8));
@@ -241,7 +235,7 @@ public static class CraftTemplates
             v.buttonText = label;
             v.icon = picture;
             v.backImage = back;
-            v.iconOf = Icon;
+            v.showIcon = ItemIcons.Show;
         });
         return row;
     }
@@ -299,12 +293,43 @@ public static class CraftTemplates
         protected override void OnDestroy() => stage?.Destroy();
     }
 
-    /// <summary>Turns the previewed weapon slowly so that the player sees it from every side.</summary>
+    /// <summary>
+    /// Turns the previewed weapon slowly so that the player sees it from every side. Weapons are built from the grip
+    /// and differ in length, so each new one is sized to the stage and turned about its own middle.
+    /// </summary>
     sealed class Turntable : Component
     {
         const float DegreesPerSecond = 45;
 
-        protected override void OnFrame() =>
+        /// <summary>The longest side a model is shown at (m), as the preview camera frames it.</summary>
+        const float ShownSize = 1.05f;
+
+        GameObject? fitted;
+
+        protected override void OnFrame()
+        {
             Transform.LocalRotation = Rotation3.Euler(0, (float)(App.Clock.UnscaledTime * DegreesPerSecond % 360), 0);
+            if (Transform.ChildCount > 0 && Transform.GetChild(Transform.ChildCount - 1).GameObject is var model
+                && model != fitted)
+                Fit(model);
+        }
+
+        void Fit(GameObject model)
+        {
+            fitted = model;
+            model.Transform.LocalPosition = Vector3.Zero;
+            model.Transform.LocalScale = Vector3.One;
+            var toLocal = Transform.WorldToLocal;
+            var bounds = Bounds.Empty;
+            foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>())
+                if (renderer.Mesh is { } mesh)
+                    bounds = bounds.Encapsulate(mesh.Bounds.Transformed(renderer.Transform.LocalToWorld * toLocal));
+            if (bounds.IsEmpty)
+                return;
+            var size = bounds.Size;
+            var scale = ShownSize / MathF.Max(0.05f, MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
+            model.Transform.LocalScale = new Vector3(scale);
+            model.Transform.LocalPosition = -bounds.Center * scale;
+        }
     }
 }

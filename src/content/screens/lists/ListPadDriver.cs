@@ -12,6 +12,9 @@ public sealed class ListPadDriver : Component
     /// <summary>Controls around the list that hand their pushes to it.</summary>
     public readonly List<Selectable> neighbours = [];
 
+    /// <summary>Whether the pad's cross walks the list now; a screen that gives the cross another job says no.</summary>
+    public Func<bool>? crossFree;
+
     Vector2 held;
     float heldSeconds;
     float nextRepeat;
@@ -43,10 +46,11 @@ public sealed class ListPadDriver : Component
     {
         var input = App.Input;
         var now = Vector2.Zero;
-        if (input.IsHeld(Key.Up) || input.IsHeld(PadButton.DpadUp)) now = new Vector2(0, -1);
-        else if (input.IsHeld(Key.Down) || input.IsHeld(PadButton.DpadDown)) now = new Vector2(0, 1);
-        else if (input.IsHeld(Key.Left) || input.IsHeld(PadButton.DpadLeft)) now = new Vector2(-1, 0);
-        else if (input.IsHeld(Key.Right) || input.IsHeld(PadButton.DpadRight)) now = new Vector2(1, 0);
+        var cross = crossFree?.Invoke() ?? true;
+        if (input.IsHeld(Key.Up) || cross && input.IsHeld(PadButton.DpadUp)) now = new Vector2(0, -1);
+        else if (input.IsHeld(Key.Down) || cross && input.IsHeld(PadButton.DpadDown)) now = new Vector2(0, 1);
+        else if (input.IsHeld(Key.Left) || cross && input.IsHeld(PadButton.DpadLeft)) now = new Vector2(-1, 0);
+        else if (input.IsHeld(Key.Right) || cross && input.IsHeld(PadButton.DpadRight)) now = new Vector2(1, 0);
         else
         {
             var stick = new Vector2(input.Axis(PadAxis.LeftX), input.Axis(PadAxis.LeftY));

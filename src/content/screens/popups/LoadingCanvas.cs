@@ -67,6 +67,7 @@ public static class LoadingCanvas
         text.BestFitMin = Theme.MinTextSize * 2;
 
         var bar = ProgressBar(root);
+        TutorialTemplates.AddTip(root);
         var button = Ui.Button(root, "ContinueButton", Localizer.Localize(ContinueKey), "arrow");
         button.Rect.Place(new Vector2(0.5f, 0.3f), new Vector2(360, Theme.ButtonHeight));
         Ui.KeyBadge(button.GameObject, "Enter", PadButton.South);

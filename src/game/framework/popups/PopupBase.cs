@@ -68,7 +68,12 @@ public class PopupBase : Component
 
     protected override void OnDisable() => App.Ui.Cancelled -= Cancelled;
 
-    protected override void OnStart() => Open();
+    /// <summary>A popup closed before its first frame (a wait that ended at once) is not opened again.</summary>
+    protected override void OnStart()
+    {
+        if (!closing)
+            Open();
+    }
 
     /// <summary>Wires the close button and the click sounds, then takes game-pad focus. Overrides call the base.</summary>
     public virtual void Initialize()

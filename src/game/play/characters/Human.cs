@@ -114,6 +114,7 @@ public partial class Human : LifeBase
         made.Transform.SetParent(HumanParent.Transform, keepWorld: false);
         made.Transform.SetLocal(Vector3.Zero, Quaternion.Identity);
         clothes = made;
+        HumanModels.Current.Dressed?.Invoke(this, made);
         var hand = Find(made.Transform, "RightHand");
         hand_transform = hand;
         Item = Find(made.Transform, "Item")?.GameObject;

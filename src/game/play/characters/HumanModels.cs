@@ -11,6 +11,9 @@ public sealed class HumanModels
     /// <summary>A detached model dressed as the human's kinds say; a "RightHand" or "Item" in it holds the weapon.</summary>
     public Func<Human, GameObject?>? Build;
 
+    /// <summary>Runs on every model a human has just built and put on, so that content may dress it further.</summary>
+    public Action<Human, GameObject>? Dressed;
+
     /// <summary>Tints the hair of a built model in the human's <see cref="Human.hearColor"/>.</summary>
     public Action<Human>? TintHair;
 

@@ -90,7 +90,11 @@ public class LifeBase : ObjectBase, ISpeaker
         if (d.LengthSquared() < 1e-10f)
             return;
         var toward = Vector3.Normalize(d);
-        var look = (toward + 4 * Transform.Forward) * TurnShare;
+        var forward = Transform.Forward;
+        // Blending towards a target straight behind would cancel out and never turn: start the turn to the right.
+        if (Vector3.Dot(toward, forward) < -0.999f)
+            forward = new Vector3(forward.Z, 0, -forward.X);
+        var look = (toward + 4 * forward) * TurnShare;
         if (look.LengthSquared() > 1e-10f)
             Transform.Rotation = Rotation3.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
         if (Rigid is { } body)

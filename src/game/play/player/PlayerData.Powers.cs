@@ -25,6 +25,13 @@ public sealed partial class PlayerData
         return expiry;
     }
 
+    /// <summary>A purchase's new expiry, for a key already read in this run; others read the stored text later.</summary>
+    public void SetPowerTime(string key, DateTime expiry)
+    {
+        if (powerTimeDic.ContainsKey(key))
+            powerTimeDic[key] = expiry;
+    }
+
     public bool IsActivePower(string key) => GetPower(key) > DateTime.Now;
 
     /// <summary>

@@ -38,8 +38,7 @@ public static class PlayerSetting
     const float HearColorFactor = 100f;
 
     /// <summary>
-    /// Answers whether a costume id (clothes, face or hair) exists; the wardrobe sets it. Unset, any positive id is
-    /// taken as known.
+    /// Answers whether a costume id (clothes, face or hair) exists. Unset, the costume catalogue answers.
     /// </summary>
     public static Func<int, bool>? IsKnownCostume { get; set; }
 
@@ -148,7 +147,7 @@ public static class PlayerSetting
     {
         var fallback = RemoteConfig.Instance.InitFashion(fashionIndex);
         var stored = PlayerPrefsEx.GetInt(key, fallback);
-        var known = stored > 0 && (IsKnownCostume?.Invoke(stored) ?? true);
+        var known = stored > 0 && (IsKnownCostume?.Invoke(stored) ?? FashionDataManager.IsKnown(stored));
         return known ? stored : fallback;
     }
 }

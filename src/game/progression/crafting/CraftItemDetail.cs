@@ -19,7 +19,8 @@ public sealed class CraftItemDetail : Component
     public Image? image;
     public GameObject? viewObj;
     public CraftData? recipe;
-    public Func<ItemDataManager.ItemData, Sprite?>? iconOf;
+    /// <summary>Puts an item's icon on an image, for items that have no turning model.</summary>
+    public Action<Image, ItemDataManager.ItemData>? showIcon;
 
     public void SetCraftItem(CraftData chosen)
     {
@@ -65,7 +66,7 @@ public sealed class CraftItemDetail : Component
         if (model is null)
         {
             if (image is not null)
-                image.Sprite = iconOf?.Invoke(item) ?? image.Sprite;
+                showIcon?.Invoke(image, item);
             return;
         }
         model.Transform.SetParent(parent.Transform, keepWorld: false);

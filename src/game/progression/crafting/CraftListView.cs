@@ -23,8 +23,8 @@ public sealed class CraftListView : ScrollItem
     public Color baseColor = new(1, 0.992f, 0.843f, 1);
     public Image? backImage;
     public CraftData? recipe;
-    /// <summary>The icon a row shows for an item; the screens give one picture per item kind.</summary>
-    public Func<ItemDataManager.ItemData, Sprite?>? iconOf;
+    /// <summary>Puts an item's icon on an image; the screens show every item's picture through one place.</summary>
+    public Action<Image, ItemDataManager.ItemData>? showIcon;
 
     float have;
     bool canCraft;
@@ -45,7 +45,7 @@ public sealed class CraftListView : ScrollItem
         Set(hintText, Localizer.Localize("crafs_m_" + recipe.craftItemID));
         Set(nameText, string.Format(CultureInfo.InvariantCulture, "{0}   ", item?.ItemName ?? recipe.craftItemID));
         if (icon is not null && item is not null)
-            icon.Sprite = iconOf?.Invoke(item) ?? icon.Sprite;
+            showIcon?.Invoke(icon, item);
         have = PlayerData.Instance.GetItem(recipe.craftItemID);
         canCraft = recipe.CanCraft(have, 1);
         var label = "";

@@ -41,9 +41,22 @@ public sealed class RemoteConfig : RemoteConfigBase
         bonus_time.Init(nameof(bonus_time), 3000, this);
     }
 
-    /// <summary>A costume id of the default list; a remote list that is too short falls back to the code default.</summary>
-    public int InitFashion(int index) =>
-        index < init_fashion.value.Count
-            ? init_fashion.value[index]
-            : DefaultFashion[Math.Clamp(index, 0, DefaultFashion.Length - 1)];
+    /// <summary>
+    /// A costume id of the starting outfit: clothes, face, hair. A remote list with fewer than three ids, or with an
+    /// id that the catalogue lacks or that dresses another kind, is ignored whole for the code default.
+    /// </summary>
+    public int InitFashion(int index)
+    {
+        var index3 = Math.Clamp(index, 0, DefaultFashion.Length - 1);
+        var remote = init_fashion.value;
+        if (remote.Count < DefaultFashion.Length)
+            return DefaultFashion[index3];
+        var catalogue = FashionDataManager.Instance;
+        if (catalogue.itemDatas.Count == 0)
+            return remote[index3];
+        for (var kind = 0; kind < DefaultFashion.Length; kind++)
+            if (catalogue.GetItem(remote[kind])?.kind != kind)
+                return DefaultFashion[index3];
+        return remote[index3];
+    }
 }

@@ -52,7 +52,6 @@ public class PeopleTests
         var (run, player) = Classroom(new Vector3(0, 0.05f, 0));
         using var _ = run;
         var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(0, 0.05f, 4));
-        run.Seconds(2);
         Assert.Equal(NPC.State.Move, teacher.state);
         Assert.Equal(player.hpMax, player.hp);
 
@@ -71,6 +70,8 @@ public class PeopleTests
             swung = teacher.isAttack;
         }
         Assert.True(swung, "it swung at the player");
+        run.Seconds(1);
+        Assert.True(player.hp < player.hpMax, "the swing landed on the player, though the teacher began facing away");
         Assert.True(Vector3.DistanceSquared(teacher.Transform.Position, player.Transform.Position) < 1.2f);
 
         // Led twenty metres off, it is back home at once and rests.

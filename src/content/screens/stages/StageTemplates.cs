@@ -1,0 +1,121 @@
+namespace Zandrovix.Content;
+
+/// <summary>The stage editor's popups: the palette of parts, the publish dialog and the rating.</summary>
+public static class StageTemplates
+{
+    const float CellSize = 190;
+
+    public static void EnsureRegistered(TemplateLibrary templates)
+    {
+        if (templates.Has(PopupData.basePath + nameof(ShareItemPopup)))
+            return;
+        templates.Register(PopupData.basePath + nameof(ShareItemPopup), Palette);
+        templates.Register(PopupData.basePath + nameof(ShareReleasePopup), Release);
+        templates.Register(PopupData.basePath + nameof(ShareReviewPopup), Review);
+    }
+
+    static GameObject Palette()
+    {
+        var (root, frame, popup) = PopupFrame.Build<ShareItemPopup>(nameof(ShareItemPopup), new Vector2(1080, 820));
+        Title(frame, "share_palette");
+        var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-56, -52));
+        var scroll = Ui.Scroll(frame, "ItemList", 680, out var content, spacing: 10);
+        scroll.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 680), new Vector2(0, 24));
+        scroll.GameObject.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0);
+        var rows = ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow + 1;
+        for (var r = 0; r < rows; r++)
+        {
+            var row = Ui.Element(content, "ShareItemView" + r);
+            row.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, CellSize));
+            row.AddComponent<LayoutGroup>(g =>
+            {
+                g.Kind = LayoutKind.Horizontal;
+                g.Spacing = 8;
+                g.StretchAcross = true;
+            });
+            for (var c = 0; c < ShareItemPopup.CellsPerRow; c++)
+                popup.cells.Add(Cell(row, r * ShareItemPopup.CellsPerRow + c));
+        }
+        popup.CloseButton = close;
+        popup.showIcon = PropIcons.Show;
+        return root;
+    }
+
+    static ShareItemViewContents Cell(GameObject row, int index)
+    {
+        var name = index < ShareItemPopup.itemNames.Length ? ShareItemPopup.itemNames[index] : "cell" + index;
+        var cell = Ui.Element(row, "Item_" + name);
+        cell.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(CellSize, CellSize));
+        var plate = Ui.Plate(cell, Theme.InsetColor, shadow: false, touchable: true, slice: 0.8f);
+        var image = Ui.Image(cell, "Icon", Sprites.Icon("star"), Color.White);
+        image.Rect.Place(new Vector2(0.5f, 1), new Vector2(120), new Vector2(0, -10));
+        image.Rect.Pivot = new Vector2(0.5f, 1);
+        image.PreserveAspect = true;
+        var text = Ui.Label(cell, "Name", "", Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: true);
+        text.Rect.Place(new Vector2(0.5f, 0), new Vector2(180, 54), new Vector2(0, 6));
+        text.Rect.Pivot = new Vector2(0.5f, 0);
+        text.BestFitMin = Theme.MinTextSize;
+        var button = cell.AddComponent<Button>(b =>
+        {
+            b.Background = plate;
+            b.Colors = Theme.QuietButtonColors;
+        });
+        return cell.AddComponent<ShareItemViewContents>(v =>
+        {
+            v.image = image;
+            v.text = text;
+            v.button = button;
+        });
+    }
+
+    static GameObject Release()
+    {
+        var (root, frame, popup) = PopupFrame.Build<ShareReleasePopup>(nameof(ShareReleasePopup), new Vector2(900, 520));
+        var column = PopupFrame.Column(frame);
+        popup.Title = Ui.Label(column, "Title", Localizer.Localize("create_school"), Theme.TitleSize);
+        popup.Body = Ui.Label(column, "Body", Localizer.Localize("share_name_manual"), Theme.TextSize);
+        popup.InputField = Ui.TextField(column, "NameField", Localizer.Localize("share_name_hint"), maxLength: 40);
+        Buttons(column, popup, "close", "share_button3");
+        return root;
+    }
+
+    static GameObject Review()
+    {
+        var (root, frame, popup) = PopupFrame.Build<ShareReviewPopup>(nameof(ShareReviewPopup), new Vector2(800, 480));
+        var column = PopupFrame.Column(frame);
+        popup.Title = Ui.Label(column, "Title", Localizer.Localize("review"), Theme.TitleSize);
+        popup.Body = Ui.Label(column, "Body", Localizer.Localize("share_review_manual"), Theme.TextSize);
+        popup.reviewSlider = Ui.Slider(column, "ReviewSlider", 3, min: 1, max: 5, wholeNumbers: true);
+        var row = Buttons(column, popup, "share_review_send", "close");
+        popup.CloseButton = popup.Button[1];
+        _ = row;
+        return root;
+    }
+
+    static GameObject Buttons(GameObject column, PopupBase popup, string firstKey, string secondKey)
+    {
+        var row = Ui.Element(column, "Buttons");
+        row.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, Theme.ButtonHeight));
+        row.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Horizontal;
+            g.Spacing = Theme.Spacing;
+        });
+        var first = Ui.Button(row, "Button0", Localizer.Localize(firstKey), quiet: secondKey != "close");
+        var second = Ui.Button(row, "Button1", Localizer.Localize(secondKey), secondKey == "close" ? null : "star",
+            quiet: secondKey == "close");
+        popup.Button = [first, second];
+        popup.ButtonText = [.. popup.Button.Select(b => b.GameObject.GetComponentInChildren<Text>()!)];
+        if (firstKey == "close")
+            popup.CloseButton = first;
+        return row;
+    }
+
+    static void Title(GameObject frame, string key)
+    {
+        var title = Ui.Label(frame, "Title", Localizer.Localize(key), Theme.TitleSize, Theme.TextColor, Align.Left, wrap: false);
+        title.Rect.Place(new Vector2(0, 1), new Vector2(700, 70), new Vector2(40, -20));
+        title.Rect.Pivot = new Vector2(0, 1);
+    }
+}

@@ -1,0 +1,228 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The screens of teaching: the first-run tutorial's instruction cards with their progress bars, the school's guide
+/// hands, the level-0 warning, the phone's control hints, the how-to-play pages and the loading screen's tip. Every
+/// instruction names the key, the mouse or the pad button of the edition in hand.
+/// </summary>
+public static class TutorialTemplates
+{
+    public const string ManualPopup = nameof(ManualViewPopup);
+    public const int Pages = 5;
+    const float CardWidth = 760, CardHeight = 170;
+
+    public static void Register(TemplateLibrary templates) =>
+        templates.Register(PopupData.basePath + ManualPopup, BuildManualPopup);
+
+    static bool Pad => ConfigMode.IsSwitch();
+
+    static string Key(InputKind kind) =>
+        Pad ? PadName(kind) : InputControllManager.KeyConfig.LabelFor(kind);
+
+    static string PadName(InputKind kind) =>
+        InputControllManager.KeyConfig.PadFor(kind) is { } button ? Localizer.Localize("pad_" + button.ToString().ToLowerInvariant()) : "";
+
+    /// <summary>An instruction text with the device's own words filled in.</summary>
+    public static string Words(string key) => Localizer.Localize(key)
+        .Replace("{move}", Pad ? Localizer.Localize("pad_left_stick") : "W A S D")
+        .Replace("{camera}", Pad ? Localizer.Localize("pad_right_stick") : Localizer.Localize("mouse_right_drag"))
+        .Replace("{attack}", Key(InputKind.Y))
+        .Replace("{strong}", Key(InputKind.X))
+        .Replace("{jump}", Key(InputKind.B))
+        .Replace("{menu}", Key(InputKind.Plus))
+        .Replace("{back}", Key(InputKind.Minus))
+        .Replace("{school}", Key(InputKind.R1));
+
+    /// <summary>Adds the first-run tutorial to the small-room scene: its cards, and the room it plays in.</summary>
+    public static Tutorial AddTutorial(Scene scene, SmallRoomManager manager, GameObject? backHolder)
+    {
+        var canvas = Ui.Canvas("TutorialCanvas", sortOrder: 15, scene: scene);
+        var move = Card(canvas, "TutorialMove", Words("tutorial_move"), out var moveBar);
+        var look = Card(canvas, "TutorialMoveCamera", Words("tutorial_camera"), out var lookBar);
+        var glass = Card(canvas, "TutorialAttack", Words(Pad ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
+        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-560, 300),
+            new Vector2(520, 110));
+        var present = Card(canvas, "PresentPanel", Words("tutorial_present"), out _, new Vector2(0.5f, 1), new Vector2(0, -250),
+            new Vector2(CardWidth, 110));
+        var menu = Card(canvas, "MenuPanel", Words(Pad ? "tutorial_menu_pad" : "tutorial_menu"), out _);
+        var menuButton = Ui.Button(canvas, "TutorialMenuButton", Localizer.Localize("menu"), "gear");
+        menuButton.Rect.Place(new Vector2(1, 1), new Vector2(240, 88), new Vector2(-24, -24));
+        menuButton.Clicked += () => PlayerHooks.Current.OpenMenu?.Invoke();
+        Ui.KeyBadge(menuButton.GameObject, InputControllManager.KeyConfig.LabelFor(InputKind.Plus),
+            InputControllManager.KeyConfig.PadFor(InputKind.Plus));
+        var hand = Hand(canvas, "TutorialHand", "TutorialMenuButton");
+
+        var holder = new GameObject(nameof(Tutorial));
+        var tutorial = holder.AddComponent<Tutorial>(t =>
+        {
+            t.template = TutorialRoom.Build;
+            t.panel = Panel.Data;
+            t.selectPanel = manager.selectPanel;
+            t.backButton = backHolder;
+            t.menuButton = menuButton.GameObject;
+            t.tutorialMove = move;
+            t.tutorialMoveCamera = look;
+            t.tutorialAttack = glass;
+            t.AttackUI = attack;
+            t.presentPanel = present;
+            t.menuPanel = menu;
+            t.tutorialMoveProgress = moveBar;
+            t.tutorialMoveCameraProgress = lookBar;
+            t.tutorialAttackProgress = glassBar;
+            t.tutorialAttackProgressSwitch = glassBar;
+            t.tutorialHand = hand;
+            // The school's goal line and its level button wait until the school: here the cards say what to do.
+            t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton")];
+        });
+        scene.Add(holder);
+        return tutorial;
+    }
+
+    /// <summary>A cream card with an instruction and, for the timed steps, a bar that fills as the step is done.</summary>
+    static CanvasGroup Card(GameObject canvas, string name, string words, out Image? bar, Vector2? anchor = null,
+        Vector2? offset = null, Vector2? size = null)
+    {
+        var card = Ui.Element(canvas, name);
+        var cardSize = size ?? new Vector2(CardWidth, CardHeight);
+        card.GetComponent<UiRect>()!.Place(anchor ?? new Vector2(0.5f, 1), cardSize, offset ?? new Vector2(0, -110));
+        var group = card.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        Ui.Plate(card, Theme.PanelColor, touchable: false);
+        var withBar = size is null;
+        var label = Ui.Label(card, "Text", words, 34, Theme.TextColor, Align.Center);
+        label.BestFitMin = Theme.MinTextSize;
+        label.Rect.Stretch(28, withBar ? 56 : 12, 28, 12);
+        bar = null;
+        if (withBar)
+        {
+            var track = Ui.Image(card, "Track", Sprites.Pill, Theme.InsetColor);
+            track.Rect.Place(new Vector2(0.5f, 0), new Vector2(cardSize.X - 120, 24), new Vector2(0, 24));
+            bar = Ui.Image(track.GameObject, "Progress", Sprites.Pill, Theme.Accent);
+            bar.Kind = ImageKind.Filled;
+            bar.FillMethod = FillMethod.Horizontal;
+            bar.FillAmount = 0;
+            bar.Rect.Stretch();
+        }
+        return group;
+    }
+
+    /// <summary>A bouncing coral hand that points at the control of that name wherever the window puts it.</summary>
+    public static GameObject Hand(GameObject canvas, string name, string target)
+    {
+        var holder = Ui.Element(canvas, name);
+        var image = Ui.Image(holder, "Hand", Sprites.Icon("arrow"), Palette.Coral);
+        image.PreserveAspect = true;
+        image.Rect.Place(new Vector2(0.5f), new Vector2(84));
+        holder.AddComponent<PointingHand>(h =>
+        {
+            h.targetName = target;
+            h.hand = image.Rect;
+        });
+        return holder;
+    }
+
+    /// <summary>The school's guide: hands at the mission line, the menu, the god stones and the school level.</summary>
+    public static TutorialMain AddGuide(Scene scene, Player player)
+    {
+        var canvas = Ui.Canvas("GuideCanvas", sortOrder: 30, scene: scene);
+        var hud = player.buttons;
+        var schoolLv = hud.Length > 3 ? hud[3]?.GameObject : null;
+        var guide = canvas.AddComponent<TutorialMain>(g =>
+        {
+            g.missionViewHand = Hand(canvas, "MissionViewHand", "MissionView");
+            g.menuHand = Hand(canvas, "MenuHand", "MenuButton");
+            g.menuHandSwitch = g.menuHand;
+            g.missionGodStoneHand = Hand(canvas, "GodStoneHand", "GodStoneButton");
+            g.schoolLvHand = Hand(canvas, "SchoolLvHand", "ChallengeButton");
+            g.schoolLvButton = schoolLv;
+            g.schoolLvButtonSwitch = schoolLv;
+        });
+        // The hands wait hidden until the first goal that needs one.
+        foreach (var hand in (GameObject?[])[guide.missionViewHand, guide.menuHand, guide.missionGodStoneHand, guide.schoolLvHand])
+            hand?.SetActive(false);
+        guide.ChangeView();
+        AddLv0Warning(canvas);
+        if (!Pad)
+            AddControlHints(canvas);
+        return guide;
+    }
+
+    static void AddLv0Warning(GameObject canvas)
+    {
+        var panel = Ui.Element(canvas, "Lv0Warning");
+        panel.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(820, 120), new Vector2(0, -200));
+        Ui.Plate(panel, Palette.Coral.Shade(0.35f));
+        var text = Ui.Label(panel, "Text", "", 30, Theme.TextColor);
+        text.Rect.Stretch(24, 10, 110, 10);
+        var close = Ui.IconButton(panel, "Lv0CloseButton", "close", size: 64);
+        close.Rect.Place(new Vector2(1, 0.5f), new Vector2(64), new Vector2(-24, 0));
+        panel.SetActive(false);
+        canvas.AddComponent<Lv0ManualText>(m =>
+        {
+            m.obj = panel;
+            m.button = close;
+            m.text = text;
+        });
+    }
+
+    static void AddControlHints(GameObject canvas)
+    {
+        var hints = Ui.Element(canvas, "ControlHints");
+        hints.GetComponent<UiRect>()!.Stretch();
+        var group = hints.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        var left = Ui.Label(hints, "MoveHint", Words("hint_move"), 32, Palette.Cream);
+        left.OutlineWidth = 3;
+        left.Rect.Place(new Vector2(0.25f, 0.3f), new Vector2(560, 120));
+        var right = Ui.Label(hints, "CameraHint", Words("hint_camera"), 32, Palette.Cream);
+        right.OutlineWidth = 3;
+        right.Rect.Place(new Vector2(0.62f, 0.45f), new Vector2(560, 120));
+        hints.SetActive(false);
+        canvas.AddComponent<ManualView>(m => m.obj = group);
+    }
+
+    /// <summary>The tip line of the loading screen; it shows a new tip each time the screen comes up.</summary>
+    public static void AddTip(GameObject loadingRoot)
+    {
+        var holder = Ui.Element(loadingRoot, "Tips");
+        holder.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.2f), new Vector2(1180, 110));
+        var text = Ui.Label(holder, "TipsText", "", 32, Color.Hex("F7F3E8"), Align.Center);
+        text.BestFitMin = Theme.MinTextSize;
+        text.Rect.Stretch();
+        holder.AddComponent<TipsView>(t => t.text = text);
+    }
+
+    static GameObject BuildManualPopup()
+    {
+        var (root, frame, popup) = PopupFrame.Build<ManualViewPopup>(ManualPopup, new Vector2(1300, 780));
+        var title = Ui.Label(frame, "Title", Localizer.Localize("howto_title"), Theme.TitleSize, Theme.TextColor, wrap: false);
+        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 80), new Vector2(0, -24));
+        var close = Ui.IconButton(frame, "CloseButton", "close");
+        close.Rect.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-20, -20));
+        var tabs = Ui.Element(frame, "Pages");
+        tabs.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(1220, 84), new Vector2(0, -116));
+        tabs.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Horizontal;
+            g.Spacing = 12;
+        });
+        string[] icons = ["arrow", "hammer", "bag", "star", "coin"];
+        var buttons = new Button[Pages];
+        for (var i = 0; i < Pages; i++)
+            buttons[i] = Ui.Button(tabs, "PageButton" + i, Localizer.Localize("howto_page" + i), icons[i], quiet: true);
+        var view = Ui.Scroll(frame, "PageScroll", 520, out var content);
+        view.GetComponent<UiRect>()!.Stretch(50, 40, 50, 220);
+        var texts = new Text[Pages];
+        for (var i = 0; i < Pages; i++)
+        {
+            var key = "howto_text" + i + (i == 0 && Pad ? "_pad" : "");
+            texts[i] = Ui.Label(content, "PageText" + i, Words(key), 30, Theme.TextColor, Align.TopLeft);
+            texts[i].GameObject.AddComponent<LayoutSize>(s => s.Flexible = new Vector2(1, 0));
+        }
+        popup.Title = title;
+        popup.CloseButton = close;
+        popup.scroolObj = view;
+        popup.content = content.GetComponent<UiRect>();
+        popup.buttons = buttons;
+        popup.texts = texts;
+        return root;
+    }
+}

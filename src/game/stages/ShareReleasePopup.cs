@@ -1,0 +1,48 @@
+using Zandrovix.Game.Services;
+
+namespace Zandrovix.Game;
+
+/// <summary>The publish dialog: the stage's name, then the upload; inert while an upload runs.</summary>
+public sealed class ShareReleasePopup : PopupBase
+{
+    public static int minTitle = 3;
+
+    public ShareStage? shareStage;
+    public TextField? InputField;
+    public bool isUpload;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (shareStage is { releaseEdit: not -1 } && ButtonText.Count > 1)
+            PopupManager.SetText(ButtonText[1], Localizer.Localize("share_button4"));
+        isUpload = false;
+        if (Button.Count > 1)
+            Button[1].Clicked += Send;
+    }
+
+    void Send()
+    {
+        if (isUpload || shareStage is null)
+            return;
+        var name = InputField?.Value.Trim() ?? "";
+        if (name.Length < minTitle)
+        {
+            var dialog = PopupManager.ShowMiniDialog("share_title_min", () => InputField?.Select(), ShareStage.TitleKey);
+            PopupManager.SetText(dialog?.Body, string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                Localizer.Localize("share_title_min"), minTitle));
+            return;
+        }
+        isUpload = true;
+        EventLog.Instance.LogEvent("share_public");
+        shareStage.StageRateUpload(name, () =>
+        {
+            // The result dialog takes over; this one goes when it closes the scene.
+        }, requestFailed =>
+        {
+            isUpload = false;
+            if (Button.Count > 1)
+                Button[1].Select();
+        });
+    }
+}

@@ -1,0 +1,32 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Content.School;
+
+public class SmallRoomLayoutTests
+{
+    [Fact]
+    public void Every_small_room_is_furnished_standing_on_its_floor_inside_its_walls_and_named_in_every_language()
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        Assert.Equal(4, SmallRooms.All.Count);
+        foreach (var entry in SmallRooms.All)
+        {
+            var room = run.Spawn(entry.Build());
+            run.Step();
+            var props = run.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<ObjectBase>()).ToList();
+            Assert.True(props.Count is >= 30 and <= 80, $"{entry.Key} has {props.Count} breakables");
+            foreach (var prop in props)
+            {
+                var at = prop.Transform.Position;
+                Assert.True(at.Y >= 0 && at.Y < 2.5f, $"{entry.Key}: {prop.Name} stands at {at}");
+                Assert.True(MathF.Abs(at.X) <= 4.2f && MathF.Abs(at.Z) <= 3.2f, $"{entry.Key}: {prop.Name} is outside at {at}");
+            }
+            Assert.NotEqual(entry.Key, Localizer.Localize(entry.Key));
+            foreach (var prop in props)
+                prop.GameObject.Destroy();
+            room.Destroy();
+            run.Step();
+        }
+    }
+}

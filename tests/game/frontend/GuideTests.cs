@@ -1,0 +1,64 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.Frontend;
+
+public class GuideTests
+{
+    static readonly string[] Chain =
+    [
+        TutorialMain.DeskBreak, TutorialMain.WoodHammer, TutorialMain.GodStone, TutorialMain.WoodHammerLv,
+        TutorialMain.PowerUp, TutorialMain.SchoolLv,
+    ];
+
+    [Theory]
+    [InlineData(0, "missionViewHand", false, false)]
+    [InlineData(1, "menuHand menuButton", true, false)]
+    [InlineData(2, "missionGodStoneHand godStoneButton", true, false)]
+    [InlineData(3, "menuHand menuButton godStoneButton", true, false)]
+    [InlineData(5, "schoolLvHand schoolLvButton godStoneButton", false, true)]
+    [InlineData(6, "menuButton schoolLvButton godStoneButton", true, true)]
+    public void The_hints_show_only_what_the_first_open_goal_needs(int cleared, string shown, bool menu, bool schoolLv)
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        foreach (var goal in Chain.Take(cleared))
+            MissionDataManager.Instance.Goal(goal)!.Clear();
+        var names = new[] { "missionViewHand", "menuHand", "missionGodStoneHand", "schoolLvHand", "schoolLvButton",
+            "godStoneButton", "menuButton" };
+        // The hands start hidden, as the guide's templates make them; the buttons start shown.
+        var objects = names.ToDictionary(n => n, n => run.Spawn(new GameObject(n)));
+        foreach (var hand in names.Where(n => n.EndsWith("Hand", StringComparison.Ordinal)))
+            objects[hand].SetActive(false);
+        var guide = new GameObject("Guide").AddComponent<TutorialMain>(g =>
+        {
+            g.missionViewHand = objects["missionViewHand"];
+            g.menuHand = objects["menuHand"];
+            g.missionGodStoneHand = objects["missionGodStoneHand"];
+            g.schoolLvHand = objects["schoolLvHand"];
+            g.schoolLvButton = objects["schoolLvButton"];
+            g.godStoneButton = objects["godStoneButton"];
+            g.menuButton = objects["menuButton"];
+        });
+        run.Spawn(guide.GameObject);
+        run.Step();
+
+        var expected = shown.Split(' ');
+        Assert.Equal(expected.Order(), names.Where(n => objects[n].ActiveSelf).Order());
+        Assert.Equal((menu, schoolLv), (guide.isActiveMenu, guide.isActiveSchoolLv));
+        Assert.Equal(menu, PlayerHooks.Current.MenuUnlocked!());
+    }
+
+    [Fact]
+    public void Past_school_level_one_the_guide_changes_nothing()
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        PlayerPrefsEx.SetInt("MaxMap", 2);
+        var button = run.Spawn(new GameObject("menuButton"));
+        var guide = new GameObject("Guide").AddComponent<TutorialMain>(g => g.menuButton = button);
+        run.Spawn(guide.GameObject);
+        run.Step();
+        Assert.True(button.ActiveSelf);
+        Assert.True(guide.isActiveMenu && guide.isActiveSchoolLv);
+    }
+}

@@ -1,0 +1,176 @@
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.Frontend;
+
+public class TutorialTests
+{
+    /// <summary>A new player's small-room scene, built as the game builds it.</summary>
+    static TestRun NewPlayer(int stored = 0, int pendingTest = -1)
+    {
+        var run = new TestRun();
+        GameData.Install(run.App);
+        PopupTemplates.Install(run.App);
+        PlayerPrefsEx.SetInt(Tutorial.Key, stored);
+        PlayerPrefsEx.SetInt(ObjectBase.MaxLvChallengeKey, pendingTest);
+        run.App.Scenes.Register(nameof(SceneName.GameScene), _ => { });
+        SmallRoomScene.Build(run.Scene);
+        run.Seconds(1.5f);
+        return run;
+    }
+
+    static void Hold(TestRun run, Key key, float seconds)
+    {
+        run.App.Input.SetKey(key, true);
+        run.Seconds(seconds);
+        run.App.Input.SetKey(key, false);
+        run.Step();
+    }
+
+    static void LookAround(TestRun run, float seconds)
+    {
+        var input = run.App.Input;
+        var from = new Vector2(900, 360);
+        input.MoveMouse(from);
+        input.SetMouseButton(MouseButton.Right, true);
+        for (var t = 0f; t < seconds; t += TestRun.Frame)
+        {
+            from += new Vector2(3, 0);
+            input.MoveMouse(from);
+            run.Step();
+        }
+        input.SetMouseButton(MouseButton.Right, false);
+        run.Step();
+    }
+
+    static List<ObjectBase> Panes(TestRun run) =>
+        [.. run.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<ObjectBase>()).Where(o => o.objectName.StartsWith("window_glass", StringComparison.Ordinal))];
+
+    static void Break(TestRun run, ObjectBase target)
+    {
+        var player = Player.Data!;
+        while (!target.GameObject.IsDestroyed && target.hp > 0)
+            target.Damage(1000, player);
+        run.Step(10);
+    }
+
+    [Fact]
+    public void Walking_then_looking_then_thirteen_panes_finish_the_tutorial_and_send_the_player_to_school()
+    {
+        using var run = NewPlayer();
+        var tutorial = Tutorial.Data!;
+        Assert.NotNull(tutorial);
+        Assert.True(Panes(run).Count >= 30, $"the tutorial room has {Panes(run).Count} panes");
+        Assert.False(tutorial.present!.GameObject.ActiveSelf);
+        Assert.False(run.Widget("SelectPanel").ActiveSelf);
+
+        Hold(run, Key.W, 0.8f);
+        Assert.Equal(Tutorial.MoveStep, tutorial.index);
+        Hold(run, Key.D, 0.8f);
+        Assert.Equal(Tutorial.CameraStep, tutorial.index);
+        LookAround(run, 1.7f);
+        Assert.Equal(Tutorial.GlassStep, tutorial.index);
+        Assert.True(tutorial.present.GameObject.ActiveSelf);
+
+        // Esc (the pad's Minus) does not leave the tutorial room for the picker.
+        run.Press(Key.Escape);
+        Assert.False(run.Widget("SelectPanel").ActiveSelf);
+
+        var counted = 0;
+        foreach (var pane in Panes(run))
+        {
+            Break(run, pane);
+            counted = (int)(tutorial.AttackCounterMax - tutorial.AttackCounter);
+            if (tutorial.index != Tutorial.GlassStep)
+                break;
+        }
+        Assert.Equal(13, counted);
+        Assert.Equal(Tutorial.EndStep, tutorial.index);
+        Assert.Equal(Tutorial.Finished, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
+        var dialog = PopupManager.GetActivePopup()!;
+        Assert.Equal(Localizer.Localize("mission_dialog0"), dialog.Body!.Content);
+        run.Seconds(0.6f).Click(dialog.CloseButton!.Name);
+        run.Seconds(3);
+        Assert.Equal(nameof(SceneName.GameScene), run.Scene.Name);
+    }
+
+    [Fact]
+    public void A_glass_drop_too_small_for_its_waiting_notice_is_discarded_and_does_not_count()
+    {
+        using var run = NewPlayer();
+        var tutorial = Tutorial.Data!;
+        var panes = Panes(run);
+        // Broken in one burst, the panes' shards pile into one pick-up notice; soon a single shard is too small
+        // a share of it to be paid out, so it neither lands in the bag nor counts.
+        foreach (var pane in panes.Take(12))
+            pane.Damage(1000, Player.Data!);
+        run.Step(10);
+        var counted = tutorial.AttackCounterMax - tutorial.AttackCounter;
+        Assert.InRange(counted, 1, 11);
+        Assert.True(PlayerData.Instance.GetItem("glass1") > 0);
+    }
+
+    [Fact]
+    public void Glass_broken_before_the_glass_step_counts_and_the_present_hands_over_the_menu_instead_of_an_end()
+    {
+        using var run = NewPlayer();
+        var tutorial = Tutorial.Data!;
+        foreach (var pane in Panes(run).Take(20))
+        {
+            Break(run, pane);
+            if (tutorial.AttackCounter <= 0)
+                break;
+        }
+        Assert.True(tutorial.AttackCounter <= 0);
+        Assert.Equal(Tutorial.MoveStep, tutorial.index);
+
+        tutorial.index = Tutorial.CameraStep;
+        tutorial.moveCameraTimer = 0.01f;
+        LookAround(run, 0.1f);
+        Assert.Equal(Tutorial.GlassStep, tutorial.index);
+        var gold = PlayerData.Instance.GetItem("gold");
+        Break(run, tutorial.present!);
+        Assert.Equal(Tutorial.PresentStep, tutorial.index);
+        // The present pays its own drops and no gold, and says what it gave.
+        Assert.True(PlayerData.Instance.GetItem("wood2") > 0);
+        Assert.Equal(gold, PlayerData.Instance.GetItem("gold"));
+        Assert.Equal(Localizer.Localize("present_box"), PopupManager.GetActivePopup()!.Title!.Content);
+        Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
+        Assert.True(run.Widget("MenuPanel").ActiveSelf);
+        Assert.True(run.Widget("TutorialMenuButton").ActiveSelf);
+        Assert.False(Player.Data!.isUIHide);
+
+        Break(run, Panes(run)[0]);
+        Assert.Equal(Tutorial.PresentStep, tutorial.index);
+        Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
+    }
+
+    [Theory]
+    [InlineData(99, -1)]
+    [InlineData(0, 2)]
+    public void No_tutorial_after_it_is_done_or_in_a_scene_handed_to_the_level_up_test(int stored, int pendingTest)
+    {
+        using var run = NewPlayer(stored, pendingTest);
+        Assert.Null(Tutorial.Data);
+        Assert.DoesNotContain(run.Scene.Roots, r => r.Name == "TutorialRoom");
+    }
+
+    [Fact]
+    public void A_first_tip_is_never_tip_zero_and_each_change_shows_another()
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        var text = Ui.Label(Ui.Canvas(), "Tip", "");
+        var tips = text.GameObject.AddComponent<TipsView>(t => t.text = text);
+        var seen = new List<int>();
+        for (var i = 0; i < 40; i++)
+        {
+            var before = tips.tipsNum;
+            tips.Change();
+            Assert.NotEqual(before, tips.tipsNum);
+            seen.Add(tips.tipsNum);
+        }
+        Assert.NotEqual(0, seen[0]);
+        Assert.All(seen, n => Assert.InRange(n, 0, 17));
+        Assert.Equal(Localizer.Localize("tips_" + tips.tipsNum), text.Content);
+    }
+}

@@ -1,0 +1,176 @@
+using Zandrovix.Content;
+using Zandrovix.Game.Services;
+using Zandrovix.Tests.Game.Framework;
+using Zandrovix.Tests.Game.Services;
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.Stages;
+
+/// <summary>The stage editor in its own scene: the stage text, test play, the check and publishing.</summary>
+public class StageEditorTests
+{
+    static TestRun Open(string stored = "")
+    {
+        var run = ScreensFixture.Run();
+        ShareStageScene.Register(run.App);
+        run.App.Scenes.Register(ShareStage.TitleSceneName, _ => { });
+        PlayerPrefsEx.SetString(ShareStage.InterruptionKey, stored);
+        run.App.Scenes.LoadNow(ShareStageScene.Name);
+        return run.Step(3);
+    }
+
+    static ShareStage Stage => ShareStage.Data!;
+
+    /// <summary>A stage of <paramref name="count"/> parts in a grid, of three kinds, with odd hundredths.</summary>
+    static string Grid(int count)
+    {
+        string[] kinds = ["school_desk", "cube1", "bench"];
+        var records = Enumerable.Range(0, count).Select(i => new StageFormat.Record(kinds[i % 3],
+            [(i % 10) * 153 - 700, 53 + i % 7, (i / 10) * 147 - 900, 0, (i * 4500) % 36000, 0, 100 + i % 3 * 7, 100, 153]));
+        return StageFormat.Write(records);
+    }
+
+    [Fact]
+    public void A_full_stage_survives_a_hundred_test_plays_unchanged()
+    {
+        var text = Grid(ShareStageView.MaxParts);
+        using var run = Open(text);
+        Assert.Equal(text, Stage.DataToString());
+        Assert.Equal("130 / 130", Stage.numText!.Content);
+
+        for (var round = 0; round < 100; round++)
+        {
+            Stage.CheckView();
+            run.Step();
+            Stage.BackButtonEdit();
+            run.Step();
+        }
+
+        Assert.Equal(text, Stage.DataToString());
+        Assert.Equal(text, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
+    }
+
+    [Theory]
+    [InlineData("school_desk,150,0,-225,0,0,0,100,100,100,|school_wall,0,0,300,0,0,0,200,100,100,", 2)]
+    [InlineData("school_desk,150,0,-225,0,0,0,100,100,100", 1)]
+    [InlineData("school_desk,1x0,0,0,0,0,0,100,100,100,|cube1,0,0,0,0,0,0,100,100,100,", 1)]
+    [InlineData("no_such_part,0,0,0,0,0,0,100,100,100,||cube1,0,0,0,0,0,0,100,100,100,|cube1,1,2,3", 1)]
+    [InlineData("cube1,99999999,-99999999,0,0,0,0,100000,1,100,", 1)]
+    public void Outside_texts_build_only_sound_records_within_bounds(string text, int parts)
+    {
+        using var run = Open(text);
+        var built = Stage.shareStageView.Parts().ToList();
+        Assert.Equal(parts, built.Count);
+        foreach (var part in built)
+        {
+            var p = part.Position;
+            Assert.InRange(MathF.Abs(p.X), 0, StageFormat.MaxReach);
+            Assert.InRange(p.Y, StageFormat.MinHeight - 0.01f, StageFormat.MaxHeight + 0.01f);
+            Assert.InRange(part.LocalScale.X, StageFormat.MinScale, StageFormat.MaxScale);
+        }
+        // What was built is written back as it was read, bounds applied.
+        Assert.Equal(Stage.DataToString(), StageFormat.Write(built.Select(StagePart.RecordOf)));
+    }
+
+    [Fact]
+    public void A_downloaded_stage_is_cut_at_the_part_limit()
+    {
+        using var run = Open(Grid(200));
+        Assert.Equal(ShareStageView.MaxParts, Stage.shareStageView.Parts().Count());
+    }
+
+    [Fact]
+    public void Each_check_trips_and_is_mended()
+    {
+        using var run = Open(StageFormat.Write(Enumerable.Range(0, 10).Select(i =>
+            new StageFormat.Record("floor", [i * 200, 0, 0, 0, 0, 0, 100, 100, 100]))));
+        string Body() => PopupManager.GetActivePopup()!.Body!.Content;
+
+        Assert.True(Stage.Check());
+        Assert.Equal(Localizer.Localize("share_manual9") + "\n1/2", Body());
+        PopupManager.GetActivePopup()!.Close();
+        run.Seconds(1);
+
+        // Two kinds, but nineteen parts.
+        Add(run, "cube1", 9, new Vector3(-6, 0, 5), spacing: 1.5f);
+        Assert.True(Stage.Check());
+        Assert.Equal(Localizer.Localize("share_manual7") + "\n19/20", Body());
+        PopupManager.GetActivePopup()!.Close();
+        run.Seconds(1);
+
+        // Three copies of one part in one place.
+        Add(run, "cube1", 2, new Vector3(-6, 0, 5));
+        Assert.True(Stage.Check());
+        Assert.StartsWith(Localizer.Localize("share_manual10"), Body());
+        PopupManager.GetActivePopup()!.Close();
+        run.Seconds(1);
+        foreach (var (part, i) in Stage.shareStageView.Parts().Where(p => p.GameObject.Name == "cube1").Select((p, i) => (p, i)))
+            part.Position = new Vector3(-10 + i * 1.5f, 0, 8);
+
+        // A part past the edge is reported before anything else, and framed.
+        var stray = Stage.shareStageView.Parts().First();
+        stray.Position = new Vector3(40, 0, 0);
+        Assert.True(Stage.Check());
+        Assert.Equal(Localizer.Localize("share_manual5") + "\n" + Localizer.Localize("floor"), Body());
+        Assert.Equal(stray.GameObject, Stage.selectObjectList.Single());
+        PopupManager.GetActivePopup()!.Close();
+        run.Seconds(1);
+        stray.Position = new Vector3(0, 0, -10);
+
+        Assert.False(Stage.Check());
+        Assert.Empty(Stage.selectObjectList);
+    }
+
+    static void Add(TestRun run, string name, int count, Vector3 at, float spacing = 0)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var place = at + new Vector3(i * spacing, 0, 0);
+            Stage.AddItem(part => part.Transform.Position = place, null, name);
+        }
+        run.Step();
+    }
+
+    [Fact]
+    public void Publishing_through_a_real_server_keeps_a_name_with_symbols_and_japanese()
+    {
+        var server = Installation.StartServer();
+        try
+        {
+            using var run = Open(Grid(ShareStageView.MaxParts));
+            ServerAddress.Current.Set(server.Server.GameAddress);
+            Dialogs.Install(new HeadlessDialogs { AutoClose = true });
+            var text = Stage.DataToString();
+            const string name = "Tom & Jerry <color=red>学校</color>";
+            var published = false;
+            Stage.StageRateUpload(name, () => published = true, _ => { });
+            StepUntil(run, () => published);
+
+            var reply = Post(server, "share_stage_load_list.php?version=220");
+            var id = System.Text.Json.JsonDocument.Parse(reply).RootElement.EnumerateObject().First().Value
+                .GetProperty("id").GetInt32();
+            var record = StageData.Parse(Post(server, $"share_stage_load.php?id={id}"))!;
+            Assert.Equal((name, text), (record.stage_name, record.data));
+            Assert.True(DownloadCash.Instance.shareStageData.IsOldData());
+        }
+        finally
+        {
+            Installation.Stop(server);
+        }
+    }
+
+    static string Post(Zandrovix.Tests.Server.ServerHarness server, string path) => Task.Run(async () =>
+        await (await server.Client.PostAsync(new Uri(server.Server.GameAddress, path), null)).Content.ReadAsStringAsync())
+        .GetAwaiter().GetResult();
+
+    static void StepUntil(TestRun run, Func<bool> done)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            run.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(done(), "waited ten seconds in vain");
+    }
+}
