@@ -8,7 +8,11 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public static class Composition
 {
-    public static string FirstScene => GameScene.Name;
+    public static string FirstScene => LogoScene.Name;
+
+    /// <summary>The sample stages that the game's own server publishes, so the stage list is never empty.</summary>
+    public static IReadOnlyList<Zandrovix.Server.SeedStage> SeedStages =>
+        [.. SampleStages.All.Select(stage => new Zandrovix.Server.SeedStage(stage.Name, stage.Text))];
 
     /// <summary>Everything a run needs before its first scene loads; the game and the gallery both start here.</summary>
     public static void Compose(App app)
@@ -26,7 +30,10 @@ public static class Composition
         LevelTemplates.Register(app.Templates);
         GearModels.Install(app);
         MoreMaterialModels.Install();
+        FrontScreens.Register(app);
+        FrontIcons.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
+        DevToolTemplates.Install(app);
         RegisterScenes(app);
     }
 
@@ -52,11 +59,17 @@ public static class Composition
         MissionSample.Register(app);
         EquipSample.Register(app);
         SchoolScene.Register(app);
+        SchoolRoomViews.Register(app);
         GachaRoom.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);
         ShopSample.Register(app);
         ShareStageScene.Register(app);
+        LogoScene.Register(app);
+        TitleScene.Register(app);
+        FrontSample.Register(app);
+        ShareTitleScene.Register(app);
+        TestScene.Register(app);
         LevelSample.Register(app);
     }
 }

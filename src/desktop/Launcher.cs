@@ -42,7 +42,7 @@ public static class Launcher
         }
         using var host = new DesktopHost(app, window);
         Composition.Compose(app);
-        using var server = EmbeddedServer.Start(app, options.Settings.ServerUrl);
+        using var server = EmbeddedServer.Start(app, options.Settings.ServerUrl, Composition.SeedStages);
         app.Scenes.LoadNow(Composition.FirstScene);
         app.Log.Write(LogLevel.Info, $"Started: {options.Edition} edition, {options.Size.Width}x{options.Size.Height}, "
             + $"language {app.Devices.System.Language}");

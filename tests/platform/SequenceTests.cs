@@ -100,6 +100,28 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_loop_on_the_end_of_the_frame_steps_once_a_frame()
+    {
+        using var run = new TestRun();
+        var host = run.Spawn(new GameObject("host")).AddComponent<Host>();
+        var frames = new List<long>();
+
+        IEnumerator Routine()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                yield return Wait.EndOfFrame;
+                frames.Add(run.App.Clock.FrameCount);
+            }
+        }
+
+        host.StartSequence(Routine());
+        run.Step(4);
+        Assert.Equal(3, frames.Distinct().Count());
+        Assert.Equal([frames[0], frames[0] + 1, frames[0] + 2], frames);
+    }
+
+    [Fact]
     public void Work_posted_from_another_thread_runs_on_the_next_frame()
     {
         using var run = new TestRun();

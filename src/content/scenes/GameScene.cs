@@ -25,6 +25,7 @@ public static class GameScene
         AddBonusChests(scene);
         var controller = new GameObject(nameof(MainSceneManager));
         controller.AddComponent<ObjectsManager>();
+        controller.AddComponent<ContenueSaveManager>();
         controller.AddComponent<MainSceneManager>(m => m.panel = Panel.Data);
         scene.Add(controller);
         Log.Info($"School built: {school.Breakables.Count} breakable objects");

@@ -88,7 +88,7 @@ public static class ShareStageScene
     }
 
     /// <summary>A palette part: the school's prop, breakable as in the school.</summary>
-    static BuildList.Template Part(string name) => new(name, () =>
+    internal static BuildList.Template Part(string name) => new(name, () =>
     {
         var prop = App.Current.Templates.Build(SchoolProps.Folder + name)
             ?? throw new InvalidOperationException("The stage palette needs the prop " + name);

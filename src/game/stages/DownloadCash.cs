@@ -27,10 +27,10 @@ public sealed class DownloadCash
         static DateTime Now() => App.Current.Service(() => new Clock()).Now();
     }
 
-    /// <summary>A list of stage list records; their type belongs to the list screen.</summary>
+    /// <summary>A stage list as it last came, kept to open again without a request.</summary>
     public sealed class ShareStageData : DownloadData
     {
-        public List<object> stageItemData = [];
+        public List<ShareTitleSceneManager.StageData> stageItemData = [];
     }
 
     public sealed class DownloadStageData : DownloadData

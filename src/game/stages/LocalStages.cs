@@ -45,4 +45,12 @@ public static class LocalStages
         PlayerPrefsEx.Save();
         return true;
     }
+
+    /// <summary>Frees the slot of <paramref name="id"/> and forgets its record.</summary>
+    public static void Delete(int id)
+    {
+        ShareStageID.Instance.DeleteReleaseID(id);
+        PlayerPrefsEx.DeleteKey(RecordKeyPrefix + id.ToString(CultureInfo.InvariantCulture));
+        PlayerPrefsEx.Save();
+    }
 }

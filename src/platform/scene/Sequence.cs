@@ -62,7 +62,9 @@ public sealed class Sequence
                 case var other:
                     if (other is Wait wait)
                         wait.Begin(app);
-                    if (IsReady(other, app))
+                    // The end of a frame is always a later moment: asked for at the end of one, it is the next one's,
+                    // so that a loop waiting on it steps once a frame instead of spinning.
+                    if (other is not Wait.EndOfFrameWait && IsReady(other, app))
                         continue;
                     waitingOn = other;
                     return true;

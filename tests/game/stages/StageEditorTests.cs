@@ -121,6 +121,21 @@ public class StageEditorTests
         Assert.Empty(Stage.selectObjectList);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_sample_stage_passes_the_check_and_reads_back_unchanged(int which)
+    {
+        var text = SampleStages.All[which].Text;
+        using var run = Open(text);
+        run.Seconds(1);
+        Assert.Equal(text, Stage.DataToString());
+        Assert.False(Stage.Check(), PopupManager.GetActivePopup()?.Body?.Content);
+    }
+
     static void Add(TestRun run, string name, int count, Vector3 at, float spacing = 0)
     {
         for (var i = 0; i < count; i++)

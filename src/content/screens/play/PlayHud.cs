@@ -53,6 +53,7 @@ public static class PlayHud
         notices.Transform.SetParent(canvas.Transform, keepWorld: false);
         notices.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.62f), new Vector2(640, 60));
         player.fadeText = notices.GetComponent<FadeTextManagerItem>();
+        FrontHud.Add(canvas);
         return canvas;
     }
 

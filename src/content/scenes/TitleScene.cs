@@ -1,0 +1,154 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The title: the drawn logo over the living school, seen from the yard by a camera that drifts slowly along the
+/// front while pupils wander past. Start opens the title menu; on phones the review, options and quit buttons sit at
+/// the top right.
+/// </summary>
+public static class TitleScene
+{
+    public const string Name = nameof(SceneName.Title);
+
+    static readonly Vector3[] WalkerRoute = [new(-12f, 0, -6f), new(10f, 0, -9f), new(4f, 0, -14f), new(-8f, 0, -13f)];
+
+    public static void Register(App app) => app.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        SchoolBuilder.Build(scene);
+        var eye = Staging.Eye(TitleDrift.PointAt(0), TitleDrift.LookTarget, 48f);
+        eye.AddComponent<TitleDrift>();
+        scene.Add(eye);
+        AddWalkers(scene);
+        Screen(scene);
+    }
+
+    /// <summary>The title's interface and its controller, over whatever view the scene has.</summary>
+    public static TitleManager Screen(Scene scene)
+    {
+        var canvas = Ui.Canvas("Canvas", scene: scene);
+        var logoGroup = Ui.Element(canvas, "LogoLayer");
+        logoGroup.GetComponent<UiRect>()!.Stretch();
+        var logoFade = logoGroup.AddComponent<CanvasGroup>();
+        GameLogo.Build(logoGroup, new Vector2(0, -60), 980);
+
+        var controls = Ui.Element(canvas, "ControlsLayer");
+        controls.GetComponent<UiRect>()!.Stretch();
+        var controlsFade = controls.AddComponent<CanvasGroup>();
+        var start = Ui.Button(controls, "StartButton", Localizer.Localize("title_start"), "arrow");
+        start.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(520, 104), new Vector2(0, 150));
+        start.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        if (start.GameObject.GetComponentInChildren<Text>() is { } startLabel)
+            startLabel.Size = Theme.TitleSize;
+        start.GameObject.AddComponent<Pulse>();
+        var hint = Ui.Label(controls, "StartHint", Localizer.Localize(ConfigMode.IsSwitch() ? "title_hint_pad" : "title_hint"),
+            Theme.SmallTextSize, Theme.TextOnAccent, Align.Center, wrap: false);
+        hint.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 40), new Vector2(0, 70));
+        hint.OutlineWidth = 2;
+        hint.OutlineColor = Theme.OutlineColor;
+
+        var corner = Ui.Element(controls, "CornerButtons");
+        corner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(3 * 84, 84), new Vector2(-24, -24));
+        corner.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Horizontal;
+            g.Spacing = 12;
+        });
+        var review = Ui.IconButton(corner, "ReviewButton", "star");
+        var options = Ui.IconButton(corner, "OptionButton", "gear");
+        var quit = Ui.IconButton(corner, "FinishButton", "door");
+
+        var version = Ui.Label(controls, "Version", "", Theme.SmallTextSize, Theme.TextOnAccent, Align.Right, wrap: false);
+        version.Rect.Place(new Vector2(1, 0), new Vector2(300, 36), new Vector2(-24, 20));
+        version.OutlineWidth = 2;
+        version.OutlineColor = Theme.OutlineColor;
+        version.GameObject.AddComponent<Zandrovix.Game.Services.PlainLabel>();
+        version.GameObject.AddComponent<VersionText>();
+
+        var blocker = Ui.Image(canvas, "TouchBlocker", null, Color.Clear, touchable: true);
+        blocker.Rect.Stretch();
+        Dots(blocker.GameObject);
+        blocker.GameObject.SetActive(false);
+        canvas.AddComponent<ResetButton>();
+
+        return canvas.AddComponent<TitleManager>(t =>
+        {
+            t.starButton = review;
+            t.startButton = start;
+            t.finishButton = quit;
+            t.optionButton = options;
+            t.titleCanvasGroup = [logoFade, controlsFade];
+            t.touchBlocker = blocker.GameObject;
+        });
+    }
+
+    /// <summary>The dots that walk while the data loads behind the title menu.</summary>
+    static void Dots(GameObject blocker)
+    {
+        const int count = 8;
+        var row = Ui.Element(blocker, "LoadingDots");
+        row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(count * 52, 60), new Vector2(0, 90));
+        var dots = new UiRect[count];
+        for (var i = 0; i < count; i++)
+        {
+            var dot = Ui.Image(row, "Dot" + i, Sprites.Circle, Palette.Cream);
+            dot.Rect.Place(new Vector2(0, 0.5f), new Vector2(30), new Vector2(26 + 52 * i, 0));
+            dots[i] = dot.Rect;
+        }
+        row.AddComponent<LoadingImage>(l => l.loadingImages = dots);
+    }
+
+    /// <summary>Two pupils strolling about the yard, cheap enough for the title's frame.</summary>
+    static void AddWalkers(Scene scene)
+    {
+        var templates = App.Current.Templates;
+        if (!templates.Has(PeopleTemplates.Walker))
+            PeopleTemplates.Register(templates);
+        HumanModels.Current.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
+        for (var i = 0; i < 2; i++)
+        {
+            var walker = templates.Build(PeopleTemplates.Walker)!;
+            var route = i == 0 ? WalkerRoute : [.. WalkerRoute.Reverse()];
+            walker.Transform.SetLocal(route[0] + new Vector3(0, 0.05f, 0), Rotation3.Yaw(90));
+            walker.GetComponent<OtherHuman>()!.rootList = new RootPointList(route);
+            scene.Add(walker);
+        }
+    }
+
+    /// <summary>Swells the start button a little, like a breath, so the eye finds it.</summary>
+    sealed class Pulse : Component
+    {
+        const float Amount = 0.04f, CyclesPerSecond = 0.8f;
+        float t;
+
+        protected override void OnFrame()
+        {
+            t += App.Clock.UnscaledDeltaTime;
+            var s = 1 + Amount * MathF.Sin(t * CyclesPerSecond * MathF.Tau);
+            GameObject.GetComponent<UiRect>()!.Scale = new Vector2(s);
+        }
+    }
+}
+
+/// <summary>The title's camera: a slow swing along the front of the school and back, always looking at the building.</summary>
+public sealed class TitleDrift : Component
+{
+    /// <summary>Seconds for one swing there and back.</summary>
+    const float Period = 70f;
+    const float HalfWidth = 12f;
+    static readonly Vector3 Middle = new(0, 5.5f, -24f);
+    public static readonly Vector3 LookTarget = new(0, 4.5f, 14f);
+
+    float t;
+
+    /// <summary>The eye's place at a share of the swing, 0 to 1.</summary>
+    public static Vector3 PointAt(float share) =>
+        Middle + new Vector3(MathF.Sin(share * MathF.Tau) * HalfWidth, MathF.Sin(share * MathF.Tau * 2) * 0.6f, 0);
+
+    protected override void OnFrame()
+    {
+        t += Time.DeltaTime;
+        Transform.LocalPosition = PointAt(t / Period % 1f);
+        Transform.LookAt(LookTarget);
+    }
+}

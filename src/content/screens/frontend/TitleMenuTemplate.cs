@@ -1,0 +1,72 @@
+namespace Zandrovix.Content;
+
+/// <summary>
+/// The title menu: a big "play in the school" button over the small room and the shared stages, and a row for the
+/// wardrobe, the main menu and the school level. On the game pad, Plus and R1 show as key caps on their buttons.
+/// </summary>
+public static class TitleMenuTemplate
+{
+    static readonly Vector2 Size = new(1040, 660);
+    const float PlayHeight = 132, SideHeight = 96;
+
+    public static GameObject Build()
+    {
+        var (root, frame, popup) = PopupFrame.Build<TitlePopup>(nameof(TitlePopup), Size);
+        FrontUi.Heading(frame, Words("title_menu_heading"), "star");
+        var close = Ui.IconButton(frame, "CloseButton", "close");
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-64, -60));
+
+        var play = Big(frame, "PlayButton", Words("title_play"), "hammer", new Vector2(0, 130), new Vector2(880, PlayHeight),
+            Theme.ButtonColors, Theme.TitleSize);
+        var small = Big(frame, "SmallRoomButton", Words("title_small_room"), "home", new Vector2(-226, -16),
+            new Vector2(428, SideHeight), Theme.ButtonColors, Theme.TextSize + 4);
+        var share = Big(frame, "ShareButton", Words("title_share"), "blocks", new Vector2(226, -16),
+            new Vector2(428, SideHeight), Theme.ButtonColors, Theme.TextSize + 4);
+        var hint = Ui.Label(frame, "Text", Words("title_menu_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center);
+        hint.Rect.Place(new Vector2(0.5f), new Vector2(880, 40), new Vector2(0, -110));
+
+        var row = Ui.Element(frame, "ToolRow");
+        FrontUi.Centre(row.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(880, Theme.ButtonHeight),
+            new Vector2(0, Theme.PanelPadding + 12 + Theme.ButtonHeight / 2));
+        row.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Horizontal;
+            g.Spacing = Theme.Spacing;
+        });
+        var fashion = Ui.Button(row, "FashionButton", Words("menu_fashion"), "shirt", quiet: true);
+        var menu = Ui.Button(row, "MenuButton", Words("menu_title"), "gear", quiet: true);
+        var level = Ui.Button(row, "SchoolLvButton", Words("title_school_lv"), "star", quiet: true);
+        if (ConfigMode.IsSwitch())
+        {
+            Ui.KeyBadge(menu.GameObject, "+", PadButton.Start);
+            Ui.KeyBadge(level.GameObject, "R1", PadButton.RightShoulder);
+        }
+
+        var hand = FrontUi.PointingHand(root, "TutorialHand", new Vector2(360, 90));
+        popup.CloseButton = close;
+        popup._startButton = [play, small, share];
+        popup.fashionButton = fashion;
+        popup.menuButton = menu;
+        popup.schoolLvButton = level;
+        popup.text = hint;
+        popup.tutorialHand = hand;
+        popup.tutorialHides = [small.GameObject, share.GameObject, menu.GameObject, level.GameObject];
+        return root;
+    }
+
+    /// <summary>A large button with its icon and label, placed by its centre.</summary>
+    static Button Big(GameObject frame, string name, string text, string icon, Vector2 at, Vector2 size, StateColors colors,
+        float textSize)
+    {
+        var button = Ui.Button(frame, name, text, icon);
+        button.Colors = colors;
+        var rect = button.GameObject.GetComponent<UiRect>()!;
+        rect.Place(new Vector2(0.5f), size, at);
+        button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        if (button.GameObject.GetComponentInChildren<Text>() is { } label)
+            label.Size = textSize;
+        return button;
+    }
+
+    static string Words(string key) => Localizer.Localize(key);
+}

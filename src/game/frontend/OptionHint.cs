@@ -1,0 +1,4 @@
+namespace Zandrovix.Game;
+
+/// <summary>Marks a hint line on the options' pages.</summary>
+public sealed class OptionHint : Component;
