@@ -20,7 +20,7 @@ public static class Economy
     const float GiveUpMinutes = 600;
 
     /// <summary>Seconds to walk on to the next thing in a test room, and the share of the limit the player will risk.</summary>
-    const float TestWalkSeconds = 1.5f, TestSafety = 0.8f;
+    const float TestWalkSeconds = 1.5f, TestSafety = 0.6f;
 
     /// <summary>Hit points and defence per unit of the test's level factor, as the test sets them.</summary>
     const float TestHpPerFactor = 22.5f, TestDefencePerFactor = 0.75f;
