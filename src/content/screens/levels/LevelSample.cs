@@ -1,8 +1,8 @@
 namespace Zandrovix.Content;
 
 /// <summary>
-/// The school level to look at: each test room seen from its corner, the school-level popup over the play screen,
-/// and the small room with a test under way at level 3.
+/// The school level to look at: the seven test rooms side by side from above, the school-level popup over the play
+/// screen, and the small room with a test under way at level 3.
 /// </summary>
 public static class LevelSample
 {
@@ -11,20 +11,26 @@ public static class LevelSample
 
     public static void Register(App app)
     {
-        for (var i = 0; i < TestRooms.All.Count; i++)
-        {
-            var room = i;
-            app.Scenes.Register(Folder + TestRooms.All[room].Name, scene => Room(scene, room));
-        }
+        app.Scenes.Register(Folder + "rooms", Rooms);
         app.Scenes.Register(Folder + "popup", Popup);
         app.Scenes.Register(Folder + "test", Test);
     }
 
-    static void Room(Scene scene, int index)
+    /// <summary>The rooms in the test's order, four in the back row and three in front, a room's width apart.</summary>
+    static void Rooms(Scene scene)
     {
-        scene.Add(Staging.Sun(50, 30));
-        scene.Add(Staging.Eye(new Vector3(-3.6f, 3.4f, -3.8f), new Vector3(0.4f, 0.3f, 1.2f), 62));
-        scene.Add(TestRooms.Templates[index]());
+        const float Spacing = 12;
+        scene.Add(Staging.Sun(55, 20));
+        scene.Add(Staging.Eye(new Vector3(0, 21, -19), new Vector3(0, 0, 0.5f), 60));
+        var rooms = TestRooms.Templates;
+        for (var i = 0; i < rooms.Length; i++)
+        {
+            var room = rooms[i]();
+            var row = i < 4 ? 1 : 0;
+            var across = row == 1 ? i - 1.5f : i - 5f;
+            room.Transform.LocalPosition = new Vector3(across * Spacing, 0, (row - 0.5f) * Spacing);
+            scene.Add(room);
+        }
     }
 
     static void Popup(Scene scene)
