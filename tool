@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # The project's tools, built in Release: ./tool gallery DIR [--language CODE] [--edition E], ./tool bench,
-# ./tool soak [--minutes N] [--seed S] [--edition E], ./tool views DIR
+# ./tool soak [--minutes N] [--seed S] [--edition E], ./tool views DIR, ./tool economy
 set -euo pipefail
 source "$(dirname "$0")/tools/shell/common.sh"
 

@@ -25,6 +25,7 @@ public static class PlayerRig
             PeopleTemplates.Register(templates);
         if (!templates.Has(MissionTemplates.Line))
             MissionTemplates.Register(templates);
+        LevelTemplates.EnsureRegistered(templates);
         HumanModels.Current.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
         PlayHooks.Current.Player = () => Player.Data?.Transform;
     }
