@@ -44,7 +44,10 @@ public class StartUpTests
     {
         using (var phone = FrontFixture.Run())
         {
+            // An older save's costume is carried over because start-up builds the catalogue.
+            PlayerPrefsEx.SetInt("fashion_woman1_apron1", 1);
             phone.Enter(LogoScene.Name);
+            Assert.Equal(1, PlayerPrefsEx.GetInt("fashion_1001", 0));
             Assert.Equal(4, ReminderStore.Current.Pending.Count);
             Assert.Equal((0.5f, false), (SceneManagerEx.LoadTime, SceneManagerEx.isViewButton));
             Assert.True(CustomEventAnalytics.Current.IsStarted);
