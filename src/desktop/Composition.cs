@@ -27,6 +27,7 @@ public static class Composition
         ShopTemplates.Register(app.Templates);
         TutorialTemplates.Register(app.Templates);
         EquipTemplates.Register(app.Templates);
+        CraftTemplates.EnsureRegistered(app.Templates);
         GearModels.Install(app);
         MoreMaterialModels.Install();
         FrontScreens.Register(app);

@@ -43,6 +43,9 @@ public sealed class GodStonePopup : PopupBase
             yield break;
         scroll.StopMovement();
         scroll.Content.AnchoredPosition = Vector2.Zero;
+        // The row that took the focus on opening may lie below the fold: bring it back in, or the pad's focus is unseen.
+        if (App.Ui.Selected is { } focused && focused.GameObject.GetComponentInParent<ScrollView>() == scroll)
+            scroll.Reveal(focused.Rect);
     }
 
     /// <summary>Which offers show and which takes the selection; runs on opening and after every purchase.</summary>
