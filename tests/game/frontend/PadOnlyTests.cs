@@ -13,7 +13,7 @@ public class PadOnlyTests
     const int MaxPushes = 40, MaxBacks = 6;
 
     /// <summary>A player past the tutorial and the guided goals, in <paramref name="scene"/>, pad edition.</summary>
-    static TestRun Console(string scene)
+    internal static TestRun Console(string scene)
     {
         var run = UiDriver.WithFonts();
         ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
@@ -32,12 +32,17 @@ public class PadOnlyTests
     }
 
     /// <summary>One press, time for the screen to answer, and the focus checked.</summary>
-    static TestRun Pad(TestRun run, PadButton button, float seconds = 0.8f)
+    internal static TestRun Pad(TestRun run, PadButton button, float seconds = 0.8f)
     {
-        run.PadPress(button).Seconds(seconds);
-        for (var i = 0; i < 600 && (SceneManagerEx.IsLoading || SceneManagerBase.isFade); i++)
-            run.Step();
+        Settle(run.PadPress(button).Seconds(seconds));
         return HasFocus(run, $"after {button}");
+    }
+
+    internal static TestRun Settle(TestRun run)
+    {
+        for (var i = 0; i < 900 && (SceneManagerEx.IsLoading || SceneManagerBase.isFade); i++)
+            run.Step();
+        return run;
     }
 
     static TestRun HasFocus(TestRun run, string when)
@@ -51,7 +56,7 @@ public class PadOnlyTests
     }
 
     /// <summary>Pushes the direction pad towards <paramref name="name"/> until it holds the focus.</summary>
-    static TestRun PadTo(TestRun run, string name)
+    internal static TestRun PadTo(TestRun run, string name)
     {
         for (var i = 0; i < MaxPushes; i++)
         {
@@ -114,5 +119,54 @@ public class PadOnlyTests
 
         // Back in play, the selection rests on no button of the play screen.
         Assert.False(run.App.Ui.Selected is { IsNavigable: false } && run.App.Ui.ShowFocus);
+    }
+
+    /// <summary>Chooses each control in turn with the pad; a loading screen that waits is passed with its button.</summary>
+    static TestRun Choose(TestRun run, params string[] path)
+    {
+        foreach (var name in path)
+        {
+            PadTo(run, name);
+            Pad(run, PadButton.South, 2);
+            if (run.App.Ui.Selected?.Name == ContinueButton)
+                Pad(run, PadButton.South, 2);
+        }
+        return run;
+    }
+
+    const string ContinueButton = "ContinueButton";
+
+    [Theory]
+    [InlineData(new[] { "FashionButton", "KindButton1" }, "FashionListPopup", "FashionButton")]
+    [InlineData(new[] { "MenuButton", "Menu_missions", "Tab2" }, "MissionListPopup", "MenuButton")]
+    public void The_titles_screens_are_used_and_left_by_the_pad_back_to_the_entry_that_opened_them(string[] path,
+        string screen, string back)
+    {
+        using var run = Console(TitleScene.Name);
+        Pad(run, PadButton.South, 2);
+        Assert.Equal(nameof(TitlePopup), Top);
+
+        Choose(run, path);
+        Assert.Equal(screen, Top);
+        for (var i = 0; i < MaxBacks && Top != nameof(TitlePopup); i++)
+            Pad(run, PadButton.East);
+
+        Assert.Equal((nameof(TitlePopup), back), (Top, run.App.Ui.Selected?.Name));
+    }
+
+    [Theory]
+    [InlineData(new[] { "SmallRoomButton" }, "SmallRoom", "BackTitleButton")]
+    [InlineData(new[] { "ShareButton" }, "ShareTitle", "BackButton")]
+    [InlineData(new[] { "FashionButton", "GachaButton" }, "Gacha", "TitleBackButton")]
+    public void The_scenes_the_title_reaches_are_entered_and_left_by_the_pad(string[] path, string scene, string leave)
+    {
+        using var run = Console(TitleScene.Name);
+        Pad(run, PadButton.South, 2);
+
+        Choose(run, path);
+        Assert.Equal(scene, run.App.Scenes.Active.Name);
+        Choose(run, leave);
+
+        Assert.Equal(TitleScene.Name, run.App.Scenes.Active.Name);
     }
 }
