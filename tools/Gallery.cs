@@ -8,7 +8,8 @@ public static class Gallery
     /// <summary>Frames stepped before the picture, so that start hooks, first physics steps and fades have run.</summary>
     public const int SettleFrames = 10;
 
-    public static int Run(string outputDir, string? language, Edition edition, (int Width, int Height) size)
+    public static int Run(string outputDir, string? language, Edition edition, (int Width, int Height) size,
+        string? only = null)
     {
         if (!DesktopWindow.DisplayAvailable())
         {
@@ -37,6 +38,8 @@ public static class Gallery
             Composition.Compose(app);
             foreach (var scene in app.Scenes.Names.Order(StringComparer.Ordinal).ToArray())
             {
+                if (only is not null && !scene.StartsWith(only, StringComparison.Ordinal))
+                    continue;
                 app.Scenes.LoadNow(scene);
                 for (var frame = 0; frame < SettleFrames; frame++)
                     host.Step(1f / GameClock.MaxFramesPerSecond);

@@ -33,6 +33,7 @@ public static class Composition
         FrontScreens.Register(app);
         FrontIcons.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
+        DevToolTemplates.Install(app);
         RegisterScenes(app);
     }
 
@@ -58,6 +59,7 @@ public static class Composition
         MissionSample.Register(app);
         EquipSample.Register(app);
         SchoolScene.Register(app);
+        SchoolRoomViews.Register(app);
         GachaRoom.Register(app);
         GameScene.Register(app);
         SmallRoomScene.Register(app);
@@ -67,5 +69,6 @@ public static class Composition
         TitleScene.Register(app);
         FrontSample.Register(app);
         ShareTitleScene.Register(app);
+        TestScene.Register(app);
     }
 }

@@ -4,7 +4,10 @@ namespace Zandrovix.Content;
 
 public sealed partial class SchoolBuilder
 {
-    /// <summary>The default start: the back of Class 1-A, looking over its desks towards the board.</summary>
+    /// <summary>
+    /// The default start: the aisle at the back of Class 1-A, behind the last chairs, looking over the desks towards the
+    /// board; the aisle leads round the desks to the open door.
+    /// </summary>
     public const int DefaultStart = 2;
 
     /// <summary>Where a play can start, in the order the remote setting counts them, with the way each faces.</summary>
@@ -12,7 +15,7 @@ public sealed partial class SchoolBuilder
     [
         (new Vector3(0, 0, -4f), 0),
         (new Vector3(0, 0, 14.5f), 0),
-        (new Vector3(12.4f, 0, 17.1f), -90),
+        (new Vector3(13.95f, 0, 17.1f), -90),
     ];
 
     /// <summary>Where the five bonus chests stand: off the obvious paths, each on a floor.</summary>

@@ -32,7 +32,7 @@ public sealed partial class SchoolBuilder
         string[] holds = ["giant_pencil", "ruler", "umbrella", "baguette"];
         Person("Pupil", clothes[(seed + classroom) % 3], (seed + 1) % 6, (seed * 3 + classroom) % 10,
             holds[(seed + classroom) % 4], asleep ? Human.Pose.sleep1 : Human.Pose.sit1, asleep ? 2 : 5 + seed % 4,
-            frame.At(a, b), frame.Yaw + 180);
+            frame.At(a, b), frame.Yaw);
     }
 
     /// <summary>The grown-ups of the rooms and the walkers of the corridors and the yard.</summary>
@@ -91,8 +91,10 @@ public sealed partial class SchoolBuilder
         Walk(yard[2], yard, 7);
     }
 
+    /// <summary>A grown-up standing at <paramref name="a"/>, <paramref name="b"/>, facing into the middle of the room.</summary>
     void Grown(string name, int clothes, int look, string holds, float a, float b, int line) =>
-        Person(name, clothes, look % 6, (look * 7 + 2) % 10, holds, Human.Pose.idle, line, frame.At(a, b), frame.Yaw);
+        Person(name, clothes, look % 6, (look * 7 + 2) % 10, holds, Human.Pose.idle, line, frame.At(a, b),
+            a > 0 ? frame.Yaw + 180 : frame.Yaw);
 
     void Person(string name, int clothes, int face, int hair, string holds, Human.Pose pose, int line, Vector3 at, float yaw)
     {

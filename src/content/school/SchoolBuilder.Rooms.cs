@@ -34,6 +34,30 @@ public sealed partial class SchoolBuilder
         return new Frame(room.Center, forward, halfA - WallThick / 2, halfB - WallThick / 2);
     }
 
+    /// <summary>
+    /// Where a player looking over <paramref name="room"/> stands: near its back wall, facing its front; in a stairwell,
+    /// beside the flight, with the camera behind in the corridor that the stairwell opens on. Corridors are seen along
+    /// their front run, from the west end.
+    /// </summary>
+    public static (Vector3 At, float Yaw) StandingView(SchoolRoom room)
+    {
+        if (room.Kind == RoomKind.Corridor)
+            return (new Vector3(CellX(1) + 2f, room.Floor, CellZ(3) + Cell / 2), 90);
+        if (room.Kind == RoomKind.Stairs)
+        {
+            // Beside the flight, on its outer side, looking along it to its foot.
+            var (x0, x1) = Flights[room.Col0 < Cols / 2 ? 0 : 1];
+            var outer = x0 < 0 ? (CellX(0) + x0) / 2 : (x1 + CellX(Cols)) / 2;
+            return (new Vector3(outer, room.Floor, CellZ(room.Row0) + 1f), 0);
+        }
+        var view = FrameOf(room);
+        var back = MathF.Min(PlayerFromBackWall, view.HalfA);
+        return (view.At(-view.HalfA + back, 0), view.Yaw);
+    }
+
+    /// <summary>How far from a room's back wall its standing view puts the player, metres.</summary>
+    const float PlayerFromBackWall = 4.4f;
+
     void Furnish()
     {
         foreach (var room in Rooms)
@@ -278,8 +302,9 @@ public sealed partial class SchoolBuilder
         P("traffic_cone", 2.0f, -1.0f);
         P("traffic_cone", 3.5f, -1.0f);
         P("traffic_cone", 5.0f, -1.0f);
-        P("cube2", -6.0f, hb - 2.0f);
-        P("cube2", -6.0f, hb - 3.1f, 10);
+        // The big soft blocks wait in the corner by the front hoop, out of the way of a game.
+        P("cube2", ha - 1.2f, hb - 1.0f);
+        P("cube2", ha - 1.2f, hb - 2.1f, 10);
     }
 
     /// <summary>Shelves and boxes, spare chairs and desks, cones, mats and a broken-down piano.</summary>

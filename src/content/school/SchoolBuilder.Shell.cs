@@ -5,7 +5,10 @@ namespace Zandrovix.Content;
 public sealed partial class SchoolBuilder
 {
     /// <summary>How the shell meets a cell edge.</summary>
-    enum Edge { None, Wall, Window, Door, Front }
+    enum Edge { None, Wall, Window, Door, OpenDoor, Front }
+
+    /// <summary>How far an open sliding door stands off the wall line, clear of the partition it slid over, metres.</summary>
+    const float SlidOpenOffset = 0.13f;
 
     static readonly Color Beam = Palette.Cream;
     static readonly Color Ground = Color.Hex("8DBE6A");
@@ -73,7 +76,7 @@ public sealed partial class SchoolBuilder
             for (var row = 0; row <= Rows; row++)
             {
                 var kind = EdgeKind(storey, RoomAt(storey, col, row - 1), RoomAt(storey, col, row), row == 0,
-                    doors.Contains((col, row, false)));
+                    doors.GetValueOrDefault((col, row, false)));
                 Bay(kind, storey, new Vector3(CellX(col) + Cell / 2, storey * StoreyHeight, CellZ(row)), false,
                     outwardSouth: RoomAt(storey, col, row) is not null);
             }
@@ -82,7 +85,7 @@ public sealed partial class SchoolBuilder
             for (var row = 0; row < Rows; row++)
             {
                 var kind = EdgeKind(storey, RoomAt(storey, col - 1, row), RoomAt(storey, col, row), false,
-                    doors.Contains((col, row, true)));
+                    doors.GetValueOrDefault((col, row, true)));
                 Bay(kind, storey, new Vector3(CellX(col), storey * StoreyHeight, CellZ(row) + Cell / 2), true,
                     outwardSouth: RoomAt(storey, col, row) is not null);
             }
@@ -101,7 +104,7 @@ public sealed partial class SchoolBuilder
             }
     }
 
-    static Edge EdgeKind(int storey, SchoolRoom? a, SchoolRoom? b, bool front, bool door)
+    static Edge EdgeKind(int storey, SchoolRoom? a, SchoolRoom? b, bool front, Edge door)
     {
         if (a == b)
             return Edge.None;
@@ -114,13 +117,16 @@ public sealed partial class SchoolBuilder
         var other = a.Kind == RoomKind.Corridor ? b : a;
         if (corridor && other.Kind is RoomKind.Entrance or RoomKind.Stairs)
             return Edge.None;
-        return door ? Edge.Door : Edge.Wall;
+        return door is Edge.Door or Edge.OpenDoor ? door : Edge.Wall;
     }
 
-    /// <summary>The edges of each room that get a door onto the corridor: two for big rooms, else the middle one.</summary>
-    static HashSet<(int, int, bool)> DoorEdges(int storey)
+    /// <summary>
+    /// The edges of each room that get a door onto the corridor: two for big rooms, else the middle one. The first door
+    /// of every room stands open, so that nobody is shut in a room until they break their way out.
+    /// </summary>
+    static Dictionary<(int, int, bool), Edge> DoorEdges(int storey)
     {
-        var doors = new HashSet<(int, int, bool)>();
+        var doors = new Dictionary<(int, int, bool), Edge>();
         foreach (var room in Rooms.Where(r => r.Storey == storey))
         {
             var edges = new List<(int, int, bool)>();
@@ -142,11 +148,11 @@ public sealed partial class SchoolBuilder
                 continue;
             if (room.Kind is RoomKind.Classroom or RoomKind.Gym or RoomKind.Library && edges.Count >= 3)
             {
-                doors.Add(edges[0]);
-                doors.Add(edges[^1]);
+                doors.Add(edges[0], Edge.OpenDoor);
+                doors.Add(edges[^1], Edge.Door);
             }
             else
-                doors.Add(edges[edges.Count / 2]);
+                doors.Add(edges[edges.Count / 2], Edge.OpenDoor);
         }
         return doors;
     }
@@ -171,10 +177,12 @@ public sealed partial class SchoolBuilder
             case Edge.Wall:
                 Put("school_wall", at.X, at.Y, at.Z, yaw);
                 break;
-            case Edge.Door:
+            case Edge.Door or Edge.OpenDoor:
                 var wall = Along(-0.5f, 0);
                 Put("simple_wall", wall.X, wall.Y, wall.Z, yaw);
-                var door = Along(1.0f, 0);
+                // An open door has slid along its track to stand just off the partition.
+                var door = kind == Edge.Door ? Along(1.0f, 0)
+                    : Along(0.05f, 0) + (alongZ ? Vector3.UnitX : Vector3.UnitZ) * SlidOpenOffset;
                 Put("sliding_door", door.X, door.Y, door.Z, yaw);
                 // Above the partition and the door, up to the beam.
                 scenery.Box(Along(-0.5f, (2.5f + WallHeight) / 2), Size(2.02f, WallHeight - 2.5f, 0.16f), Palette.Plaster);
@@ -247,8 +255,9 @@ public sealed partial class SchoolBuilder
             var slope = MathF.Atan2(StoreyHeight, FlightLow - FlightHigh) * 180 / MathF.PI;
             scenery.Collider(new Vector3(cx, StoreyHeight / 2 - 0.15f, (FlightLow + FlightHigh) / 2),
                 new Vector3(width, 0.3f, length), Rotation3.Euler(-slope, 180, 0));
-            // The step block below also stops anything at its foot and sides.
-            scenery.Collider(new Vector3(cx, StoreyHeight / 4, (FlightLow + FlightHigh) / 2 - 0.75f),
+            // The step block below also stops anything at its foot and sides. It stays under the high half of the
+            // ramp, inside the ramp's thickness, so that no edge of it stands out of the slope to trip a walker.
+            scenery.Collider(new Vector3(cx, StoreyHeight / 4, FlightHigh + (FlightLow - FlightHigh) / 4),
                 new Vector3(width, StoreyHeight / 2 - 0.4f, (FlightLow - FlightHigh) / 2));
             // The upstairs rail on the hole's open long side and at its back.
             var open = x0 < 0 ? x1 : x0;

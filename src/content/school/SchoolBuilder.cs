@@ -26,6 +26,7 @@ public sealed partial class SchoolBuilder
         this.templates = templates;
         group = school;
         Sight = sightHolder.AddComponent<SchoolSight>();
+        sightHolder.AddComponent<SchoolDaylight>();
     }
 
     /// <summary>What hides the furniture of rooms out of sight.</summary>
@@ -43,6 +44,8 @@ public sealed partial class SchoolBuilder
         if (!templates.Has(PeopleTemplates.Teacher))
             PeopleTemplates.Register(templates);
         PeopleTemplates.UseToyFigures();
+        // Some of the people hold something: the music teacher's guitar, the gym teacher's bat.
+        Weapons.EnsureRegistered(templates);
         var builder = new SchoolBuilder(templates);
         builder.Shell();
         builder.Furnish();

@@ -66,9 +66,12 @@ public static class SchoolPlan
         new("Music room", RoomKind.Music, 1, 14, 11, 17, 13),
     ];
 
-    /// <summary>The corridor of each storey: the ring of cells between the rooms and the courtyard.</summary>
+    /// <summary>
+    /// The corridor of each storey: the ring of cells between the rooms and the courtyard. The side runs stop at the
+    /// front and back runs, so that the rooms of the front and back wings stay whole.
+    /// </summary>
     public static bool IsCorridor(int col, int row) =>
-        InBuilding(col, row) && !IsCourtyard(col, row) && (row is 3 or 10 || col is 2 or 15);
+        InBuilding(col, row) && !IsCourtyard(col, row) && (row is 3 or 10 || (col is 2 or 15 && row is > 3 and < 10));
 
     public static bool IsCourtyard(int col, int row) =>
         col >= CourtCol0 && col <= CourtCol1 && row >= CourtRow0 && row <= CourtRow1;
@@ -92,9 +95,10 @@ public static class SchoolPlan
     public static readonly SchoolRoom UpperCorridor = new("Upstairs corridor", RoomKind.Corridor, 1, 0, 3, 17, 10);
 
     /// <summary>
-    /// The two flights: 4 m wide, rising 4 m over 6 m from the stairwell's back towards the front corridor, where they
-    /// land on the upper floor. The upper floor has a hole of the same box above each.
+    /// The two flights: 4 m wide, rising 4 m over 5 m from near the stairwell's back towards the front corridor, where
+    /// they land on the upper floor. Their foot stops short of the back wall, so that one walks in along the outer side,
+    /// turns behind the foot and climbs. The upper floor has a hole of the same box above each.
     /// </summary>
     public static readonly IReadOnlyList<(float X0, float X1)> Flights = [(-25f, -21f), (21f, 25f)];
-    public const float FlightLow = 30f, FlightHigh = 24f;
+    public const float FlightLow = 29f, FlightHigh = 24f;
 }

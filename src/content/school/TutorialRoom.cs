@@ -10,7 +10,6 @@ namespace Zandrovix.Content;
 /// </summary>
 public static class TutorialRoom
 {
-    public const string PresentName = "tutorial_present";
     const float W = 10, D = 8, TableTop = 0.74f;
 
     public static GameObject Build()
@@ -35,31 +34,7 @@ public static class TutorialRoom
         room.Put("trash_can", -4.5f, 0, -3.55f, 0);
         // The present hides in the near right corner, behind the player at the start and behind a screen.
         room.Put("folding_screen", 3.9f, 0, -2.7f, -45);
-        room.Place(Present(), 4.45f, 0, -3.45f, 20);
+        room.Place(BonusObjects.BuildPresentBox(), 4.45f, 0, -3.45f, 20);
         return room.Finish();
-    }
-
-    /// <summary>A ribboned parcel whose break the tutorial hears; it gives its drops and no gold.</summary>
-    public static GameObject Present()
-    {
-        GameObject box = Prop(PresentName, Surface.Fabric)
-            .Block("box", (0.5f, 0.42f, 0.5f), (0, 0.21f, 0), Palette.Coral)
-            .Block("ribbon_x", (0.52f, 0.44f, 0.09f), (0, 0.21f, 0), Palette.Cream)
-            .Block("ribbon_z", (0.09f, 0.44f, 0.52f), (0, 0.21f, 0), Palette.Cream)
-            .Ball("bow", 0.09f, (0, 0.47f, 0), Palette.Cream)
-            .BreaksIntoItsPieces();
-        // The present is no school prop, so its record comes with it rather than from the object table.
-        ObjectDataManager.Instance.objectDataDic[PresentName] = new ObjectDataManager.ObjectData
-        {
-            objectName = PresentName,
-            breakSound = "wood",
-            kind = "cloth",
-            hp = 20,
-            dropItems = ["wood2", "wood3"],
-            dropPar = [100, 100],
-            dropNum = [new(3, 6), new(1, 2)],
-        };
-        PropBreakables.Make(box).Kind = ObjectBase.ObjectKind.Present;
-        return box;
     }
 }

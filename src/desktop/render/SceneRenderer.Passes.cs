@@ -22,6 +22,7 @@ public sealed unsafe partial class SceneRenderer
         depth.Use();
         depth.Set(depth.Place("uViewProj"), GlSpace.Projection(sunViewProjection));
         depth.Set(depth.Place("uExtrude"), 0f);
+        var (trianglesBefore, callsBefore) = (triangles, drawCalls);
         var batches = shadowQueue.Opaque;
         for (var i = 0; i < batches.Count; i++)
             DrawInstanced(batches[i].Mesh, batches[i].Transforms, batches[i].Tints);
@@ -29,6 +30,8 @@ public sealed unsafe partial class SceneRenderer
             if (system.Mesh is not null)
                 DrawPieces(system);
         Rlgl.DisableShader();
+        shadowTriangles += triangles - trianglesBefore;
+        shadowDrawCalls += drawCalls - callsBefore;
     }
 
     void UseSurface(Matrix4x4 viewProjection, Vector3 eye, bool receivesShadows)

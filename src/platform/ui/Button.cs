@@ -13,6 +13,9 @@ public sealed class Button : Selectable
             Clicked?.Invoke();
     }
 
+    /// <summary>Forgets every listener of <see cref="Clicked"/>.</summary>
+    public void RemoveAllListeners() => Clicked = null;
+
     public override void PointerClick(PointerEvent pointer) => Press();
 
     public override void Submit() => Press();

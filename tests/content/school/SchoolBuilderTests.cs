@@ -42,7 +42,7 @@ public class SchoolBuilderTests
     [InlineData(0f, 5f, 0f)]
     [InlineData(0f, 5f, -4f)]
     [InlineData(0f, 5f, 33f)]
-    [InlineData(14f, 3.5f, 17.1f)]
+    [InlineData(13.95f, 3.5f, 17.1f)]
     public void The_origin_starts_and_courtyard_stand_on_ground_that_no_hit_breaks(float x, float y, float z)
     {
         var (run, _) = Built();

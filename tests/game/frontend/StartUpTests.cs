@@ -62,4 +62,22 @@ public class StartUpTests
         Assert.Empty(ReminderStore.Current.Pending);
         Assert.Equal((2f, true), (SceneManagerEx.LoadTime, SceneManagerEx.isViewButton));
     }
+
+    [Fact]
+    public void The_console_keeps_the_start_scenes_selection_cursor_in_the_next_scene_and_phones_have_none()
+    {
+        using (var phone = FrontFixture.Run())
+        {
+            phone.Enter(LogoScene.Name).Settle();
+            Assert.Equal("SmallRoom", phone.SceneNow());
+            Assert.Null(SelectCursorManager.instance);
+        }
+
+        using var console = FrontFixture.Run(console: true);
+        console.App.Scenes.LoadNow(LogoScene.Name);
+        console.Seconds(8f);
+        Assert.Equal("SmallRoom", console.SceneNow());
+        Assert.NotNull(SelectCursorManager.instance);
+        Assert.True(PlayerPrefsEx.Store.isSwitch);
+    }
 }

@@ -16,7 +16,13 @@ public static class PropBreakables
     /// <summary>Each piece's kilograms: the break's kick throws it a metre or two, not across the room.</summary>
     const float PieceMass = 4f;
 
-    public static ObjectBase Make(GameObject prop)
+    public static ObjectBase Make(GameObject prop) => Make<ObjectBase>(prop, null);
+
+    /// <summary>
+    /// Makes <paramref name="prop"/> breakable as a <typeparamref name="T"/>: a collider round its shape if it has
+    /// none, a bar over its top, and its own pieces as debris; <paramref name="set"/> fills in the rest.
+    /// </summary>
+    public static T Make<T>(GameObject prop, Action<T>? set) where T : ObjectBase, new()
     {
         var shape = prop.GetComponent<PropShape>();
         var bounds = shape?.Bounds ?? new Bounds(Vector3.Zero, Vector3.One);
@@ -26,13 +32,14 @@ public static class PropBreakables
                 c.Center = bounds.Center;
                 c.Size = bounds.Size;
             });
-        return prop.AddComponent<ObjectBase>(o =>
+        return prop.AddComponent<T>(o =>
         {
             o.objectName = prop.Name;
             o.hpBarPosition = new Vector3(0, bounds.Max.Y + BarClearance, 0);
             o.destoryColor = shape is null ? o.destoryColor : MainColour(shape);
             if (shape is { BreaksIntoPieces: true })
                 o.breakObject = () => Pieces(shape);
+            set?.Invoke(o);
         });
     }
 

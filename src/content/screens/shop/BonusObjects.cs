@@ -50,7 +50,10 @@ public static class BonusObjects
         return root;
     }
 
-    /// <summary>A present box: it gives its own drops, no gold, and the first-run tutorial hears its break.</summary>
+    /// <summary>
+    /// A present box: it gives its own drops, no gold, and the first-run tutorial hears its break; it breaks into its
+    /// own ribbons and box like any prop.
+    /// </summary>
     public static GameObject BuildPresentBox()
     {
         GameObject box = Prop(PresentName, Surface.Fabric)
@@ -59,20 +62,15 @@ public static class BonusObjects
             .Block("ribbon_z", (0.09f, 0.44f, 0.52f), (0, 0.21f, 0), Palette.Cream)
             .Ball("bow", 0.09f, (0, 0.47f, 0), Palette.Cream)
             .BreaksIntoItsPieces();
-        box.AddComponent<PresentObject>(p =>
+        PropBreakables.Make<PresentObject>(box, p => p.data = new ObjectDataManager.ObjectData
         {
-            p.data = new ObjectDataManager.ObjectData
-            {
-                objectName = PresentName,
-                breakSound = "wood",
-                kind = "wood",
-                hp = 20,
-                dropItems = ["wood2", "wood3"],
-                dropPar = [100, 100],
-                dropNum = [new(3, 6), new(1, 2)],
-            };
-            p.hpBarPosition = new Vector3(0, 0.85f, 0);
-            p.destoryColor = Palette.Coral;
+            objectName = PresentName,
+            breakSound = "wood",
+            kind = "wood",
+            hp = 20,
+            dropItems = ["wood2", "wood3"],
+            dropPar = [100, 100],
+            dropNum = [new(3, 6), new(1, 2)],
         });
         return box;
     }

@@ -12,8 +12,11 @@ public sealed class ConfigAsset
 
     public Mode mode = Mode.NORMAL;
 
-    /// <summary>The edition of the current run, made on first use.</summary>
-    public static ConfigAsset Instance => App.Current.Service(() => new ConfigAsset());
+    /// <summary>The edition of the current run, made on first use from the edition the run was started in.</summary>
+    public static ConfigAsset Instance => App.Current.Service(static () => new ConfigAsset
+    {
+        mode = App.Current.Options.Settings.Edition == Edition.Console ? Mode.SWITCH : Mode.NORMAL,
+    });
 
     /// <summary>The edition named on the command line: "phone" or "console"; null for anything else.</summary>
     public static Mode? ParseEdition(string? name) => name?.Trim().ToLowerInvariant() switch

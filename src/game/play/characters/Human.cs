@@ -32,7 +32,8 @@ public partial class Human : LifeBase
     public GameObject? HumanParent;
     public Animator? animator;
     public GameObject? face, Item, clothes, hear;
-    public Color hearColor = new(0, 0, 0, 1);
+    /// <summary>The hair's tint: a warm dark brown for the school's people, as pure black reads as a hole.</summary>
+    public Color hearColor = new(0.23f, 0.16f, 0.13f, 1);
     public int kind = -1;
     public int kindFace, kindClothes, kindHear;
     public bool editorLock;

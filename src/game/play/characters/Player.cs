@@ -69,6 +69,7 @@ public sealed partial class Player : Human
     protected override void OnCreate()
     {
         App.Current.Service(() => new Registry()).data = this;
+        PlayerData.Instance.Equipped += FollowEquipment;
         Kind = ObjectKind.Player;
         isShareEdit = false;
         LinkToScene();
@@ -89,10 +90,7 @@ public sealed partial class Player : Human
             buttons[0]?.GameObject.SetActive(false);
         onDead = () => PopupManager.Create<PopupBase>(DeadPopupName);
         AttackButtonUpdate();
-        var hair = PlayerPrefsEx.GetString("hear", "").Split('|');
-        if (hair.Length >= 3 && int.TryParse(hair[0], out var r) && int.TryParse(hair[1], out var g)
-            && int.TryParse(hair[2], out var b))
-            hearColor = new Color(r / 100f, g / 100f, b / 100f, 1);
+        hearColor = PlayerSetting.HearColor.WithAlpha(1);
         if (PlayerPrefsEx.GetInt("MaxMap", 0) < PlayerPrefsEx.GetInt(MapLvKey, 1))
             PlayerPrefsEx.SetInt("MaxMap", PlayerPrefsEx.GetInt(MapLvKey, 1));
         Kind = ObjectKind.Player;
@@ -136,6 +134,37 @@ public sealed partial class Player : Human
             virtualCamera.Snap();
         }
         eventList.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerData.Instance.Equipped -= FollowEquipment;
+        base.OnDestroy();
+    }
+
+    /// <summary>Dresses in the costume the wardrobe stored; an id the costume table lacks leaves that part as it was.</summary>
+    public override void CharaInit(Action? completion)
+    {
+        var costumes = FashionDataManager.Instance;
+        if (costumes.GetItem(PlayerSetting.Clothes) is { } clothes)
+            kindClothes = clothes.prefab_id;
+        if (costumes.GetItem(PlayerSetting.Face) is { } face)
+            kindFace = face.prefab_id;
+        if (costumes.GetItem(PlayerSetting.Hear) is { } hair)
+            kindHear = hair.prefab_id;
+        base.CharaInit(completion);
+    }
+
+    /// <summary>
+    /// Equipment changed in a menu: a new weapon goes into the hand, and attack, defence and health follow the gear.
+    /// </summary>
+    void FollowEquipment(ItemDataManager.ItemData record)
+    {
+        if (GameObject.IsDestroyed || !(record.IsWeapon || record.IsDefense))
+            return;
+        if (record.IsWeapon && record.id != weaponName && Item is { IsDestroyed: false })
+            base.Equip(record.id);
+        UpdateStatus();
     }
 
     /// <summary>Builds the costume, then sizes the body to it and re-equips.</summary>

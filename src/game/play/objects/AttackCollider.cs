@@ -12,6 +12,12 @@ public sealed class AttackCollider : Component
     /// <summary>How hard a hit pushes a loose object away from the attacker, as a force for one physics step.</summary>
     public const float Push = 400;
 
+    /// <summary>
+    /// Upward share of a push: a hit desk hops a few centimetres and lands sliding, so that friction stops it
+    /// within a metre instead of letting it skate on along the floor.
+    /// </summary>
+    const float PushLift = 0.8f;
+
     /// <summary>How long an icy hit freezes a school person, in seconds.</summary>
     public const float IceSeconds = 2;
 
@@ -98,7 +104,10 @@ public sealed class AttackCollider : Component
         else if (attacker is not null)
         {
             var away = enemy.Transform.Position - attacker.Transform.Position;
-            if (away.LengthSquared() > 1e-8f)
+            var flat = new Vector3(away.X, 0, away.Z);
+            if (flat.LengthSquared() > 1e-8f)
+                body.AddForce(Vector3.Normalize(Vector3.Normalize(flat) + Vector3.UnitY * PushLift) * power);
+            else if (away.LengthSquared() > 1e-8f)
                 body.AddForce(Vector3.Normalize(away) * power);
         }
     }

@@ -8,6 +8,9 @@ public sealed class PresentObject : ObjectBase
 {
     public ObjectDataManager.ObjectData data = new() { objectName = "present_box" };
 
+    // A present is known as one from the moment it is built, so that a room can find it before it goes live.
+    public PresentObject() => Kind = ObjectKind.Present;
+
     public override void Init()
     {
         // The record joins the table under its own name, so the object's level set-up and drop rule find it there.

@@ -15,6 +15,16 @@ public class EditionTests
     }
 
     [Theory]
+    [InlineData(Edition.Phone, false)]
+    [InlineData(Edition.Console, true)]
+    public void The_edition_a_run_is_started_in_is_the_edition_the_game_plays(Edition edition, bool console)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        using var app = new App(new AppOptions { DataFolder = folder, Settings = new RunSettings { Edition = edition } });
+        Assert.Equal(console, ConfigMode.IsSwitch());
+    }
+
+    [Theory]
     [InlineData(ConfigAsset.Mode.NORMAL, true, false)]
     [InlineData(ConfigAsset.Mode.SWITCH, false, true)]
     public void Each_edition_shows_its_own_objects_and_hides_the_others(ConfigAsset.Mode mode, bool phone, bool console)

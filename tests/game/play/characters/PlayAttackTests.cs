@@ -5,9 +5,9 @@ namespace Zandrovix.Tests.Game.Play.Characters;
 /// <summary>The classroom played through the keyboard: walk up to the desks with W, tap J, and things break.</summary>
 public class PlayAttackTests
 {
-    static TestRun Classroom()
+    static TestRun Classroom(string? folder = null)
     {
-        var run = new TestRun();
+        var run = new TestRun(folder);
         GameData.Install(run.App);
         PopupTemplates.Install(run.App);
         AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
@@ -30,9 +30,9 @@ public class PlayAttackTests
         string.Join(" ", desks.Select(d => $"{d.Transform.Position} {d.hp}/{d.hpMax}")) + $" player {player.Transform.Position}";
 
     [Fact]
-    public void Tapping_J_in_front_of_the_desks_swings_through_them_until_one_breaks_and_its_drops_are_counted()
+    public void Tapping_J_in_front_of_the_desks_swings_through_them_until_one_breaks_and_its_drops_outlast_a_restart()
     {
-        using var run = Classroom();
+        var run = Classroom();
         var input = run.App.Devices.Input;
         var player = Player.Data!;
         Assert.NotNull(player.weapon);
@@ -63,7 +63,15 @@ public class PlayAttackTests
         }
         Assert.True(desks.Any(d => d.GameObject.IsDestroyed), Where(desks, player));
         run.Seconds(0.5f);
-        Assert.True(PlayerData.Instance.GetItem("wood1") > woodBefore, "a broken desk's wood is counted");
+        var wood = PlayerData.Instance.GetItem("wood1");
+        Assert.True(wood > woodBefore, "a broken desk's wood is counted");
+
+        // Quit and start again on the same data folder: the wood is still there, and so is a whole classroom.
+        run.App.Quit();
+        run.Dispose();
+        using var again = Classroom(run.DataFolder);
+        Assert.Equal(wood, PlayerData.Instance.GetItem("wood1"));
+        Assert.Equal(desks.Count, again.Scene.Roots.Count(r => r.GetComponent<ObjectBase>() is { Name: "school_desk" }));
     }
 
     [Theory]

@@ -1,0 +1,126 @@
+using Zandrovix.Tests.Game.Framework;
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Game.DevTools;
+
+/// <summary>The developer menu: when it exists, its open gesture, its cheats and flags, and its script guard.</summary>
+public class DebugMenuTests
+{
+    /// <summary>A screen with the menu and the overlay, as a scene of a developer run gets them.</summary>
+    static (TestRun Run, DebugMenu Menu) Open(bool debugBuild = true, bool developer = false)
+    {
+        var run = ScreensFixture.Run();
+        DebugMenu.IsDebugBuild = debugBuild;
+        DebugMenu.InstallFlags(run.App);
+        DevToolTemplates.Register(run.App.Templates);
+        var menu = run.Spawn(run.App.Templates.Build(DevToolTemplates.Menu)!).GetComponent<DebugMenu>()!;
+        menu.isDebugEnable = developer;
+        run.Spawn(run.App.Templates.Build(DevToolTemplates.Overlay)!);
+        run.Step(2);
+        return (run, menu);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void The_tools_stay_only_in_a_debug_build_or_when_the_scene_enables_them(bool debugBuild, bool developer, bool stays)
+    {
+        var (run, menu) = Open(debugBuild, developer);
+        using var _ = run;
+        menu.isNPCDestory = menu.isNonItem = true;
+        run.Step();
+        Assert.Equal(!stays, menu.GameObject.IsDestroyed);
+        Assert.Equal(stays, run.App.Scenes.Loaded().SelectMany(s => s.AllObjects()).Any(o => o.GetComponent<DebugView>() is not null));
+        Assert.Equal(stays, DebugMenu.IsEnable);
+        Assert.Equal(stays, DebugMenu.IsNonItem && DebugMenu.IsDestoryNPC);
+        Assert.Equal(stays, PlayHooks.Current.IsNonItem!() && PeopleHooks.Current.IsDestoryNPC!());
+    }
+
+    [Fact]
+    public void Holding_m_opens_the_panel_after_a_second_in_all_and_releasing_does_not_reset_the_timer()
+    {
+        var (run, menu) = Open();
+        using var _ = run;
+        Assert.False(menu.IsOpen);
+        run.App.Input.SetKey(Key.M, true);
+        run.Seconds(0.6f);
+        run.App.Input.SetKey(Key.M, false);
+        run.Seconds(2);
+        Assert.False(menu.IsOpen);
+        run.App.Input.SetKey(Key.M, true);
+        run.Seconds(0.5f);
+        Assert.True(menu.IsOpen);
+        run.App.Input.SetKey(Key.M, false);
+        Assert.Contains("最大学校レベル1", menu.atText!.Content);
+
+        run.Click("CloseButton");
+        Assert.False(menu.IsOpen);
+        Assert.Equal(0, menu.openTimer);
+    }
+
+    [Fact]
+    public void The_cheats_change_the_save_and_the_flags_as_their_buttons_say()
+    {
+        var (run, menu) = Open();
+        using var _ = run;
+        var errors = run.Lines(LogLevel.Error);
+        menu.body!.SetActive(true);
+        run.Step();
+
+        run.Click("SchoolLvDownButton");
+        Assert.Equal(1, PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1));
+        run.Click("SchoolLvUpButton").Click("SchoolLvUpButton");
+        Assert.Equal(3, PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1));
+        Assert.Contains("最大学校レベル3", menu.atText!.Content);
+
+        run.Click("NoDropButton");
+        Assert.True(DebugMenu.IsNonItem);
+        run.Click("NpcDestoryButton").Click("NpcDestoryButton");
+        Assert.False(DebugMenu.IsDestoryNPC);
+        Assert.Equal(["instance == True", "instance == True", "instance == False"], errors);
+
+        menu.addItemCodeInput!.Value = "wood1";
+        menu.addItemNumInput!.Value = "twelve";
+        run.Click("AddItemButton");
+        Assert.Equal(0, PlayerData.Instance.GetItem("wood1"));
+        menu.addItemNumInput.Value = "12.5";
+        run.Click("AddItemButton");
+        Assert.Equal(12.5f, PlayerData.Instance.GetItem("wood1"));
+
+        run.Click("AddItemAllEquipButton");
+        Assert.True(PlayerData.Instance.GetItem(PlayerData.DefaultWeapon) >= 1);
+        run.Click("NonItemButton");
+        Assert.Equal(0, PlayerData.Instance.GetItem("wood1"));
+        Assert.Equal(0, PlayerData.Instance.GetItem(PlayerData.DefaultWeapon));
+        Assert.Equal((1f, "school_chair"), (PlayerData.Instance.GetItem("school_chair"), PlayerData.Instance.EquipWeponID));
+
+        run.Click("SaveStopButton");
+        Assert.False(PlayerPrefsEx.isSaveActive);
+        run.Click("SaveStopButton");
+        Assert.True(PlayerPrefsEx.isSaveActive);
+    }
+
+    [Fact]
+    public void The_test_button_starts_one_script_however_often_pressed_and_close_lets_the_pass_end()
+    {
+        var (run, menu) = Open();
+        using var _ = run;
+        menu.body!.SetActive(true);
+        run.Step();
+        run.Click("TestSceneChangeButton").Click("TestButton");
+        var hosts = run.App.Scenes.Persistent.Roots.Count(r => r.Name == "AutoTest");
+        Assert.Equal(1, hosts);
+        Assert.True(DebugMenu.isMove);
+
+        run.Click("CloseButton");
+        Assert.False(DebugMenu.isMove);
+        // The pass in hand runs to its end (the scenes it waits for do not exist here, so it waits on); a new one may start.
+        Assert.True(DebugMenu.StartScript(Idle()));
+    }
+
+    static IEnumerator Idle()
+    {
+        yield return null;
+    }
+}
