@@ -28,6 +28,7 @@ public static class Composition
         TutorialTemplates.Register(app.Templates);
         EquipTemplates.Register(app.Templates);
         LevelTemplates.Register(app.Templates);
+        CraftTemplates.EnsureRegistered(app.Templates);
         GearModels.Install(app);
         MoreMaterialModels.Install();
         FrontScreens.Register(app);

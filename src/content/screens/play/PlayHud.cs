@@ -19,6 +19,8 @@ public static class PlayHud
         {
             c.SortOrder = 10;
             c.ReferenceSize = InputRegistor.ReferenceSize;
+            // Its buttons answer their keys and touches; the selection stays with the popups.
+            c.Navigable = false;
         });
         canvas.AddComponent<InputRegistor>();
         var panel = canvas.AddComponent<Panel>();
