@@ -184,7 +184,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         if (graphics.BlobShadows && !stage)
             DrawBlobs();
         EndImmediate();
-        DrawOutlines(viewProjection, eye);
+        DrawOutlines(viewProjection, eye, 2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / h);
         DrawGlass(viewProjection, eye);
         if (!stage)
         {
