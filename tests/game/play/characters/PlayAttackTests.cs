@@ -89,4 +89,26 @@ public class PlayAttackTests
         Assert.Contains(texts, t => t == Localizer.Localize("attack"));
         Assert.DoesNotContain(texts, t => t.Contains(LocalizeDataAsset.NoData));
     }
+
+    [Fact]
+    public void A_finger_on_the_left_half_draws_the_walking_stick_and_walking_by_keys_draws_none()
+    {
+        using var run = Classroom();
+        var ring = run.Scene.Roots.Select(r => r.Transform.Find("LeftStick")).Single(t => t is not null)!.GameObject;
+        var input = run.App.Devices.Input;
+
+        input.SetKey(Key.W, true);
+        run.Step(5);
+        Assert.True(InputManager.Instance.touchLeftFlg);
+        Assert.False(ring.ActiveSelf, "keys hold the stick without a finger on the screen");
+        input.SetKey(Key.W, false);
+        run.Step(2);
+
+        input.BeginTouch(3, new Vector2(run.App.Screen.Width * 0.2f, run.App.Screen.Height * 0.3f));
+        run.Step(2);
+        Assert.True(ring.ActiveSelf);
+        input.EndTouch(3, new Vector2(run.App.Screen.Width * 0.2f, run.App.Screen.Height * 0.3f));
+        run.Step(2);
+        Assert.False(ring.ActiveSelf);
+    }
 }
