@@ -257,7 +257,7 @@ public sealed partial class Player : Human
         var (left, right) = MovementInput();
         CharaInput(left, right);
         DecayKnockback(dt);
-        loopAttack = PlayerPrefsEx.GetInt("attack_continuo", 0) == 1;
+        loopAttack = PlayerSetting.AttackContinuo;
         AttackUpdate();
         var y = Transform.Position.Y;
         if (y < FloorLimit || y > CeilingLimit)

@@ -111,4 +111,25 @@ public class PlayAttackTests
         run.Step(2);
         Assert.False(ring.ActiveSelf);
     }
+
+    [Fact]
+    public void The_camera_swings_behind_a_walk_on_its_own_until_the_option_is_turned_off()
+    {
+        using var run = Classroom();
+        var player = Player.Data!;
+        var input = run.App.Devices.Input;
+        float Swing()
+        {
+            var before = player.cameraRotate.Y;
+            input.SetKey(Key.D, true);
+            run.Seconds(0.5f);
+            input.SetKey(Key.D, false);
+            run.Step(5);
+            return MathF.Abs(player.cameraRotate.Y - before);
+        }
+
+        Assert.True(Swing() > 10, "a new player has the automatic camera, as the options screen shows");
+        CameraSetting.CameraAuto = false;
+        Assert.Equal(0f, Swing(), 3);
+    }
 }
