@@ -9,8 +9,6 @@ public static class Staging
         var sun = new GameObject("Sun");
         sun.Transform.LocalRotation = Rotation3.Euler(pitch, yaw, 0);
         sun.AddComponent<Light>(l => l.Intensity = intensity);
-        // Casts shadows as the player's shadow switch says, in a scene that has one.
-        sun.AddComponent<LightObject>();
         return sun;
     }
 

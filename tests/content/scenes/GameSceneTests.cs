@@ -38,19 +38,15 @@ public class GameSceneTests
     }
 
     [Fact]
-    public void The_school_follows_the_shadow_switch_and_the_view_distance_and_keeps_the_frame_rate_in_hand()
+    public void The_school_follows_the_view_distance_and_keeps_the_frame_rate_in_hand()
     {
         using var run = new TestRun();
         GameData.Install(run.App);
         GameScene.Build(run.Scene);
         run.Step(2);
-        var sun = run.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<Light>()).First(l => l.GameObject.Name == "Sun");
         var lens = Camera.Main!;
 
-        Assert.False(sun.Shadows, "shadows are off until the player turns them on");
         Assert.Equal(120f, lens.Far);
-        LightSetting.Change();
-        Assert.True(sun.Shadows);
         PlayerSetting.OcclusionDistance = 1.5f;
         run.Step();
         Assert.Equal(30f * 1.5f * 1.5f, lens.Far, 3);

@@ -104,6 +104,8 @@ public sealed partial class Player : Human
                 DropRule.DropItems(list, broken);
         };
         PlayHooks.Current.Player ??= () => Data?.Transform;
+        // The options screen relabels the attack button when the continuous option changes.
+        PlayHooks.Current.AttackButtonUpdate ??= static () => Data?.AttackButtonUpdate();
         ChangeChara(AfterModel);
     }
 

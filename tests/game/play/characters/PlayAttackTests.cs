@@ -132,4 +132,21 @@ public class PlayAttackTests
         CameraSetting.CameraAuto = false;
         Assert.Equal(0f, Swing(), 3);
     }
+
+    [Fact]
+    public void Turning_on_continuous_attack_in_the_options_relabels_the_attack_button_at_once()
+    {
+        using var run = Classroom();
+        var label = Player.Data!.attackButtonText!;
+        var page = new GameObject("Options");
+        var toggle = Ui.Toggle(page, "AttackContinuoToggle", "Keep swinging");
+        page.AddComponent<AttackSetting>(a => a.attackingToggle = toggle);
+        run.Spawn(page);
+        Assert.Equal(Localizer.Localize("attack"), label.Content);
+
+        toggle.IsOn = true;
+
+        Assert.True(PlayerSetting.AttackContinuo);
+        Assert.Equal(Localizer.Localize("attack_loop2"), label.Content);
+    }
 }
