@@ -36,6 +36,7 @@ public static class Gallery
             }
             using var host = new DesktopHost(app, window);
             Composition.Compose(app);
+            Composition.RegisterSheets(app);
             foreach (var scene in app.Scenes.Names.Order(StringComparer.Ordinal).ToArray())
             {
                 if (only is not null && !scene.StartsWith(only, StringComparison.Ordinal))

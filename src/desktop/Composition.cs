@@ -29,6 +29,8 @@ public static class Composition
         EquipTemplates.Register(app.Templates);
         LevelTemplates.Register(app.Templates);
         CraftTemplates.EnsureRegistered(app.Templates);
+        MissionTemplates.Register(app.Templates);
+        ListTemplates.Register(app.Templates);
         GearModels.Install(app);
         MoreMaterialModels.Install();
         FrontScreens.Register(app);
@@ -39,6 +41,22 @@ public static class Composition
     }
 
     static void RegisterScenes(App app)
+    {
+        GameScene.Register(app);
+        SmallRoomScene.Register(app);
+        ShareStageScene.Register(app);
+        LogoScene.Register(app);
+        TitleScene.Register(app);
+        ShareTitleScene.Register(app);
+        GachaRoom.Register(app);
+        TestScene.Register(app);
+    }
+
+    /// <summary>
+    /// The contact sheets and the screens staged on their own, which the gallery pictures beside the game's scenes;
+    /// the game itself never opens them.
+    /// </summary>
+    public static void RegisterSheets(App app)
     {
         RenderSample.Register(app);
         PlatformSample.Register(app);
@@ -61,16 +79,8 @@ public static class Composition
         EquipSample.Register(app);
         SchoolScene.Register(app);
         SchoolRoomViews.Register(app);
-        GachaRoom.Register(app);
-        GameScene.Register(app);
-        SmallRoomScene.Register(app);
         ShopSample.Register(app);
-        ShareStageScene.Register(app);
-        LogoScene.Register(app);
-        TitleScene.Register(app);
         FrontSample.Register(app);
-        ShareTitleScene.Register(app);
-        TestScene.Register(app);
         LevelSample.Register(app);
     }
 }

@@ -199,7 +199,7 @@ public static class MissionTemplates
     static GameObject HudLine()
     {
         var root = new GameObject("MissionView");
-        root.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 1), new Vector2(760, 104), new Vector2(130, -70)));
+        root.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 1), new Vector2(580, 104), new Vector2(80, -70)));
         var button = Ui.Button(root, "MissionButton", "", "star", quiet: true);
         button.GameObject.GetComponent<UiRect>()!.Stretch();
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
