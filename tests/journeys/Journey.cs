@@ -73,6 +73,12 @@ sealed class Journey : IDisposable
         return this;
     }
 
+    public Journey Press(Key key)
+    {
+        Run.Press(key);
+        return this;
+    }
+
     public Journey Click(string name)
     {
         Run.Click(name);
@@ -102,6 +108,47 @@ sealed class Journey : IDisposable
         [.. Run.Scene.AllObjects().Select(o => o.GetComponent<ObjectBase>())
             .OfType<ObjectBase>()
             .Where(o => !o.isDestroy && (exact ? o.objectName == prefix : o.objectName.StartsWith(prefix, StringComparison.Ordinal)))];
+
+    /// <summary>
+    /// Breaks the nearest standing props of those kinds, answering any dialog that comes up on the way, until
+    /// <paramref name="done"/> holds.
+    /// </summary>
+    public Journey Break(string[] kinds, Func<bool> done, string what, float seconds = StepSeconds)
+    {
+        for (var t = 0f; !done(); t += 5)
+        {
+            if (t > seconds)
+                throw new Xunit.Sdk.XunitException($"{what} did not happen in {seconds} s of breaking; in {Scene}, at "
+                    + $"{Zandrovix.Game.Player.Data?.Transform.Position}, wood1 {PlayerData.Instance.GetItem("wood1")}, desk goal {MissionDataManager.Instance.Goal(MissionManager.DeskBreak)!.IsClear()}, standing "
+                    + kinds.Sum(kind => Standing(kind, exact: true).Count));
+            if (Top is not null)
+            {
+                Dismiss();
+                continue;
+            }
+            // Only what stands on the player's own floor: a swing does not reach through a ceiling.
+            var floor = Zandrovix.Game.Player.Data!.Transform.Position.Y;
+            var targets = kinds.SelectMany(kind => Standing(kind, exact: true))
+                .Where(o => MathF.Abs(o.Transform.Position.Y - floor) < 1).ToList();
+            Player.Clear(targets, 5, () => done() || Top is not null);
+        }
+        return this;
+    }
+
+    /// <summary>Taps a button that has no unique name, at its centre, through the real hit testing.</summary>
+    public Journey Tap(Button button)
+    {
+        button.GameObject.Name = "Journey" + button.GameObject.Name;
+        Run.Click(button.GameObject.Name);
+        Run.Seconds(0.5f);
+        return this;
+    }
+
+    public static T Find<T>(Func<T, bool> which) where T : Component =>
+        App.Current.Scenes.Active.AllObjects().Select(o => o.GetComponent<T>())
+            .OfType<T>().FirstOrDefault(c => c.GameObject.ActiveInHierarchy && which(c))
+        ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} of that kind is shown; popups: "
+            + string.Join(", ", PopupManager.popupBaseList.Where(p => !p.GameObject.IsDestroyed).Select(p => p.Name)));
 
     /// <summary>The open popup on top, if any.</summary>
     public static PopupBase? Top => PopupManager.GetActivePopup();

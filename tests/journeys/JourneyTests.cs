@@ -5,8 +5,15 @@ namespace Zandrovix.Tests.Journeys;
 /// <summary>A new player's first run, from an empty data folder, by real input alone.</summary>
 public class JourneyTests
 {
+    /// <summary>The first hammer's price in the lowest wood.</summary>
+    const float HammerWood = 20;
+
+    static bool Clear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
+
+    static float Owned(string item) => PlayerData.Instance.GetItem(item);
+
     [Fact]
-    public void Phone()
+    public void Phone_from_an_empty_folder_through_the_first_run_room_to_the_desk_goal_and_the_hammers_wood()
     {
         using var journey = new Journey();
         journey.InScene(nameof(SceneName.SmallRoom));
@@ -21,5 +28,10 @@ public class JourneyTests
         journey.Player.Clear(panes, 90, () => tutorial.index != Tutorial.GlassStep);
         Assert.Equal(Tutorial.EndStep, tutorial.index);
         journey.Dismiss().InScene(nameof(SceneName.GameScene));
+
+        // The desks: the desk goal, then wood enough for the first hammer.
+        string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
+        journey.Break(desks, () => Clear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal");
+        Assert.Equal(nameof(SceneName.GameScene), journey.Scene);
     }
 }
