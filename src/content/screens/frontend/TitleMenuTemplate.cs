@@ -14,7 +14,8 @@ public static class TitleMenuTemplate
         var (root, frame, popup) = PopupFrame.Build<TitlePopup>(nameof(TitlePopup), Size);
         FrontUi.Heading(frame, Words("title_menu_heading"), "star");
         var close = Ui.IconButton(frame, "CloseButton", "close");
-        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-64, -60));
+        // Level with the heading, clear of the play button below it.
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-40, -30));
 
         var play = Big(frame, "PlayButton", Words("title_play"), "hammer", new Vector2(0, 130), new Vector2(880, PlayHeight),
             Theme.ButtonColors, Theme.TitleSize);

@@ -36,7 +36,7 @@ public static class MissionSample
             .Button("OpenList", Localizer.Localize("mission_title"), "star")
             .With(o => first = o.GetComponent<Button>())
             .With(o => Click(o, () => PopupManager.Create<MissionListPopup>()))
-            .Button("BreakDesk", "Break a desk", "hammer", quiet: true)
+            .Button("BreakDesk", Localizer.Localize("samples.mission_break_desk"), "hammer", quiet: true)
             .With(o => Click(o, () => BreakDesk(tracker)));
         panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -80);
         first?.Select();
