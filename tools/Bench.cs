@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Zandrovix.Desktop;
 
 namespace Zandrovix.Tools;
@@ -18,6 +19,12 @@ public static partial class Bench
     {
         /// <summary>Frames walked before measuring: start hooks, first contacts and the first of each code path.</summary>
         public int WarmFrames { get; init; } = 180;
+
+        /// <summary>
+        /// Seconds of real time walked at the least before measuring, so that the runtime has compiled the hot code
+        /// in its optimised form and the figures are those of a game played for minutes, not of its first second.
+        /// </summary>
+        public double WarmSeconds { get; init; } = 4;
         public int WalkFrames { get; init; } = 1800;
         public int ChaosBodies { get; init; } = 300;
         public int ChaosFrames { get; init; } = 150;
@@ -66,7 +73,7 @@ public static partial class Bench
         {
             figures["school_load_ms"] = run.Stage.LoadMs;
             figures["breakables"] = run.Stage.Breakables;
-            run.Walk(settings.WarmFrames, Frame);
+            run.Warm(settings);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var times = run.Walk(settings.WalkFrames, Frame);
             figures["bytes_per_frame"] = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)settings.WalkFrames;
@@ -74,12 +81,14 @@ public static partial class Bench
             Console.Error.WriteLine($"bench: the walk passed {run.Stage.Walker.PointsPassed} route points, the player is at "
                 + $"{run.Stage.Walker.Walker?.Transform.Position}");
             figures["rest_ms"] = rest;
+            Console.Error.WriteLine($"bench: walking the school once, {run.Breakdown}");
             figures["chaos_vs_bare_physics"] = run.Chaos(settings.ChaosBodies, settings.ChaosFrames);
         }
         using (var run = new HeadlessRun(course, settings.Copies))
         {
-            run.Walk(settings.WarmFrames, Frame);
+            run.Warm(settings);
             figures["rest_4x_ratio"] = Median(run.Walk(settings.WalkFrames, Frame)) / rest;
+            Console.Error.WriteLine($"bench: walking {settings.Copies} schools, {run.Breakdown}");
         }
     }
 
@@ -98,18 +107,42 @@ public static partial class Bench
         public App App { get; }
         public BenchStage Stage { get; }
 
+        public void Warm(Settings settings)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Walk(settings.WarmFrames, Frame);
+            while (Stopwatch.GetElapsedTime(started).TotalSeconds < settings.WarmSeconds)
+                Walk(settings.WarmFrames, Frame);
+        }
+
         /// <summary>Milliseconds of each frame, logic and physics, walking.</summary>
         public double[] Walk(int frames, float delta)
         {
             var times = new double[frames];
+            double solver = 0, step = 0;
+            var steps = 0;
             for (var i = 0; i < frames; i++)
             {
+                var before = Stage.Steps.Count;
                 var started = Stopwatch.GetTimestamp();
                 App.Frame(delta);
                 times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                if (Stage.Steps.Count == before)
+                    continue;
+                steps++;
+                solver += App.Physics.LastSolverMilliseconds;
+                step += App.Physics.LastStepMilliseconds;
             }
+            var physics = App.Physics;
+            Breakdown = string.Create(CultureInfo.InvariantCulture,
+                $"a step takes {solver / Math.Max(1, steps):0.###} ms in the solver and {step / Math.Max(1, steps):0.###} ms "
+                + $"in all; {physics.AwakeBodies} of {physics.Bodies} bodies awake, {physics.StaticColliders} static "
+                + $"colliders, {physics.Triggers} triggers");
             return times;
         }
+
+        /// <summary>Where the last walk's physics time went, for finding the cause of a missed budget.</summary>
+        public string Breakdown { get; private set; } = "";
 
         /// <summary>
         /// Breaks the props nearest the player loose and blasts them, then sets the whole frame's time against the

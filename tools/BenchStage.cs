@@ -4,8 +4,9 @@ using Zandrovix.Desktop;
 namespace Zandrovix.Tools;
 
 /// <summary>
-/// The bench scene as built: the course's world (once, or copied side by side for the crowded run), the game's player
-/// with its HUD and follow camera, and the walker that drives it. Filled in when the scene loads.
+/// The bench scene as built: the course's scene, the game's school with its player, HUD, follow camera, people and
+/// zones (with the world copied side by side for the crowded run), and the walker that drives the player. Filled in
+/// when the scene loads.
 /// </summary>
 public sealed class BenchStage
 {
@@ -16,17 +17,8 @@ public sealed class BenchStage
 
     internal void Build(Scene scene, BenchCourse course, int copies)
     {
-        var app = App.Current;
-        Weapons.EnsureRegistered(app.Templates);
-        if (!app.Templates.Has(PopupData.basePath + Player.DeadPopupName))
-            DeadPopupTemplate.Register(app.Templates);
-        if (!app.Templates.Has(HudViews.HitEffectPath))
-            HudViews.Register(app.Templates);
-        HumanModels.Current.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
-        scene.Add(HudViews.Manager());
-
         var started = Stopwatch.GetTimestamp();
-        course.BuildWorld(scene);
+        course.BuildScene(scene);
         LoadMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Breakables = CountBreakables(scene);
         for (var copy = 1; copy < copies; copy++)
@@ -37,20 +29,17 @@ public sealed class BenchStage
                 root.Transform.LocalPosition += course.CopyOffset * copy;
         }
 
-        var camera = new GameObject("Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>(c => c.FieldOfView = 60f);
-        scene.Add(camera);
+        // The game's scene brings its own player, HUD and camera; a bare course is given the same rig.
+        var player = scene.AllObjects().Select(o => o.GetComponent<Player>()).FirstOrDefault(p => p is not null)
+            ?? PlayerRig.Add(scene, course.Start);
+        player.Transform.Position = course.Start;
         // The game's auto camera swings the view round behind the walk, as a player who never touches it sees it.
         PlayerPrefsEx.SetInt("camera_auto", 1);
-        PlayHooks.Current.Player = () => Player.Data?.Transform;
-        var player = PlayerRig.BuildPlayer(course.Start, camera);
-        scene.Add(PlayHud.Build(player.GetComponent<Player>()!));
-        scene.Add(player);
         var driver = new GameObject("BenchDriver");
         Walker = driver.AddComponent<BenchWalker>(w =>
         {
             w.Route = course.Route;
-            w.Walker = player.GetComponent<Player>();
+            w.Walker = player;
         });
         Steps = driver.AddComponent<StepCounter>();
         scene.Add(driver);

@@ -28,6 +28,10 @@ gallery.SetAction(parsed => Gallery.Run(
 var bench = new Command("bench", "Measures the school against the budgets; the last line is one JSON object");
 bench.SetAction(_ => Bench.Run());
 
+var viewsDir = new Argument<string>("DIR") { Description = "Folder to write the pictures into" };
+var views = new Command("views", "Pictures of the school's checked views, with what each one drew") { viewsDir };
+views.SetAction(parsed => Bench.Views(parsed.GetValue(viewsDir)!));
+
 var minutes = new Option<double>("--minutes") { Description = "Game minutes to play", DefaultValueFactory = _ => 5 };
 minutes.Validators.Add(result =>
 {
@@ -42,7 +46,10 @@ var soak = new Command("soak", "Plays the game headless at random; the last line
 soak.SetAction(parsed => Soak.Run(parsed.GetValue(minutes), parsed.GetValue(seed),
     parsed.GetValue(soakEdition) == "console" ? Edition.Console : Edition.Phone));
 
-var root = new RootCommand("Zandrovix's tools") { gallery, bench, soak };
+var economy = new Command("economy", "Plays the progression through the real rules and tables; the last line is one JSON object");
+economy.SetAction(_ => Economy.Run());
+
+var root = new RootCommand("Zandrovix's tools") { gallery, bench, soak, views, economy };
 var result = root.Parse(args);
 // "No command given" says little when the command given was simply unknown: then only the unknown one is named.
 var errors = result.Errors.Select(e => e.Message).ToList();

@@ -27,6 +27,8 @@ public static class Composition
         ShopTemplates.Register(app.Templates);
         TutorialTemplates.Register(app.Templates);
         EquipTemplates.Register(app.Templates);
+        LevelTemplates.Register(app.Templates);
+        CraftTemplates.EnsureRegistered(app.Templates);
         GearModels.Install(app);
         MoreMaterialModels.Install();
         FrontScreens.Register(app);
@@ -69,5 +71,6 @@ public static class Composition
         FrontSample.Register(app);
         ShareTitleScene.Register(app);
         TestScene.Register(app);
+        LevelSample.Register(app);
     }
 }

@@ -9,6 +9,7 @@ public sealed class BenchTests
         var settings = new Bench.Settings
         {
             WarmFrames = 5,
+            WarmSeconds = 0,
             WalkFrames = 60,
             ChaosBodies = 4,
             ChaosFrames = 10,

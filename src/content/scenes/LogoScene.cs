@@ -1,3 +1,5 @@
+using Zandrovix.Game.Services;
+
 namespace Zandrovix.Content;
 
 /// <summary>
@@ -12,10 +14,30 @@ public static class LogoScene
 
     public static void Build(Scene scene)
     {
+        // The save store must know its edition before anything of the start-up reads it.
+        scene.Add(new GameObject(nameof(SaveConfig))).AddComponent<SaveConfig>();
+        // The console edition's selection cursor lives from here to the end of the run; phones drop it at once.
+        scene.Add(new GameObject(nameof(SelectCursorManager))).AddComponent<SelectCursorManager>();
         var canvas = Ui.Canvas("LogoCanvas", scene: scene);
         Backdrop(canvas);
         GameLogo.Build(canvas, new Vector2(0, -250), 1100);
+        Services(scene);
         canvas.AddComponent<LogoManager>();
+    }
+
+    /// <summary>
+    /// The services that live from here to the end of the run: the reward service, which nothing else makes, and the
+    /// remote values, set up before the routing reads them. Each keeps itself across scene loads, on an object of its
+    /// own: a second copy of either removes its whole object.
+    /// </summary>
+    static void Services(Scene scene)
+    {
+        var ads = new GameObject(nameof(AdManager));
+        scene.Add(ads);
+        ads.AddComponent<AdsManagerZVX>();
+        var remote = new GameObject(nameof(RemoteConfig));
+        scene.Add(remote);
+        remote.AddComponent<RemoteConfig>();
     }
 
     /// <summary>Sky, a soft sun and a lawn behind a low hedge: the school's afternoon without the school.</summary>

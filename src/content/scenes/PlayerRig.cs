@@ -25,6 +25,7 @@ public static class PlayerRig
             PeopleTemplates.Register(templates);
         if (!templates.Has(MissionTemplates.Line))
             MissionTemplates.Register(templates);
+        LevelTemplates.EnsureRegistered(templates);
         HumanModels.Current.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
         PlayHooks.Current.Player = () => Player.Data?.Transform;
     }
@@ -52,6 +53,8 @@ public static class PlayerRig
         var powers = ShopTemplates.BuildGodPowerView();
         powers.Transform.SetParent(hud.Transform, keepWorld: false);
         powers.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(360, 200), new Vector2(24, -240));
+        // The present button has no use yet: it starts hidden and removes itself while the first run or a test lasts.
+        Ui.Element(hud, "PresentButton").AddComponent<PresentButton>();
         scene.Add(hud);
         scene.Add(HudViews.Manager());
         var notices = Ui.Canvas("NoticeCanvas", scene: scene);

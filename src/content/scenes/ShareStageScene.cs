@@ -77,6 +77,8 @@ public static class ShareStageScene
         stage.outSideWall = walls;
         stage.scaler = scaler;
         stage.showIcon = PropIcons.Show;
+        if (ConfigMode.IsSwitch())
+            StagePadHud.Build(stage, edit, stage.nowCamera, hud);
         scene.Add(edit);
         scene.Add(controller);
         scene.Add(new GameObject("ShareSceneManager")).AddComponent<ShareSceneManager>(m =>

@@ -51,6 +51,19 @@ public static class SmallRoomScene
         var back = Ui.Button(backHolder, "BackButton", Localizer.Localize("small_room_back"), "close", quiet: true);
         back.Rect.Place(new Vector2(0, 1), new Vector2(300, 80), new Vector2(174, -150));
 
+        var test = new GameObject(nameof(MaxLvChallenge));
+        var challenge = test.AddComponent<MaxLvChallenge>(t =>
+        {
+            t.objectParent = rooms.Transform;
+            t.roomTemplates = TestRooms.Templates;
+            // The mission line gives way to the test's own panel at the top.
+            t.hideObjects = [canvas, .. scene.Roots.Select(r => r.GetComponentInChildren<MissionView>(true)?.GameObject)
+                .OfType<GameObject>()];
+        });
+        scene.Add(LevelTemplates.TestPanel(challenge));
+        scene.Add(test);
+        ScenePlayer.Current.StartLevelTest = challenge.Init;
+
         var controller = new GameObject(nameof(SmallRoomManager));
         controller.AddComponent<SmallRoomManager>(m =>
         {
@@ -63,6 +76,7 @@ public static class SmallRoomScene
             m.mainButton = toSchool;
             m.backTitleButton = toTitle;
             m.panel = Panel.Data;
+            m.maxLvChallenge = challenge;
         });
         scene.Add(controller);
         TutorialTemplates.AddTutorial(scene, controller.GetComponent<SmallRoomManager>()!, backHolder);

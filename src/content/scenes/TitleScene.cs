@@ -23,6 +23,36 @@ public static class TitleScene
         Screen(scene);
     }
 
+    /// <summary>
+    /// What differs by edition on the title: phones are told to click and see a pointing hand on the start button, the
+    /// game pad is told its button and keeps the arrow.
+    /// </summary>
+    static void EditionHints(GameObject controls, Button start)
+    {
+        var phone = StartHint(controls, "StartHint", "title_hint");
+        var pad = StartHint(controls, "StartHintPad", "title_hint_pad");
+        controls.AddComponent<PlatformChange>(c => c.settingList =
+        [
+            new PlatformChange.Setting { mode = ConfigAsset.Mode.NORMAL, objs = [phone.GameObject] },
+            new PlatformChange.Setting { mode = ConfigAsset.Mode.SWITCH, objs = [pad.GameObject] },
+        ]);
+        if (start.GameObject.Transform.Find("Content/Icon") is not { } icon)
+            return;
+        icon.GameObject.AddComponent<ImagePicture>();
+        icon.GameObject.AddComponent<PlatformImage>(i => i.settingList =
+            [new PlatformImage.Setting { mode = ConfigAsset.Mode.NORMAL, sprite = Sprites.Icon("hand").Name }]);
+    }
+
+    static Text StartHint(GameObject controls, string name, string key)
+    {
+        var hint = Ui.Label(controls, name, Localizer.Localize(key), Theme.SmallTextSize, Theme.TextOnAccent, Align.Center,
+            wrap: false);
+        hint.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 40), new Vector2(0, 70));
+        hint.OutlineWidth = 2;
+        hint.OutlineColor = Theme.OutlineColor;
+        return hint;
+    }
+
     /// <summary>The title's interface and its controller, over whatever view the scene has.</summary>
     public static TitleManager Screen(Scene scene)
     {
@@ -41,11 +71,7 @@ public static class TitleScene
         if (start.GameObject.GetComponentInChildren<Text>() is { } startLabel)
             startLabel.Size = Theme.TitleSize;
         start.GameObject.AddComponent<Pulse>();
-        var hint = Ui.Label(controls, "StartHint", Localizer.Localize(ConfigMode.IsSwitch() ? "title_hint_pad" : "title_hint"),
-            Theme.SmallTextSize, Theme.TextOnAccent, Align.Center, wrap: false);
-        hint.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 40), new Vector2(0, 70));
-        hint.OutlineWidth = 2;
-        hint.OutlineColor = Theme.OutlineColor;
+        EditionHints(controls, start);
 
         var corner = Ui.Element(controls, "CornerButtons");
         corner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(3 * 84, 84), new Vector2(-24, -24));

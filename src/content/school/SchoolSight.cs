@@ -66,8 +66,9 @@ public sealed class SchoolSight : Component
 
     protected override void OnLateFrame()
     {
+        // The plan is in the school's own space, which is the world's unless the school was built somewhere else.
         if (Camera.Main is { } camera)
-            Look(camera.Transform.Position);
+            Look(Transform.InverseTransformPoint(camera.Transform.Position));
     }
 
     /// <summary>How far the eye is from the room's floor box, across the ground.</summary>

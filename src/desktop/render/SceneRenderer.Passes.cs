@@ -22,6 +22,7 @@ public sealed unsafe partial class SceneRenderer
         depth.Use();
         depth.Set(depth.Place("uViewProj"), GlSpace.Projection(sunViewProjection));
         depth.Set(depth.Place("uExtrude"), 0f);
+        var (trianglesBefore, callsBefore) = (triangles, drawCalls);
         var batches = shadowQueue.Opaque;
         for (var i = 0; i < batches.Count; i++)
             DrawInstanced(batches[i].Mesh, batches[i].Transforms, batches[i].Tints);
@@ -29,6 +30,8 @@ public sealed unsafe partial class SceneRenderer
             if (system.Mesh is not null)
                 DrawPieces(system);
         Rlgl.DisableShader();
+        shadowTriangles += triangles - trianglesBefore;
+        shadowDrawCalls += drawCalls - callsBefore;
     }
 
     void UseSurface(Matrix4x4 viewProjection, Vector3 eye, bool receivesShadows)
@@ -148,7 +151,15 @@ public sealed unsafe partial class SceneRenderer
             DrawInstanced(system.Mesh!, pieceTransforms, pieceTints);
     }
 
-    void DrawOutlines(Matrix4x4 viewProjection, Vector3 eye)
+    /// <summary>The least width of a selection rim on the screen, in pixels.</summary>
+    const float OutlinePixels = 3f;
+
+    /// <summary>
+    /// Rims around outlined objects. <paramref name="pixelPerDistance"/> is the size of one pixel per metre of distance
+    /// from the eye: a rim a few millimetres wide vanishes between pixels from the editor's height, so it never
+    /// gets thinner than <see cref="OutlinePixels"/>.
+    /// </summary>
+    void DrawOutlines(Matrix4x4 viewProjection, Vector3 eye, float pixelPerDistance)
     {
         var outlined = queue.Outlined;
         if (outlined.Count == 0)
@@ -162,13 +173,30 @@ public sealed unsafe partial class SceneRenderer
             var renderer = outlined[i];
             if (renderer.Outline is not { } outline || renderer.Mesh is null)
                 continue;
+            var distance = Vector3.Distance(eye, renderer.WorldBounds.Center);
+            var width = MathF.Max(outline.Width, distance * pixelPerDistance * OutlinePixels);
             surface.Set(surface.Place("uColor"), outline.Color.ToVector4());
-            surface.Set(surface.Place("uExtrude"), outline.Width);
-            DrawOne(renderer.Mesh, renderer.Transform.LocalToWorld, Color.White);
+            DrawOne(renderer.Mesh, Inflated(renderer.Mesh.Bounds, renderer.Transform.LocalToWorld, width), Color.White);
         }
         surface.Set(surface.Place("uFlat"), 0);
-        surface.Set(surface.Place("uExtrude"), 0f);
         Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
+    }
+
+    /// <summary>
+    /// The object's matrix grown about the middle of its mesh so that it stands <paramref name="width"/> metres out on
+    /// every side. Pushing along the normals would not do: the flat faces of a box part move apart and its rim breaks.
+    /// </summary>
+    static Matrix4x4 Inflated(Bounds local, Matrix4x4 model, float width)
+    {
+        const float thinnest = 0.01f;
+        var axes = new Vector3(
+            new Vector3(model.M11, model.M12, model.M13).Length(),
+            new Vector3(model.M21, model.M22, model.M23).Length(),
+            new Vector3(model.M31, model.M32, model.M33).Length());
+        var size = Vector3.Max(local.Size * axes, new Vector3(thinnest));
+        var grow = Vector3.One + new Vector3(2 * width) / size;
+        var centre = local.Center;
+        return Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre) * model;
     }
 
     void DrawGlass(Matrix4x4 viewProjection, Vector3 eye)

@@ -35,6 +35,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     DeviceTexture? scaled;
     int triangles;
     int drawCalls;
+    int shadowTriangles;
+    int shadowDrawCalls;
     Matrix4x4 sunViewProjection;
     bool shadowsOn;
     CameraLight? lighting;
@@ -70,8 +72,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public void Draw()
     {
         var graphics = App.Graphics;
-        triangles = 0;
-        drawCalls = 0;
+        triangles = drawCalls = shadowTriangles = shadowDrawCalls = 0;
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
@@ -127,7 +128,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             Raylib.DrawTexturePro(scaled.Target.Texture, source, screen, Vector2.Zero, 0, Raylib_cs.Color.White);
             drawCalls++;
         }
-        graphics.LastFrame = new RenderStats(triangles, drawCalls);
+        graphics.LastFrame = new RenderStats(triangles, drawCalls, shadowTriangles, shadowDrawCalls);
     }
 
     void DrawCamera(Camera camera, uint framebuffer, int width, int height, bool clearAll)
@@ -183,7 +184,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         if (graphics.BlobShadows && !stage)
             DrawBlobs();
         EndImmediate();
-        DrawOutlines(viewProjection, eye);
+        DrawOutlines(viewProjection, eye, 2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / h);
         DrawGlass(viewProjection, eye);
         if (!stage)
         {

@@ -11,10 +11,10 @@ sealed class ShadowMap : IDisposable
     public const int Size = 2048;
 
     /// <summary>Half the width of the lit box, metres; the view beyond it is unshadowed.</summary>
-    const float Reach = 18f;
+    const float Reach = 13f;
 
     /// <summary>How far ahead of the camera the box is centred, metres.</summary>
-    const float Ahead = 10f;
+    const float Ahead = 8f;
 
     const float SunDistance = 60f;
 

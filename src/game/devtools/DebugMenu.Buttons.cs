@@ -8,7 +8,7 @@ public sealed partial class DebugMenu
     /// <summary>What a cleared inventory is left holding.</summary>
     const string StartWeapon = "school_chair";
 
-    const string GodStone = "god_stone";
+    const string GodStoneId = "god_stone";
     const float GodStoneGift = 200;
 
     void Wire()
@@ -139,7 +139,7 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>Adds 200 god stones; for binding in a scene.</summary>
-    public void AddGodStones() => PlayerData.Instance.AddItem(GodStone, GodStoneGift);
+    public void GodStone() => PlayerData.Instance.AddItem(GodStoneId, GodStoneGift);
 
     /// <summary>Makes the last login a day, an hour, a minute and a second ago, then runs the daily login check.</summary>
     public void Login()

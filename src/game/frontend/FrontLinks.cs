@@ -2,7 +2,7 @@ namespace Zandrovix.Game;
 
 /// <summary>
 /// What the front end asks of the run that no screen of its own answers: whether the device can run the fuller
-/// renderer, where the maker's other apps are, and the costume table, made by the wardrobe once it is installed.
+/// renderer, and where the maker's other apps are.
 /// </summary>
 public sealed class FrontLinks
 {
@@ -13,7 +13,4 @@ public sealed class FrontLinks
 
     /// <summary>The store page of the maker's other apps; empty opens nothing.</summary>
     public string MoreAppsUrl { get; set; } = "";
-
-    /// <summary>Makes the costume table at start-up, when the wardrobe has installed one.</summary>
-    public Action? MakeCostumes { get; set; }
 }

@@ -187,6 +187,6 @@ public sealed class TitleManager : SceneManagerBase
         _ = ItemDataManager.Instance;
         _ = CraftDataManager.Instance;
         _ = ObjectDataManager.Instance;
-        FrontLinks.Current.MakeCostumes?.Invoke();
+        _ = FashionDataManager.Instance;
     }
 }

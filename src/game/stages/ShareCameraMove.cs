@@ -26,8 +26,9 @@ public sealed class ShareCameraMove : Component
         var t = _camera.Transform;
         var dt = Time.DeltaTime;
         var input = App.Input;
-        var up = isUpButton || input.IsHeld(Key.E);
-        var down = isDownButton || input.IsHeld(Key.Q);
+        var heightKeys = !ConfigMode.IsSwitch();
+        var up = isUpButton || (heightKeys && input.IsHeld(Key.E));
+        var down = isDownButton || (heightKeys && input.IsHeld(Key.Q));
         if (up)
             Height(heightSpeed * dt);
         else if (down)
@@ -36,7 +37,8 @@ public sealed class ShareCameraMove : Component
             CameraMove(touchUIList[1].dir.X / MoveDivisor, touchUIList[1].dir.Y / MoveDivisor);
         if (touchUIList.Count > 0 && touchUIList[0].isOn)
             CameraRotate(touchUIList[0].dir.X / TurnDivisor, touchUIList[0].dir.Y / TurnDivisor);
-        if (PopupManager.PopupCount() > 0 || input.ControlHeld)
+        // The console edition's pad step moves the camera there; its keys feed the pad.
+        if (PopupManager.PopupCount() > 0 || input.ControlHeld || ConfigMode.IsSwitch())
             return;
         var keys = new Vector2((input.IsHeld(Key.D) ? 1 : 0) - (input.IsHeld(Key.A) ? 1 : 0),
             (input.IsHeld(Key.W) ? 1 : 0) - (input.IsHeld(Key.S) ? 1 : 0));
@@ -48,7 +50,8 @@ public sealed class ShareCameraMove : Component
             t.Position = ShareStage.CameraLimitPos(t.Position + t.Forward * input.Wheel * WheelStep);
     }
 
-    void Height(float by)
+    /// <summary>Raises (or with a negative value lowers) the camera, between its lowest and highest.</summary>
+    public void Height(float by)
     {
         var p = _camera.Transform.Position;
         _camera.Transform.Position = p with { Y = Math.Clamp(p.Y + by, ShareStage.CameraMinY, ShareStage.CameraMaxY) };

@@ -99,9 +99,18 @@ public sealed partial class ShareStage
         shareEditButtons?.SelectChange(MoveSelect.SELECT_MULTI);
         foreach (var part in shareStageView.Parts().ToArray())
             Select(part.GameObject);
+        if (ConfigMode.IsSwitch() && selectObjectList.Count > 0)
+        {
+            CursorToFirst();
+            RecordOffsets();
+            shareEditButtons?.SelectChange(MoveSelect.POSITION_H);
+        }
     }
 
-    /// <summary>Adds one part of <paramref name="itemName"/> (empty: the palette's) where the screen centre looks.</summary>
+    /// <summary>
+    /// Adds one part of <paramref name="itemName"/> (empty: the palette's) where the screen centre looks; in the
+    /// console edition where the cursor points.
+    /// </summary>
     public void AddItem(Action<GameObject>? callBack, Action? onFailed, string itemName)
     {
         var name = string.IsNullOrEmpty(itemName) ? addItemName : itemName;
@@ -118,7 +127,9 @@ public sealed partial class ShareStage
             localPos = wrapper.Transform.LocalPosition;
             if (selectObjectText is not null)
                 selectObjectText.Content = Localizer.Localize(name);
-            var centre = new Vector2(App.Screen.Width / 2f, App.Screen.Height / 2f);
+            var centre = ConfigMode.IsSwitch()
+                ? GetCursorPosition()
+                : new Vector2(App.Screen.Width / 2f, App.Screen.Height / 2f);
             if (App.Physics.Raycast(nowCamera.ScreenPointToRay(centre), SelectRay, mask, out var hit))
             {
                 preObjectPos = hit.Point;
@@ -162,7 +173,9 @@ public sealed partial class ShareStage
     /// <summary>A UI element lies under the pointer; presses there never reach the stage.</summary>
     public bool IsExist() => InputManager.IsOverUi(GetCursorPosition());
 
-    public Vector2 GetCursorPosition() => App.Input.MousePosition;
+    /// <summary>The pointer; in the console edition the pad's cursor.</summary>
+    public Vector2 GetCursorPosition() =>
+        ConfigMode.IsSwitch() && fingerCursor is not null ? fingerCursor.anchoredPosition : App.Input.MousePosition;
 
     public void ModeChange(MoveSelect mode) => shareEditButtons?.SelectChange(mode);
 

@@ -86,6 +86,12 @@ public sealed partial class ShareStage
             return;
         var first = selectObjectList[0].Transform;
         var ray = nowCamera.ScreenPointToRay(GetCursorPosition());
+        if (ConfigMode.IsSwitch() && selectMove is MoveSelect.POSITION_H or MoveSelect.POSITION_V)
+        {
+            if (App.Physics.Raycast(ray, DragRay, mask, out var ground))
+                PadPlace(ground.Point);
+            return;
+        }
         var cast = mask;
         if (selectMove == MoveSelect.POSITION_V)
         {

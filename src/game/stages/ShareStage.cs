@@ -133,7 +133,10 @@ public sealed partial class ShareStage : Component
 
     protected override void OnFrame()
     {
-        saveTime = ConfigMode.IsSwitch() ? ConsoleSaveSeconds : SaveSeconds;
+        var console = ConfigMode.IsSwitch();
+        if (console)
+            ControllerUpdate();
+        saveTime = console ? ConsoleSaveSeconds : SaveSeconds;
         if (!isEditMode)
             return;
         saveTimer += Time.DeltaTime;
@@ -142,7 +145,9 @@ public sealed partial class ShareStage : Component
             StoreEdit();
             saveTimer = 0;
         }
-        PointerStep();
+        // The console edition's cursor is the pad's; the pointer only works the on-screen buttons there.
+        if (!console)
+            PointerStep();
     }
 
     /// <summary>Writes the stage under edit into <see cref="dataStr"/> and the store, and saves.</summary>
@@ -226,6 +231,7 @@ public sealed partial class ShareStage : Component
             _player.GetComponent<Player>()?.RotateReset();
         }
         outSideWall?.SetActive(true);
+        fingerCursor?.SetActive(false);
     }
 
     public void BackButtonEdit()
@@ -261,6 +267,7 @@ public sealed partial class ShareStage : Component
             _player.SetActive(false);
         }
         outSideWall?.SetActive(false);
+        fingerCursor?.SetActive(true);
         selectObjectList.Clear();
         NoSelect(null);
     }
@@ -283,7 +290,16 @@ public sealed partial class ShareStage : Component
             popup.shareStage = this;
     }
 
-    public void SetReviewButtonActive(bool flg) => reviewButton?.GameObject.SetActive(flg);
+    public void SetReviewButtonActive(bool flg)
+    {
+        if (ConfigMode.IsSwitch())
+        {
+            reviewButton?.GameObject.SetActive(false);
+            panel?.manualL1?.SetActive(flg);
+        }
+        else
+            reviewButton?.GameObject.SetActive(flg);
+    }
 
     void OpenPalette()
     {

@@ -32,6 +32,15 @@ public abstract class Collider : Component
     /// <summary>Live contacts and trigger overlaps, so that switching off can skip the search when there are none.</summary>
     internal int Touches;
 
+    /// <summary>The trigger overlaps this collider takes part in, on either side; made on the first.</summary>
+    internal List<PhysicsWorld.Overlap>? Overlaps;
+
+    /// <summary>The physics step that last tested this collider's overlaps.</summary>
+    internal long TestedStep;
+
+    /// <summary>A trigger's transform version when it last asked about its whole box; none until it has.</summary>
+    internal uint? QueriedVersion;
+
     internal readonly Action OnTransformMoved;
 
     protected Collider() => OnTransformMoved = () => world?.ColliderMoved(this);

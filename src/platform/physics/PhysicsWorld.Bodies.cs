@@ -10,6 +10,9 @@ public sealed partial class PhysicsWorld
 {
     readonly List<Collider> triggers = [];
     readonly List<Collider> movedColliders = [];
+
+    /// <summary>Colliders moved or switched on since the last step, for the triggers that stand still to test.</summary>
+    readonly List<Collider> movers = [];
     readonly List<Rigidbody> movedBodies = [];
     readonly List<Rigidbody> pending = [];
     readonly List<Rigidbody> moving = [];
@@ -171,6 +174,7 @@ public sealed partial class PhysicsWorld
         {
             var collider = movedColliders[i];
             collider.Moved = false;
+            movers.Add(collider);
             if (collider.Body is not { } solver)
                 continue;
             if (collider.OwnsBody)
@@ -303,6 +307,8 @@ public sealed partial class PhysicsWorld
     {
         var body = NearestRigidbody(collider.Transform);
         collider.AttachedRigidbody = body;
+        collider.QueriedVersion = null;
+        movers.Add(collider);
         if (body is not null && !collider.IsTrigger)
         {
             body.Colliders.Add(collider);

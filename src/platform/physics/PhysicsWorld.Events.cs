@@ -9,9 +9,9 @@ using JBody = Jitter2.Dynamics.RigidBody;
 namespace Zandrovix.Platform;
 
 /// <summary>
-/// Contacts and triggers. Contacts come from the solver as pairs begin and end; triggers are ours: each step every
-/// trigger asks the broad phase what its box touches and tests those shapes exactly, static scenery included. Every
-/// report is queued while the solver runs and handed to components once the step is over.
+/// Contacts and triggers. Contacts come from the solver as pairs begin and end; triggers are ours, over the broad phase:
+/// each step tests exactly the pairs in which something moved, static scenery included. Every report is queued while
+/// the solver runs and handed to components once the step is over.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -21,7 +21,8 @@ public sealed partial class PhysicsWorld
     readonly List<PhysicsEvent> dispatching = [];
     readonly List<ContactPair> staying = [];
     readonly List<IDynamicTreeProxy> candidates = [];
-    readonly List<long> ended = [];
+    readonly List<Overlap> live = [];
+    readonly List<Overlap> ending = [];
     readonly List<Component> receivers = [];
 
     /// <summary>A surface steeper than this (the upward part of its normal below it) is a wall and hardly grips.</summary>
@@ -110,79 +111,177 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider was switched off: whatever it overlapped is left, so switching it on again enters afresh.</summary>
     void EndOverlaps(Collider collider)
     {
-        if (collider.Touches == 0 || overlaps.Count == 0)
+        if (collider.Overlaps is not { Count: > 0 } own)
             return;
-        ended.Clear();
-        foreach (var (key, overlap) in overlaps)
-            if (overlap.Trigger == collider || overlap.Other == collider)
-                ended.Add(key);
-        foreach (var key in ended)
-            EndOverlap(key);
-        ended.Clear();
+        ending.Clear();
+        ending.AddRange(own);
+        foreach (var overlap in ending)
+            EndOverlap(overlap);
+        ending.Clear();
     }
 
-    void EndOverlap(long key)
+    void EndOverlap(Overlap overlap)
     {
-        if (!overlaps.Remove(key, out var overlap))
+        if (!overlaps.Remove(overlap.Key))
             return;
+        overlap.Ended = true;
+        overlap.Trigger.Overlaps!.Remove(overlap);
+        overlap.Other.Overlaps!.Remove(overlap);
         overlap.Trigger.Touches--;
         overlap.Other.Touches--;
         events.Add(new(EventKind.TriggerExit, overlap.Trigger, overlap.Other, default, default, default));
     }
 
+    /// <summary>
+    /// Finds what each trigger overlaps. A trigger that moves, or has not looked yet, asks the broad phase about its whole
+    /// box; a trigger that stands still (a room's zone) is only tested against what moved: awake bodies, and scenery that
+    /// was moved or switched on. Overlaps of two things that both stood still are kept without a test and cost nothing,
+    /// so the cost of a step follows what moves and not how much scenery stands in the triggers.
+    /// </summary>
     void FindTriggerOverlaps()
     {
         if (triggers.Count == 0 && overlaps.Count == 0)
+        {
+            movers.Clear();
             return;
+        }
         var tree = Solver.DynamicTree;
         foreach (var trigger in triggers)
         {
             if (trigger.Shape is not { } shape || trigger.Body is not { } body)
                 continue;
+            if (trigger.AttachedRigidbody is null && trigger.QueriedVersion == trigger.Transform.Version)
+                continue;
+            trigger.QueriedVersion = trigger.AttachedRigidbody is null ? trigger.Transform.Version : null;
+            Tested(trigger);
             candidates.Clear();
-            var box = shape.WorldBoundingBox;
-            tree.Query(candidates, box);
+            tree.Query(candidates, shape.WorldBoundingBox);
             foreach (var proxy in candidates)
-            {
-                if (proxy is not IColliderShape { Owner: var other } || other == trigger || other.Shape != proxy)
-                    continue;
-                if (!LayersCollide(trigger.GameObject.Layer, other.GameObject.Layer))
-                    continue;
-                if (trigger.AttachedRigidbody is { } own && own == other.AttachedRigidbody)
-                    continue;
-                var key = PairKey(trigger, other);
-                var known = overlaps.TryGetValue(key, out var overlap);
-                // Two pieces of scenery that have not moved since they last overlapped still overlap.
-                var still = known && overlap!.Unmoved();
-                if (!still && !ShapesOverlap(shape, body, other.Shape, other.Body!))
-                    continue;
-                if (known)
-                {
-                    overlap!.Remember();
-                    if (overlap.Seen != stepCount)
-                    {
-                        overlap.Seen = stepCount;
-                        if (overlap.HeardStaying)
-                            events.Add(new(EventKind.TriggerStay, overlap.Trigger, overlap.Other, default, default, default));
-                    }
-                    continue;
-                }
-                overlaps[key] = overlap = new Overlap(trigger, other) { Seen = stepCount };
-                overlap.Remember();
-                trigger.Touches++;
-                other.Touches++;
-                events.Add(new(EventKind.TriggerEnter, trigger, other, default, default, default));
-            }
+                if (proxy is IColliderShape { Owner: var other } && other != trigger && other.Shape == proxy)
+                    TestPair(trigger, shape, body, other);
         }
+
+        foreach (var solver in Solver.RigidBodies.Active)
+            if (solver.Tag is Rigidbody { Body: not null } moved && moved.Body == solver)
+                foreach (var collider in moved.Colliders)
+                    Probe(collider);
+        foreach (var collider in movers)
+            Probe(collider);
+        movers.Clear();
         candidates.Clear();
 
-        ended.Clear();
-        foreach (var (key, overlap) in overlaps)
+        // Whatever was not seen again has ended, unless neither side was looked at and neither has moved.
+        var kept = 0;
+        for (var i = 0; i < live.Count; i++)
+        {
+            var overlap = live[i];
+            if (overlap.Ended)
+                continue;
             if (overlap.Seen != stepCount)
-                ended.Add(key);
-        foreach (var key in ended)
-            EndOverlap(key);
-        ended.Clear();
+            {
+                var looked = overlap.Trigger.TestedStep == stepCount || overlap.Other.TestedStep == stepCount;
+                if (looked || !StillOverlaps(overlap))
+                {
+                    EndOverlap(overlap);
+                    continue;
+                }
+                if (!overlap.HeardStaying && overlap.Unmoved())
+                {
+                    overlap.Resting = true;
+                    continue;
+                }
+                // Someone listens for stays: this pair is reported every step however still it stands.
+                overlap.Seen = stepCount;
+                if (overlap.HeardStaying)
+                    events.Add(new(EventKind.TriggerStay, overlap.Trigger, overlap.Other, default, default, default));
+            }
+            live[kept++] = overlap;
+        }
+        live.RemoveRange(kept, live.Count - kept);
+    }
+
+    /// <summary>
+    /// A pair that neither side's search looked at: unmoved, it overlaps as before; moved all the same (a body's last pose
+    /// written as it fell asleep), the pair alone is tested again.
+    /// </summary>
+    bool StillOverlaps(Overlap overlap)
+    {
+        if (overlap.Unmoved())
+            return true;
+        var (trigger, other) = (overlap.Trigger, overlap.Other);
+        if (trigger.Shape is null || trigger.Body is null || other.Shape is null || other.Body is null
+            || !ShapesOverlap(trigger.Shape, trigger.Body, other.Shape, other.Body))
+            return false;
+        overlap.Remember();
+        return true;
+    }
+
+    /// <summary>A solid collider that moved or was switched on, tested against the standing triggers its box reaches.
+    /// </summary>
+    void Probe(Collider collider)
+    {
+        if (collider.IsTrigger || collider.Shape is not { } shape || collider.Body is not { } body
+            || collider.TestedStep == stepCount)
+            return;
+        Tested(collider);
+        candidates.Clear();
+        Solver.DynamicTree.Query(candidates, shape.WorldBoundingBox);
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not IColliderShape { Owner: { IsTrigger: true } trigger } || trigger.Shape != proxy)
+                continue;
+            // A trigger that asked about its whole box this step has met this collider already.
+            if (trigger.TestedStep == stepCount || trigger.Body is not { } triggerBody)
+                continue;
+            TestPair(trigger, trigger.Shape, triggerBody, collider);
+        }
+    }
+
+    /// <summary>Marks a collider as looked at this step, and wakes its resting overlaps to be seen again or ended.</summary>
+    void Tested(Collider collider)
+    {
+        collider.TestedStep = stepCount;
+        if (collider.Overlaps is not { } own)
+            return;
+        foreach (var overlap in own)
+            if (overlap.Resting)
+            {
+                overlap.Resting = false;
+                live.Add(overlap);
+            }
+    }
+
+    void TestPair(Collider trigger, RigidBodyShape shape, JBody body, Collider other)
+    {
+        if (!LayersCollide(trigger.GameObject.Layer, other.GameObject.Layer))
+            return;
+        if (trigger.AttachedRigidbody is { } own && own == other.AttachedRigidbody)
+            return;
+        var key = PairKey(trigger, other);
+        var known = overlaps.TryGetValue(key, out var overlap);
+        // Two things that have not moved since they last overlapped still overlap.
+        var still = known && overlap!.Unmoved();
+        if (!still && !ShapesOverlap(shape, body, other.Shape!, other.Body!))
+            return;
+        if (known)
+        {
+            overlap!.Remember();
+            if (overlap.Seen != stepCount)
+            {
+                overlap.Seen = stepCount;
+                if (overlap.HeardStaying)
+                    events.Add(new(EventKind.TriggerStay, overlap.Trigger, overlap.Other, default, default, default));
+            }
+            return;
+        }
+        overlaps[key] = overlap = new Overlap(key, trigger, other) { Seen = stepCount };
+        overlap.Remember();
+        (trigger.Overlaps ??= []).Add(overlap);
+        (other.Overlaps ??= []).Add(overlap);
+        live.Add(overlap);
+        trigger.Touches++;
+        other.Touches++;
+        events.Add(new(EventKind.TriggerEnter, trigger, other, default, default, default));
     }
 
     static bool ShapesOverlap(RigidBodyShape a, JBody first, RigidBodyShape b, JBody second)
@@ -372,11 +471,17 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A trigger and a collider that overlapped at the step numbered <see cref="Seen"/>.</summary>
-    sealed class Overlap(Collider trigger, Collider other)
+    internal sealed class Overlap(long key, Collider trigger, Collider other)
     {
+        public readonly long Key = key;
         public readonly Collider Trigger = trigger;
         public readonly Collider Other = other;
         public long Seen;
+
+        /// <summary>Both sides stood still when last seen, so the pair is kept without a test until either is looked at.
+        /// </summary>
+        public bool Resting;
+        public bool Ended;
 
         /// <summary>Whether anything on either side hears a stay; most overlaps (a room's zone and its desks) are
         /// heard by nobody, and reporting them every step would cost more than all the rest of a frame.</summary>
@@ -385,9 +490,7 @@ public sealed partial class PhysicsWorld
 
         uint triggerMoves, otherMoves;
 
-        public bool Unmoved() =>
-            Trigger.AttachedRigidbody is null && Other.AttachedRigidbody is null
-            && Trigger.Transform.Version == triggerMoves && Other.Transform.Version == otherMoves;
+        public bool Unmoved() => Trigger.Transform.Version == triggerMoves && Other.Transform.Version == otherMoves;
 
         public void Remember()
         {

@@ -61,5 +61,8 @@ public sealed partial class Graphics
     }
 }
 
-/// <summary>Triangles and draw calls of one frame, for the bench and the developer overlay.</summary>
-public readonly record struct RenderStats(int Triangles, int DrawCalls);
+/// <summary>
+/// Triangles and draw calls of one frame, for the bench and the developer overlay; the shadow picture's share of them is
+/// counted apart as well.
+/// </summary>
+public readonly record struct RenderStats(int Triangles, int DrawCalls, int ShadowTriangles = 0, int ShadowDrawCalls = 0);

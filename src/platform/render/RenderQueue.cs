@@ -9,6 +9,12 @@ namespace Zandrovix.Platform;
 /// </summary>
 public sealed class RenderQueue
 {
+    /// <summary>
+    /// Objects smaller than this, metres across at their widest, cast no shadow: a cup's or a book's is a smudge of a
+    /// few texels in the sun's picture, and the school holds thousands of them.
+    /// </summary>
+    public const float MinCasterSize = 0.3f;
+
     readonly Dictionary<(Mesh, Material, bool), Batch> byKey = [];
     readonly List<Batch> pool = [];
     readonly List<Batch> opaque = [];
@@ -47,11 +53,11 @@ public sealed class RenderQueue
             var renderer = renderers[i];
             if (renderer.Mesh is not { } mesh || !layers.Contains(renderer.GameObject.Layer))
                 continue;
-            if (renderer.Lod is { } lod && lod.CurrentLevel != renderer.LodLevel)
-                continue;
-            if (shadowCasters && (!renderer.CastsShadows || renderer.Material.Transparent))
+            if (shadowCasters ? !CastsIntoShadow(renderer) : renderer.Lod is { } lod && lod.CurrentLevel != renderer.LodLevel)
                 continue;
             var bounds = renderer.WorldBounds;
+            if (shadowCasters && MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) < MinCasterSize)
+                continue;
             if (!frustum.Intersects(bounds))
             {
                 Culled++;
@@ -65,17 +71,29 @@ public sealed class RenderQueue
                 transparent.Add(new TransparentDraw(renderer, Vector3.DistanceSquared(eye, bounds.Center)));
                 continue;
             }
-            var key = (mesh, renderer.Material, renderer.ReceivesShadows);
+            // The sun's picture holds depth alone: copies of a mesh in any material are one draw there.
+            var key = shadowCasters ? (mesh, Material.Default, false) : (mesh, renderer.Material, renderer.ReceivesShadows);
             if (!byKey.TryGetValue(key, out var batch))
             {
                 batch = Rent();
-                batch.Set(mesh, renderer.Material, renderer.ReceivesShadows);
+                batch.Set(key.Item1, key.Item2, key.Item3);
                 byKey[key] = batch;
                 opaque.Add(batch);
             }
             batch.Add(renderer.Transform.LocalToWorld, renderer.Tint);
         }
         transparent.Sort(FarthestFirst.Instance);
+    }
+
+    /// <summary>
+    /// Whether a renderer draws into the sun's picture: an object the camera shows at all casts with its plainest
+    /// level, as a shadow's soft edge hides the difference and the plain level has a fraction of the triangles.
+    /// </summary>
+    static bool CastsIntoShadow(MeshRenderer renderer)
+    {
+        if (!renderer.CastsShadows || renderer.Material.Transparent)
+            return false;
+        return renderer.Lod is not { } lod || (lod.CurrentLevel >= 0 && renderer.LodLevel == lod.Levels.Count - 1);
     }
 
     public void Clear()

@@ -37,6 +37,13 @@ public sealed class Canvas : Component
     /// <summary>Higher sort orders draw later, on top, and are hit first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// On (the default): keys, the pad and touches move the selection among this canvas's controls. Off for a play
+    /// screen, whose buttons answer their own keys: were one selected, walking with the arrows would move a focus ring
+    /// over it and Enter would press it as well as throwing.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>For a canvas inside another: take its own place in the sort order instead of drawing with its parent.</summary>
     public bool OverrideSorting { get; set; }
 

@@ -95,6 +95,9 @@ public abstract class Selectable : Component, IPressTarget, IHoverTarget
     /// <summary>Live, shown on a canvas and interactable: something the selection may rest on.</summary>
     public bool IsUsable => IsActiveAndEnabled && IsInteractable && Rect.RootCanvas is { IsActiveAndEnabled: true };
 
+    /// <summary>Keys and the pad may bring the selection here: its mode allows it and its canvas takes part.</summary>
+    public bool IsNavigable => Navigation.Mode != NavigationMode.None && Rect.RootCanvas is { Navigable: true };
+
     /// <summary>Holds the look in one state whatever the pointer does (a gallery or a tutorial showing the states).</summary>
     public ControlState? ShownState { get; set; }
 

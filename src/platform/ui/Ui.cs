@@ -316,16 +316,23 @@ public static class Ui
         });
     }
 
+    /// <summary>A key cap's height and least width, the longest name that fits it, and the width of a letter more.</summary>
+    const float BadgeSize = 44, BadgeLetter = 14;
+    const int ShortKey = 3;
+
     /// <summary>A key-cap badge at a control's top right naming the key (or pad button) that works it.</summary>
     public static KeyBadge KeyBadge(GameObject control, string key, PadButton? pad = null)
     {
         var badge = Element(control, "KeyBadge");
-        badge.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(44, 44), new Vector2(12, 12));
+        // A cap grows leftwards with a long key name ("Enter", "Space") rather than shrink it past reading.
+        var width = key.Length <= ShortKey ? BadgeSize : BadgeSize + (key.Length - ShortKey) * BadgeLetter;
+        badge.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(width, BadgeSize),
+            new Vector2(12 - (width - BadgeSize) / 2, 12));
         badge.AddComponent<LayoutSize>(s => s.IgnoreLayout = true);
         var cap = Image(badge, "Cap", Sprites.Icon("keycap"), Color.White);
         cap.Rect.Stretch();
         var glyph = Image(badge, "Glyph", null, Theme.TextColor);
-        glyph.Rect.Stretch(4, 4, 4, 4);
+        glyph.Rect.Place(new Vector2(0.5f), new Vector2(BadgeSize - 8));
         glyph.GameObject.SetActive(false);
         var label = Label(badge, "Label", key, Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: false);
         label.Verbatim = true;

@@ -170,7 +170,7 @@ public sealed partial class UiSystem
         var bestScore = float.PositiveInfinity;
         foreach (var candidate in selectables)
         {
-            if (candidate == from || !candidate.IsUsable || candidate.Navigation.Mode == NavigationMode.None)
+            if (candidate == from || !candidate.IsUsable || !candidate.IsNavigable)
                 continue;
             var rect = candidate.Rect.ScreenRect;
             var offset = rect.Center - origin.Center;
@@ -196,7 +196,7 @@ public sealed partial class UiSystem
         var bestDistance = float.PositiveInfinity;
         foreach (var candidate in selectables)
         {
-            if (!candidate.IsUsable || candidate.Navigation.Mode == NavigationMode.None)
+            if (!candidate.IsUsable || !candidate.IsNavigable)
                 continue;
             var distance = Vector2.DistanceSquared(candidate.Rect.ScreenRect.Center, point);
             if (distance < bestDistance && IsReachable(candidate))

@@ -102,7 +102,7 @@ public sealed partial class UiSystem
         e.Pressed = (finger.Press as Component)?.GameObject;
         e.Dragged = null;
         var selectable = Handler<Selectable>(over);
-        if (selectable is not null && selectable.IsInteractable)
+        if (selectable is not null && selectable.IsInteractable && selectable.Rect.RootCanvas is { Navigable: true })
             Select(selectable, byNavigation: false);
         else if (over is not null || Selected is TextField)
             Select(null, byNavigation: false);

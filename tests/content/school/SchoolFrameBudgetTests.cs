@@ -57,11 +57,16 @@ public class SchoolFrameBudgetTests
         Assert.True(DrawCalls(queue) <= DrawCallBudget, $"{name}: {DrawCalls(queue)} draw calls");
     }
 
-    [Fact]
-    public void Furniture_out_of_sight_is_hidden_and_comes_back_when_the_eye_can_see_it()
+    /// <summary>The school may stand anywhere: its sight judges the eye in the school's own space.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(400f)]
+    public void Furniture_out_of_sight_is_hidden_and_comes_back_when_the_eye_can_see_it(float schoolAtX)
     {
         var (run, _, fly, sight) = Preview();
         using var __ = run;
+        var offset = new Vector3(schoolAtX, 0, 0);
+        sight.Transform.Position = offset;
         var classroom = SchoolPlan.Rooms.Single(r => r.Name == "Class 1-A");
         var above = SchoolPlan.Rooms.Single(r => r.Name == "Class 2-D");
         var far = SchoolPlan.Rooms.Single(r => r.Name == "Class 1-D");
@@ -69,6 +74,7 @@ public class SchoolFrameBudgetTests
         Assert.NotEmpty(desks);
 
         fly.LookFrom(0);
+        fly.Transform.Position += offset;
         run.Step(1);
         Assert.True(sight.Shows(classroom));
         Assert.False(sight.Shows(above), "the room overhead shows through the ceiling");
@@ -77,6 +83,7 @@ public class SchoolFrameBudgetTests
 
         // From the yard both storeys of the front wing are in sight through the windows.
         fly.LookFrom(SchoolScene.Viewpoints.Count - 1);
+        fly.Transform.Position += offset;
         run.Step(1);
         Assert.True(sight.Shows(above) && sight.Shows(classroom));
         Assert.All(desks, d => Assert.True(d.ActiveSelf));

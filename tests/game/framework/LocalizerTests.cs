@@ -52,6 +52,24 @@ public class LocalizerTests
     }
 
     [Fact]
+    public void Texts_already_on_screen_take_a_new_language_and_texts_put_together_are_left_alone()
+    {
+        using var run = RunWith("en");
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        var plain = Zandrovix.Platform.Ui.Label(canvas, "Plain", Localizer.Localize("ok"));
+        var counted = Zandrovix.Platform.Ui.Label(canvas, "Counted", string.Format(Localizer.Localize("count"), 3));
+        var hidden = Zandrovix.Platform.Ui.Label(canvas, "Hidden", Localizer.Localize("ok"));
+        hidden.GameObject.SetActive(false);
+        run.Step();
+
+        Localizer.LangKind = 0;
+
+        Assert.Equal(("はい", "3 left", "はい"), (plain.Content, counted.Content, hidden.Content));
+        Localizer.LangKind = 1;
+        Assert.Equal("OK", plain.Content);
+    }
+
+    [Fact]
     public void The_chosen_language_survives_a_restart_and_the_L_key_cycles_all_eight()
     {
         string folder;

@@ -28,6 +28,7 @@ public static class FrontFixture
         PlayerServiceLinks.Install(run.App);
         ServiceScreens.Install(run.App);
         FrontScreens.Register(run.App);
+        TutorialTemplates.Register(run.App.Templates);
         MissionTemplates.Register(run.App.Templates);
         CraftTemplates.EnsureRegistered(run.App.Templates);
         AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));

@@ -44,7 +44,10 @@ public class StartUpTests
     {
         using (var phone = FrontFixture.Run())
         {
+            // An older save's costume is carried over because start-up builds the catalogue.
+            PlayerPrefsEx.SetInt("fashion_woman1_apron1", 1);
             phone.Enter(LogoScene.Name);
+            Assert.Equal(1, PlayerPrefsEx.GetInt("fashion_1001", 0));
             Assert.Equal(4, ReminderStore.Current.Pending.Count);
             Assert.Equal((0.5f, false), (SceneManagerEx.LoadTime, SceneManagerEx.isViewButton));
             Assert.True(CustomEventAnalytics.Current.IsStarted);
@@ -61,5 +64,23 @@ public class StartUpTests
         Assert.True(SceneManagerEx.IsLoading);
         Assert.Empty(ReminderStore.Current.Pending);
         Assert.Equal((2f, true), (SceneManagerEx.LoadTime, SceneManagerEx.isViewButton));
+    }
+
+    [Fact]
+    public void The_console_keeps_the_start_scenes_selection_cursor_in_the_next_scene_and_phones_have_none()
+    {
+        using (var phone = FrontFixture.Run())
+        {
+            phone.Enter(LogoScene.Name).Settle();
+            Assert.Equal("SmallRoom", phone.SceneNow());
+            Assert.Null(SelectCursorManager.instance);
+        }
+
+        using var console = FrontFixture.Run(console: true);
+        console.App.Scenes.LoadNow(LogoScene.Name);
+        console.Seconds(8f);
+        Assert.Equal("SmallRoom", console.SceneNow());
+        Assert.NotNull(SelectCursorManager.instance);
+        Assert.True(PlayerPrefsEx.Store.isSwitch);
     }
 }

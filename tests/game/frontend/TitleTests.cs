@@ -34,6 +34,14 @@ public class TitleTests
         Assert.Equal(1, PopupManager.PopupCount());
         Assert.Equal(4, ReminderStore.Current.Pending.Count);
 
+        // The how-to pages are reached from here.
+        run.Click("HowToButton").Seconds(1);
+        var howTo = FrontFixture.Open<ManualViewPopup>();
+        Assert.NotNull(howTo);
+        howTo.Close();
+        run.Seconds(1);
+        Assert.Null(FrontFixture.Open<ManualViewPopup>());
+
         run.Click("CloseButton").Seconds(1);
 
         Assert.Null(FrontFixture.Open<TitlePopup>());
@@ -84,6 +92,7 @@ public class TitleTests
         Assert.All(menu.tutorialHides, hidden => Assert.False(hidden.ActiveSelf));
         Assert.Null(menu.CloseButton);
         Assert.True(menu._startButton[0].IsSelected);
+        Assert.False(run.Widget<Button>("HowToButton").GameObject.ActiveSelf);
 
         run.PadPress(PadButton.Start).Seconds(1);
         Assert.Null(FrontFixture.Open<MenuPopup>());

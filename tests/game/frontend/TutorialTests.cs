@@ -71,9 +71,11 @@ public class TutorialTests
         Assert.Equal(Tutorial.GlassStep, tutorial.index);
         Assert.True(tutorial.present.GameObject.ActiveSelf);
 
-        // Esc (the pad's Minus) does not leave the tutorial room for the picker.
+        // Esc (the pad's Minus) does not leave the tutorial room for the picker, and the menu, which Tab cannot open
+        // yet, does not offer itself to a click either.
         run.Press(Key.Escape);
         Assert.False(run.Widget("SelectPanel").ActiveSelf);
+        Assert.False(run.Widget<Button>("MenuButton").Interactable);
 
         var counted = 0;
         foreach (var pane in Panes(run))

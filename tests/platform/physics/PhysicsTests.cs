@@ -8,7 +8,9 @@ public class PhysicsTests
     sealed class Recorder : Component
     {
         public readonly List<string> Lines = [];
-        public int Stays;
+        public int Stays, Steps;
+
+        protected override void OnPhysicsStep() => Steps++;
 
         protected override void OnContactEnter(Contact contact) => Lines.Add($"contact+{contact.Other.Name}");
         protected override void OnContactExit(Contact contact) => Lines.Add($"contact-{contact.Other.Name}");
@@ -171,6 +173,59 @@ public class PhysicsTests
         run.Step(3);
 
         Assert.Equal(["enter crate", "exit crate", "enter crate"], zoneLog.Lines);
+    }
+
+    /// <summary>Hears enters and exits only, as a room's zone does, so its still overlaps are kept without a test.</summary>
+    sealed class ZoneLog : Component
+    {
+        public readonly List<string> Lines = [];
+
+        protected override void OnTriggerEnter(Collider other) => Lines.Add($"enter {other.Name}");
+        protected override void OnTriggerExit(Collider other) => Lines.Add($"exit {other.Name}");
+    }
+
+    [Theory]
+    [InlineData("shelf moved out", "exit shelf")]
+    [InlineData("shelf switched off", "exit shelf")]
+    [InlineData("desk moved out", "exit desk")]
+    [InlineData("sleeper pushed out", "exit crate")]
+    [InlineData("zone moved away", "exit crate,exit desk,exit shelf")]
+    [InlineData("zone grown", "")]
+    public void A_standing_zone_keeps_still_overlaps_and_hears_whatever_moves_out(string change, string heard)
+    {
+        using var run = new TestRun();
+        Floor(run);
+        var zone = new GameObject("zone");
+        zone.Transform.Position = new Vector3(0, 1.2f, 0);
+        var shape = zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6, 2, 6); });
+        var log = zone.AddComponent<ZoneLog>();
+        run.Spawn(zone);
+        var shelf = Box(run, "shelf", new Vector3(0, 0.5f, 2));
+        // The desk hears stays, so its pair is reported every step however still it stands.
+        var desk = Box(run, "desk", new Vector3(-1.5f, 0.5f, 0));
+        var deskLog = desk.AddComponent<Recorder>();
+        var crate = Box(run, "crate", new Vector3(1.5f, 1.5f, 0), loose: true);
+        run.Seconds(3);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping);
+        var enters = new[] { "enter crate", "enter desk", "enter shelf" };
+        Assert.Equal(enters, log.Lines.Order());
+        var (stays, steps) = (deskLog.Stays, deskLog.Steps);
+        run.Step(10);
+        Assert.Equal(deskLog.Steps - steps, deskLog.Stays - stays);
+
+        switch (change)
+        {
+            case "shelf moved out": shelf.Transform.Position = new Vector3(0, 0.5f, 8); break;
+            case "shelf switched off": shelf.SetActive(false); break;
+            case "desk moved out": desk.Transform.Position = new Vector3(-8, 0.5f, 0); break;
+            case "sleeper pushed out": crate.GetComponent<Rigidbody>()!.AddForce(new Vector3(12, 6, 0), ForceMode.VelocityChange); break;
+            case "zone moved away": zone.Transform.Position = new Vector3(0, 1.2f, 20); break;
+            default: shape.Size = new Vector3(8, 2, 8); break;
+        }
+        run.Seconds(2);
+
+        Assert.Equal(enters, log.Lines.Take(3).Order());
+        Assert.Equal(heard.Length == 0 ? [] : heard.Split(','), log.Lines.Skip(3).Order());
     }
 
     [Fact]

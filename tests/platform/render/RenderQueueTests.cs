@@ -125,6 +125,39 @@ public class RenderQueueTests
     }
 
     [Fact]
+    public void The_sun_casts_with_the_plainest_level_of_what_the_camera_shows_and_leaves_out_small_things_and_glass()
+    {
+        using var run = new TestRun();
+        var camera = Eye(run, Vector3.Zero, Vector3.UnitZ);
+        var plain = new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build("plain");
+        var root = new GameObject("desk");
+        var detailed = root.AddChild("detailed").AddComponent<MeshRenderer>(r => r.Mesh = Cube);
+        var simple = root.AddChild("simple").AddComponent<MeshRenderer>(r => r.Mesh = plain);
+        root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(0.3f, [detailed]), new LodLevel(0.05f, [simple])));
+        root.Transform.LocalPosition = new Vector3(0, 0, 2);
+        run.Spawn(root);
+        // Two crates in different paint are one draw in the sun's picture, which holds depth alone.
+        Put(run, new Vector3(2, 0, 4));
+        Put(run, new Vector3(-2, 0, 4), material: Material.Lit(Palette.Mint));
+        Put(run, new Vector3(0, 0, 5), material: Material.Lit(Palette.Glass));
+        Put(run, new Vector3(1, 0, 3)).Transform.LocalScale = new Vector3(0.2f);
+        var sunBox = new Frustum(Matrix4x4.CreateOrthographicLeftHanded(40, 40, -40, 40));
+        var queue = new RenderQueue();
+        Mesh[] Cast() => [.. queue.Opaque.Select(b => b.Mesh)];
+
+        queue.Collect(run.App.Graphics, camera, 1f);
+        queue.CollectShadowCasters(run.App.Graphics, sunBox, LayerMask.All);
+        Assert.Equal([Cube, plain], Cast().OrderBy(m => m.Name, StringComparer.Ordinal));
+        Assert.Equal(2, queue.Opaque.Single(b => b.Mesh == Cube).Count);
+
+        // Too far for the camera to draw at all, the desk casts nothing either.
+        root.Transform.LocalPosition = new Vector3(0, 0, 30);
+        queue.Collect(run.App.Graphics, camera, 1f);
+        queue.CollectShadowCasters(run.App.Graphics, sunBox, LayerMask.All);
+        Assert.Equal([Cube], Cast());
+    }
+
+    [Fact]
     public void Graphics_settings_hold_sane_values_and_a_headless_capture_ends_at_once_without_a_picture()
     {
         using var run = new TestRun();

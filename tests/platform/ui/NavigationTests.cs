@@ -155,6 +155,32 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_play_screen_that_is_not_navigable_never_takes_the_selection()
+    {
+        using var run = new TestRun(screen: (1600, 900));
+        var hud = Zandrovix.Platform.Ui.Canvas("Hud");
+        hud.GetComponent<Canvas>()!.Navigable = false;
+        var bomb = Zandrovix.Platform.Ui.Button(hud, "Bomb", "x");
+        bomb.Rect.Place(new Vector2(0.5f), new Vector2(200, 80), new Vector2(0, -200));
+        var pressed = 0;
+        bomb.Clicked += () => pressed++;
+        var popup = Zandrovix.Platform.Ui.Canvas("Popup", sortOrder: 5);
+        Zandrovix.Platform.Ui.Button(popup, "Ok", "x").Rect.Place(new Vector2(0.5f), new Vector2(200, 80));
+        run.Step();
+        run.Widget<Button>("Ok").Select();
+
+        // The popup's last button goes: nothing takes over, and walking with the arrows chooses nothing either.
+        run.Widget("Ok").Destroy();
+        run.Step().Press(Key.Down).Press(Key.Left);
+        Assert.Null(run.App.Ui.Selected);
+
+        // A tap still presses the button, but Enter afterwards does not press it a second time.
+        run.Click("Bomb").Press(Key.Enter);
+        Assert.Equal((1, null), (pressed, Selected(run)));
+        Assert.NotEqual(ControlState.Focused, bomb.State);
+    }
+
+    [Fact]
     public void A_slider_takes_the_keys_along_its_axis_and_passes_the_others_on()
     {
         using var run = new TestRun(screen: (1600, 900));

@@ -241,11 +241,7 @@ public static class OptionTemplate
         var takeOverButton = Ui.Button(takeOver, "TakeOverButton", Words("option_take_over"), "cloud");
         Place(takeOverButton.GameObject, new Vector2(0, 0), new Vector2(420, Theme.ButtonHeight),
             new Vector2(210, Theme.ButtonHeight / 2 + 8));
-        takeOverButton.Clicked += () =>
-        {
-            if (PopupManager.Create<TakeOverPopup>() is { } popup)
-                popup.onClose = () => takeOverButton.Select();
-        };
+        takeOver.AddComponent<OptionTakeOver>(t => t._button = takeOverButton);
 
         var wipe = Ui.Element(page.Body, "WipeItem");
         wipe.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, 150));

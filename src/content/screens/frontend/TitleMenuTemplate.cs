@@ -2,7 +2,7 @@ namespace Zandrovix.Content;
 
 /// <summary>
 /// The title menu: a big "play in the school" button over the small room and the shared stages, and a row for the
-/// wardrobe, the main menu and the school level. On the game pad, Plus and R1 show as key caps on their buttons.
+/// wardrobe, the main menu, the school level and the how-to pages. On the game pad, Plus and R1 show as key caps on their buttons.
 /// </summary>
 public static class TitleMenuTemplate
 {
@@ -37,6 +37,8 @@ public static class TitleMenuTemplate
         var fashion = Ui.Button(row, "FashionButton", Words("menu_fashion"), "shirt", quiet: true);
         var menu = Ui.Button(row, "MenuButton", Words("menu_title"), "gear", quiet: true);
         var level = Ui.Button(row, "SchoolLvButton", Words("title_school_lv"), "star", quiet: true);
+        var howTo = Ui.Button(row, "HowToButton", Words("howto_title"), "scroll", quiet: true);
+        howTo.GameObject.AddComponent<HowToButton>(b => b.button = howTo);
         if (ConfigMode.IsSwitch())
         {
             Ui.KeyBadge(menu.GameObject, "+", PadButton.Start);

@@ -20,6 +20,8 @@ public static class PlayHud
         {
             c.SortOrder = 10;
             c.ReferenceSize = InputRegistor.ReferenceSize;
+            // Its buttons answer their keys and touches; the selection stays with the popups.
+            c.Navigable = false;
         });
         canvas.AddComponent<InputRegistor>();
         var panel = canvas.AddComponent<Panel>();
@@ -34,6 +36,7 @@ public static class PlayHud
         var spare = Round(canvas, "SpareButton", "", InputKind.None, new Vector2(-380, 60), SmallButton);
         var menu = Round(canvas, "ChallengeButton", Localizer.Localize("school_lv"), InputKind.R1,
             new Vector2(-60, 0), SmallButton, top: true);
+        menu.GameObject.AddComponent<SchoolLvButton>(b => b.button = menu);
         player.buttons = [jump, attack, spare, menu, strong];
         panel.manualR1 = menu.GameObject.Transform.Find(nameof(KeyBadge))?.GameObject;
         player.attackButtonText = attack.GameObject.GetComponentInChildren<Text>();

@@ -40,6 +40,7 @@ public static class LoadingCanvas
     {
         var root = new GameObject("LoadingCanvas");
         root.AddComponent<UiRect>();
+        root.AddComponent<LoadingScreen>();
         root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
         var group = root.AddComponent<CanvasGroup>();
 

@@ -12,6 +12,30 @@ public static class StageTemplates
         templates.Register(PopupData.basePath + nameof(ShareItemPopup), Palette);
         templates.Register(PopupData.basePath + nameof(ShareReleasePopup), Release);
         templates.Register(PopupData.basePath + nameof(ShareReviewPopup), Review);
+        templates.Register(PopupData.basePath + nameof(ShareMenuPopup), Menu);
+    }
+
+    /// <summary>The console edition's menu: the tool bar's four actions, one under another.</summary>
+    static GameObject Menu()
+    {
+        var (root, frame, popup) = PopupFrame.Build<ShareMenuPopup>(nameof(ShareMenuPopup), new Vector2(620, 600));
+        var column = PopupFrame.Column(frame);
+        popup.Title = Ui.Label(column, "Title", Localizer.Localize("share_menu_title"), Theme.TitleSize);
+        (string Name, string Key, string Icon)[] actions =
+        [
+            ("MenuSelectAll", "share_tool_all", "heart"), ("MenuCheck", "share_check", "check"),
+            ("MenuTestPlay", "share_test_play", "hammer"), ("MenuPublish", "share_publish", "star"),
+        ];
+        foreach (var (name, key, icon) in actions)
+        {
+            var button = Ui.Button(column, name, Localizer.Localize(key), icon, quiet: name != "MenuPublish");
+            button.GameObject.GetOrAddComponent<LayoutSize>().Preferred = new Vector2(-1, Theme.ButtonHeight);
+            popup.Button.Add(button);
+        }
+        var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-40, -40));
+        popup.CloseButton = close;
+        return root;
     }
 
     static GameObject Palette()

@@ -19,6 +19,9 @@ public sealed class LocalizeDataAsset
     /// <summary>The same entries by language and key, so a lookup makes no entry name.</summary>
     Dictionary<string, string>[]? byLanguage;
 
+    /// <summary>By language, from text back to the first key that has it; made when the language first changes.</summary>
+    Dictionary<string, string>?[]? keysByText;
+
     /// <summary>The text of <paramref name="key"/> in the current language, or "NoData:" and the entry name.</summary>
     public string Localize(string key, int editorIndex = -1)
     {
@@ -31,6 +34,27 @@ public sealed class LocalizeDataAsset
         return missing;
     }
 
+    /// <summary>The text of <paramref name="key"/> in <paramref name="language"/>, or null when it has none.</summary>
+    public string? TextIn(string key, int language) =>
+        (uint)language < Localizer.kindNum && ByLanguage()[language].TryGetValue(key, out var text) ? text : null;
+
+    /// <summary>The key whose text in <paramref name="language"/> is <paramref name="text"/>, or null.</summary>
+    public string? KeyOf(string text, int language)
+    {
+        if ((uint)language >= Localizer.kindNum)
+            return null;
+        keysByText ??= new Dictionary<string, string>?[Localizer.kindNum];
+        var keys = keysByText[language];
+        if (keys is null)
+        {
+            keys = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var (key, words) in ByLanguage()[language])
+                keys.TryAdd(words, key);
+            keysByText[language] = keys;
+        }
+        return keys.GetValueOrDefault(text);
+    }
+
     /// <summary>Whether the key has a Japanese text, whatever the current language.</summary>
     public bool IsLocalize(string key) => GetList().ContainsKey(EntryName(key, 0));
 
@@ -40,6 +64,7 @@ public sealed class LocalizeDataAsset
     {
         localize = new StringTable(data.Select(pair => new StringPair(pair.Key, pair.Value)));
         byLanguage = null;
+        keysByText = null;
     }
 
     public static string EntryName(string key, int language) =>

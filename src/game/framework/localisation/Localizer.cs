@@ -41,8 +41,12 @@ public static class Localizer
         }
         set
         {
-            Current.valueLangKind = value;
+            var state = Current;
+            var before = state.valueLangKind;
+            state.valueLangKind = value;
             PlayerPrefsEx.SetInt(LangKindKey, value);
+            if (before != Unread && before != value)
+                OpenTexts.Relocalise(before, value);
         }
     }
 

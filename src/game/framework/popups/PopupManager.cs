@@ -66,9 +66,12 @@ public static partial class PopupManager
 
     static GameObject? FindTemplate(string name)
     {
-        if (PopupList is { } list)
+        var path = string.Format(CultureInfo.InvariantCulture, TemplatePattern, name);
+        // The list is filled when the first popup opens; a scene built later (the stage editor) registers its own
+        // popups after that, and they are found in the library.
+        if (PopupList is { } list && (list.PopDic.ContainsKey(name) || !App.Current.Templates.Has(path)))
             return list.GetDic(name)?.Build();
-        return App.Current.Templates.Build(string.Format(CultureInfo.InvariantCulture, TemplatePattern, name));
+        return App.Current.Templates.Build(path);
     }
 
     /// <summary>The current scene's popup canvas, made with its first popup; null when the canvas template is missing.</summary>

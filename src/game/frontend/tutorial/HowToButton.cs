@@ -1,6 +1,6 @@
 namespace Zandrovix.Game;
 
-/// <summary>Opens the how-to-play pages; the console edition reaches them from its menu instead, so hides it.</summary>
+/// <summary>Opens the how-to-play pages from the title menu; the console edition has no such button.</summary>
 public sealed class HowToButton : Component
 {
     public Button? button;

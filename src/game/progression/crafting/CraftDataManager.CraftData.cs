@@ -129,7 +129,9 @@ public sealed partial class CraftDataManager
             for (var i = 0; i < recipeID.Count; i++)
                 player.AddItem(recipeID[i], -(amounts[i] * num));
             player.AddItem(craftItemID, num);
-            Instance.OnCrafted(this, num);
+            var missions = MissionManager.Instance;
+            missions.Craft(this, num);
+            missions.RecipeCheck();
             return true;
         }
 

@@ -22,11 +22,6 @@ public sealed partial class CraftDataManager
     /// <summary>The recipe table's array itself, in authored order.</summary>
     public CraftData[] itemDatas { get; }
 
-    /// <summary>
-    /// After every craft: the recipe and how many were made. The mission tracker counts crafts through it.
-    /// </summary>
-    public event Action<CraftData, float>? Crafted;
-
     public static CraftDataManager Instance =>
         App.Current.Service(() => new CraftDataManager(BrenResource.Instance.CraftDatas.GetItems()));
 
@@ -91,11 +86,5 @@ public sealed partial class CraftDataManager
             latched.Add(recipe);
         }
         return latched;
-    }
-
-    internal void OnCrafted(CraftData recipe, float num)
-    {
-        Crafted?.Invoke(recipe, num);
-        RecipeCheck();
     }
 }

@@ -36,9 +36,6 @@ public sealed class CraftListPopup : PopupBase
     public int kindNum;
     public int kindPreSelect;
 
-    /// <summary>Whether a goal of the mission chain is cleared; without a mission tracker none is open.</summary>
-    public static Func<string, bool>? IsGoalCleared { get; set; }
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -131,12 +128,13 @@ public sealed class CraftListPopup : PopupBase
         yield return GetRecpie();
         var rows = recipeDataList ??= [];
         isTutorial = false;
-        if (IsGoalCleared is { } cleared && (!cleared(HammerGoal) || !cleared(HammerLvGoal)))
-        {
-            isTutorial = true;
-            isTutorialKind = cleared(HammerGoal) ? 2 : 1;
+        var goals = MissionDataManager.Instance;
+        if (goals.Goal(HammerGoal) is { } made && !made.IsClear())
+            (isTutorial, isTutorialKind) = (true, 1);
+        else if (goals.Goal(HammerLvGoal) is { } raised && !raised.IsClear())
+            (isTutorial, isTutorialKind) = (true, 2);
+        if (isTutorial)
             rows.RemoveAll(recipe => recipe.craftItemID != WoodHammer);
-        }
         var pos = scrollItemPool?.ScrollPosition ?? 0;
         Sort();
         var worn = PlayerData.Instance.EquipWeponID;
@@ -159,18 +157,52 @@ public sealed class CraftListPopup : PopupBase
         if (numText is not null)
             numText.Content = "";
         manualText?.GameObject.SetActive(false);
+        tutorialHand?.SetActive(isTutorial);
         if (isTutorial)
-        {
-            tutorialHand?.SetActive(true);
-            if (scrollItemPool?.viewItem.ElementAtOrDefault(0) is { } first)
-                first.itemButton?.Select();
-        }
-        else
-            tutorialHand?.SetActive(false);
+            GuideToFirstRow();
         UpdateStates();
         if (rows.Count > 0)
             craftItemDetail?.SetCraftItem(rows[0]);
         loadingObj?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The hammer steps: everything but the first row, the close button and the detail is blocked, and the pad
+    /// moves only between that row's make button and the close button.
+    /// </summary>
+    void GuideToFirstRow()
+    {
+        touchBlocker?.SetActive(true);
+        if (scrollItemPool is not { } pool
+            || pool.viewItem.FirstOrDefault(v => v.id == 0 && v.GameObject.ActiveInHierarchy) is not { } first
+            || first.GameObject.Transform.Children.FirstOrDefault()?.GameObject is not { } face)
+            return;
+        var lift = TutorialBase.Instance;
+        // Lifted elements must sort above the popup canvas that holds the blocker.
+        lift.order = (PopupManager.PopupCanvas?.SortOrder ?? 0) + 2;
+        lift.SetView(face);
+        if (CloseButton is not null)
+            lift.AddView(CloseButton.GameObject);
+        if (craftItemDetail is not null)
+            lift.AddView(craftItemDetail.GameObject);
+        pool.IsActive = false;
+        if (face.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "CraftButton") is not { } make)
+            return;
+        make.Select();
+        if (CloseButton is null)
+            return;
+        make.Navigation.Mode = NavigationMode.Explicit;
+        (make.Navigation.Up, make.Navigation.Down, make.Navigation.Left, make.Navigation.Right) = (null, CloseButton, null, null);
+        CloseButton.Navigation.Mode = NavigationMode.Explicit;
+        (CloseButton.Navigation.Up, CloseButton.Navigation.Down, CloseButton.Navigation.Left, CloseButton.Navigation.Right) =
+            (make, null, null, null);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isTutorial)
+            TutorialBase.instance?.Remove();
+        base.OnDestroy();
     }
 
     /// <summary>Rebuilds the rows after a craft or an equip, keeping each row where it was.</summary>

@@ -12,6 +12,7 @@ using Option = CraftDataManager.CraftRecipeOption;
 public sealed class CraftListView : ScrollItem
 {
     const string NextLevelColor = "#4169e1";
+    const string TutorialImage = "TutorialImage";
 
     public CraftListPopup? craftListPopup;
     public Text? nameText, lvupText, hintText, recipeText, buttonText;
@@ -140,7 +141,9 @@ public sealed class CraftListView : ScrollItem
         var popup = Popup;
         if (canCraft && popup.isTutorial)
         {
+            // The hammer step is done: the workshop makes way for the result and the equip offer.
             TutorialBase.instance?.Remove();
+            popup.Close();
         }
         var remembered = App.Ui.Selected;
         var pool = popup.scrollItemPool;
@@ -223,14 +226,18 @@ public sealed class CraftListView : ScrollItem
         }
         row.Craft(lv, 1);
         PlayerPrefsEx.Save(false);
-        popup.ViewUpdate();
-        popup.UpdateStates();
+        Refresh(popup);
         Services.EventLog.Instance.LogEvent("craft");
     }
 
     /// <summary>After a craft: re-equips a levelled worn piece, or offers a stronger new one in place of the worn.</summary>
     public void EquipCheck(ItemDataManager.ItemData item, Action callBack)
     {
+        if (Player.Data is null)
+        {
+            callBack();
+            return;
+        }
         if (!item.IsEquip)
             return;
         var player = PlayerData.Instance;
@@ -245,11 +252,11 @@ public sealed class CraftListView : ScrollItem
             PopupManager.ShowMiniDialog("mission_dialog4");
             return;
         }
-        if (worn.id == item.id)
+        if (worn.itemNameDebug == item.itemNameDebug)
         {
+            // The worn piece was levelled up: it is worn again at its new level without asking.
             player.Equip(item);
-            popup.ViewUpdate();
-            popup.UpdateStates();
+            Refresh(popup);
             callBack();
             return;
         }
@@ -260,18 +267,50 @@ public sealed class CraftListView : ScrollItem
             callBack();
             return;
         }
-        var ask = PopupManager.ShowSelect("equip_change", "equip", () =>
+        var tutorial = popup.isTutorial;
+        var ask = PopupManager.ShowSelect("equip_change", "equipment", () =>
         {
             player.Equip(item);
-            popup.UpdateStates();
+            Refresh(popup, rows: false);
         }, () =>
         {
+            if (tutorial)
+                TutorialBase.instance?.Remove();
             callBack();
-            if (popup.isTutorial)
+            if (tutorial)
                 PopupManager.ShowMiniDialog("mission_dialog2");
         });
-        if (ask is not null)
-            PopupManager.SetText(ask.Body, string.Format(CultureInfo.InvariantCulture, Localizer.Localize("equip_change"),
-                worn.ItemName, HpBar.NumView(wornPower), item.ItemName, HpBar.NumView(power)));
+        if (ask is null)
+            return;
+        PopupManager.SetText(ask.Body, string.Format(CultureInfo.InvariantCulture, Localizer.Localize("equip_change"),
+            worn.ItemName, HpBar.NumView(wornPower), item.ItemName, HpBar.NumView(power)));
+        if (tutorial && ask.Button.ElementAtOrDefault(1) is { } equip)
+            GuideToEquip(ask, equip);
+    }
+
+    /// <summary>In the hammer step the offer is dimmed but for its equip button, which takes the selection.</summary>
+    static void GuideToEquip(PopupBase ask, Button equip)
+    {
+        var shade = new GameObject(TutorialImage);
+        shade.Transform.SetParent(ask.GameObject.Transform, false);
+        shade.AddComponent<UiRect>(r => r.Stretch()).Transform.LocalScale = new Vector3(2, 2, 1);
+        shade.AddComponent<Image>(i => i.Color = Color.Black.WithAlpha(0.5f));
+        var lift = TutorialBase.Instance;
+        lift.order = (PopupManager.PopupCanvas?.SortOrder ?? 0) + 2;
+        lift.SetView(equip.GameObject);
+        equip.Select();
+        equip.Navigation.Mode = NavigationMode.Explicit;
+        equip.Navigation.Left = null;
+    }
+
+    /// <summary>After a craft or an equip: the rows (unless only the worn set changed) and the power line.</summary>
+    static void Refresh(CraftListPopup popup, bool rows = true)
+    {
+        // The hammer step closes the workshop before its result is shown; a closed list has nothing to refresh.
+        if (!popup.GameObject.IsLive || popup.closing)
+            return;
+        if (rows)
+            popup.ViewUpdate();
+        popup.UpdateStates();
     }
 }

@@ -115,7 +115,7 @@ public sealed class EquipListView : ScrollItem
                 PlayerPrefsEx.Save(false);
                 return;
             }
-            key = "equip_message";
+            key = "equip";
         }
         // The rows are rebuilt before the dialog opens, so that the rebuilt list does not take the focus from it.
         popup.ViewUpdate();

@@ -43,6 +43,11 @@ public sealed class GodStonePopup : PopupBase
             yield break;
         scroll.StopMovement();
         scroll.Content.AnchoredPosition = Vector2.Zero;
+        // On the game pad the row that took the focus on opening may lie below the fold: bring it back in, or the focus
+        // is unseen. Touch keeps the list at its top, where the free offer stands.
+        if (ConfigMode.IsSwitch() && App.Ui.Selected is { } focused
+            && focused.GameObject.GetComponentInParent<ScrollView>() == scroll)
+            scroll.Reveal(focused.Rect);
     }
 
     /// <summary>Which offers show and which takes the selection; runs on opening and after every purchase.</summary>

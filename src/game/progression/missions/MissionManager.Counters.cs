@@ -125,13 +125,13 @@ public sealed partial class MissionManager
     }
 
     /// <summary>
-    /// After <paramref name="craft_num"/> of <paramref name="craftItemID"/> were crafted. The first hammer clears its
-    /// goal and gives the wood for its second level; a later hammer craft is that second level.
+    /// After <paramref name="craft_num"/> items of <paramref name="recipeData"/> were crafted. The first hammer clears
+    /// its goal and gives the wood for its second level; a later hammer craft is that second level.
     /// </summary>
-    public void Craft(string craftItemID, float craft_num)
+    public void Craft(CraftDataManager.CraftData recipeData, float craft_num)
     {
         CraftNum(craft_num);
-        if (craftItemID != WoodHammer || ItemDataManager.Instance.GetItem(craftItemID) is not { IsWeapon: true })
+        if (recipeData.GetItem() is not { IsWeapon: true, id: WoodHammer })
             return;
         if (Table.Goal(HammerGoal) is { } first && first.IsClear())
         {
@@ -191,14 +191,7 @@ public sealed partial class MissionManager
     }
 
     /// <summary>Latches the unlock of every recipe whose unlock holds now, so spending its items cannot undo it.</summary>
-    public void RecipeCheck()
-    {
-        if (MissionHooks.Current.Recipes?.Invoke() is not { } recipes)
-            return;
-        foreach (var (recipeId, released) in recipes)
-            if (released && PlayerPrefsEx.GetInt("recipie_" + recipeId, 0) == 0)
-                PlayerPrefsEx.SetInt("recipie_" + recipeId, 1);
-    }
+    public void RecipeCheck() => CraftDataManager.Instance.RecipeCheck();
 
     static int AddInt(string key, int amount)
     {

@@ -57,6 +57,8 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>
         base.Initialize();
         PlayerData.Instance.ItemAdded += AddItem;
         PlayHooks.Current.BreakItem = BreakItem;
+        PlayerHooks.Current.RecipeCheck = RecipeCheck;
+        PlayerHooks.Current.AdsVideoFinish = AdsVideoFinish;
         version = LoginMgr.GetVersion();
         // Information, not an error: a normal start must not read as a failure to the tools that watch the log.
         Log.Info("version " + version.ToString(Invariant));

@@ -21,7 +21,7 @@ public static class ReviewPrompt
     {
         var played = PlayerPrefsEx.GetInt(SaveKey.dataPlayMinute, 0);
         if (PlayerPrefsEx.GetInt(NoViewKey, 0) == 1 || played - PlayerPrefsEx.GetInt(ReviewTimeKey, 0) <= MinutesBetweenPrompts
-            || SaveData.Instance.NonSupportComputeShaders)
+            || !FrontLinks.Current.SupportsComputeShaders)
             return false;
         PlayerPrefsEx.SetInt(ReviewTimeKey, played);
         PlayerPrefsEx.Save();

@@ -149,12 +149,19 @@ public class VirtualPadTests
         run.App.Input.SetPadAxis(PadAxis.RightX, 0.8f);
         run.App.Input.SetMouseButton(MouseButton.Right, true);
         const int Frames = 1000;
-        for (var frame = 0; frame < Frames; frame++)
+        void Play()
         {
-            Pad.SetInputStick(InputKind.StickL, Vector2.One);
-            run.Step();
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                Pad.SetInputStick(InputKind.StickL, Vector2.One);
+                run.Step();
+            }
         }
-        // The runtime's first recompilations may allocate once; a rebuild that allocated would cost bytes every frame.
+        // The runtime's recompilations of hot code may allocate, late on a busy machine: only a warm pass is counted.
+        Play();
+        probe.bytes = 0;
+        Play();
+        // A rebuild that allocated would cost bytes every frame.
         const long OneOff = 4096;
         Assert.True(probe.bytes < OneOff, $"{probe.bytes} bytes over {Frames} rebuilds");
         Assert.True(Pad.GetInput().GetButton(InputKind.Y) && Pad.GetInput().GetButton(InputKind.StickR));

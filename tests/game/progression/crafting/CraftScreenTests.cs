@@ -7,10 +7,15 @@ namespace Zandrovix.Tests.Game.Progression;
 /// <summary>The workshop played through real hit testing, on the shipped tables.</summary>
 public class CraftScreenTests
 {
-    static TestRun Open(params (string Id, float Amount)[] owning)
+    static TestRun Open(params (string Id, float Amount)[] owning) => Open(hammerGoalsDone: true, owning);
+
+    static TestRun Open(bool hammerGoalsDone, params (string Id, float Amount)[] owning)
     {
         var run = ScreensFixture.Run();
         CraftTemplates.EnsureRegistered(run.App.Templates);
+        if (hammerGoalsDone)
+            foreach (var goal in new[] { MissionManager.HammerGoal, MissionManager.HammerLvGoal })
+                MissionDataManager.Instance.Goal(goal)!.Clear();
         foreach (var (id, amount) in owning)
             PlayerData.Instance.SetItem(id, amount);
         PopupManager.Create<CraftListPopup>();
@@ -50,6 +55,30 @@ public class CraftScreenTests
         run.Seconds(1);
         // The one-off recipe is gone and the hammer's level-up is listed instead.
         Assert.Equal(CraftDataManager.CraftRecipeOption.Lv, Row(run, "wood_hammer").recipe!.option);
+    }
+
+    [Fact]
+    public void The_hammer_step_lists_only_the_hammer_and_its_craft_clears_the_goal()
+    {
+        using var run = Open(hammerGoalsDone: false, ("wood1", 25));
+        var popup = Assert.IsType<CraftListPopup>(PopupManager.GetActivePopup());
+        Assert.Equal((true, 1), (popup.isTutorial, popup.isTutorialKind));
+        var listed = run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<CraftListView>())
+            .OfType<CraftListView>().Where(v => v is { GameObject.ActiveInHierarchy: true, recipe: not null }).ToList();
+        Assert.All(listed, v => Assert.Equal("wood_hammer", v.recipe!.craftItemID));
+        Assert.Equal("CraftButton", run.App.Ui.Selected?.GameObject.Name);
+
+        Press(run, Row(run, "wood_hammer"));
+
+        // The workshop makes way for the result; the tracker clears the goal and gives the wood for level 2.
+        Assert.True(popup.closing);
+        Assert.True(MissionDataManager.Instance.Goal(MissionManager.HammerGoal)!.IsClear());
+        Assert.Equal(68f, PlayerData.Instance.GetItem("wood2"));
+        PopupManager.GetActivePopup()!.Close();
+        run.Seconds(1);
+        PopupManager.Create<CraftListPopup>();
+        run.Seconds(1);
+        Assert.Equal(2, (PopupManager.GetActivePopup() as CraftListPopup)!.isTutorialKind);
     }
 
     [Fact]

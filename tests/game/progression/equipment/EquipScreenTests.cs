@@ -114,7 +114,7 @@ public class EquipScreenTests
         run.Click("EquipTab2").Seconds(0.3f);
         Press(run, Row(run, "hard_hat").itemButton!);
         Assert.Equal("hard_hat", PlayerData.Instance.EquipHelmetID);
-        Assert.Equal(string.Format(Localizer.Localize("equip_message"), Localizer.Localize("hard_hat")), Body());
+        Assert.Equal(string.Format(Localizer.Localize("equip"), Localizer.Localize("hard_hat")), Body());
         Press(run, PopupManager.GetActivePopup()!.CloseButton!);
         Assert.Equal(Localizer.Localize("remove"), Row(run, "hard_hat").buttonText!.Content);
         Assert.Contains("Lv3", Row(run, "hard_hat").itemName!.Content);

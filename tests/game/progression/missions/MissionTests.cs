@@ -104,12 +104,14 @@ public class MissionTests
         Assert.True(goals.Goal("tutorial_desk_break")!.IsClear());
         Assert.Equal(4f, Sub(0).GetNowValue());
 
-        PlayerData.Instance.AddItem("wood_hammer", 1);
-        MissionManager.Instance.Craft("wood_hammer", 1);
+        // The craft itself reports to the tracker: the craft missions count it and the hammer goals follow.
+        var hammer = new CraftDataManager.CraftData { id = "hammer", craftItemID = "wood_hammer" };
+        Assert.True(hammer.Craft(-1, 1));
         Assert.Equal((68f, 2f), (PlayerData.Instance.GetItem("wood2"), PlayerData.Instance.GetItem("wood3")));
         Assert.True(goals.Goal("tutorial_wood_hammer")!.IsClear());
-        MissionManager.Instance.Craft("wood_hammer", 1);
+        Assert.True(hammer.Craft(-1, 1));
         Assert.True(goals.Goal("tutorial_wood_hammer_lv")!.IsClear());
+        Assert.Equal(2f, Sub(1).GetNowValue());
 
         // A payment with no range power moves nothing.
         PlayerData.Instance.AddItem("god_stone", -5);

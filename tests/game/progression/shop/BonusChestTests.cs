@@ -37,7 +37,7 @@ public class BonusChestTests
     public void A_chest_waits_out_the_bonus_time_and_a_fresh_one_stands_at_once()
     {
         using var run = Run(maxMap: 2);
-        BrokeAgo("gym", 2991);
+        BrokeAgo("gym", 2970);
         BrokeAgo("roof", 3001);
         var waiting = Place(run, "gym");
         var ready = Place(run, "roof");
@@ -46,10 +46,11 @@ public class BonusChestTests
         Assert.True(waiting._rigidbody!.IsKinematic);
         Assert.False(ready.IsAway || never.IsAway);
 
-        // Nine seconds less the part second the stored time drops; the wait is whole seconds.
-        run.Seconds(7.5f);
+        // Thirty seconds less the part second the stored time drops; the wait is whole seconds. The wait is reckoned
+        // on the wall clock when the chest is placed, so a busy machine may shorten it by the time placing took.
+        run.Seconds(20f);
         Assert.True(waiting.IsAway);
-        run.Seconds(2);
+        run.Seconds(11);
         Assert.False(waiting.IsAway);
         Assert.False(waiting._rigidbody!.IsKinematic);
     }

@@ -150,7 +150,7 @@ public class ReviewPromptTests
         PlayerPrefsEx.SetInt(SaveKey.dataPlayMinute, played);
         PlayerPrefsEx.SetInt(ReviewPrompt.ReviewTimeKey, lastPrompt);
         PlayerPrefsEx.SetInt(ReviewPrompt.NoViewKey, never);
-        SaveData.Instance.NonSupportComputeShaders = weakDevice;
+        FrontLinks.Current.SupportsComputeShaders = !weakDevice;
 
         Assert.Equal(asks, ReviewPrompt.ShouldPromptAtTitle());
         Assert.Equal(asks ? played : lastPrompt, PlayerPrefsEx.GetInt(ReviewPrompt.ReviewTimeKey, -1));
