@@ -24,6 +24,7 @@ public class ScreenLayoutTests
     [InlineData("en", 2520, 1080)]
     [InlineData("es", 1280, 720)]
     [InlineData("id", 1280, 720)]
+    [InlineData("ja", 1280, 720)]
     public void The_play_screen_keeps_the_mission_line_clear_of_the_gold_and_the_menu_and_its_square_buttons_fit(
         string language, int width, int height)
     {
@@ -35,7 +36,7 @@ public class ScreenLayoutTests
         var line = Box(run.Widget("MissionView"));
         Assert.False(Overlap(line, Box(run.Widget("MenuButton"))), "the mission line covers the menu button");
         Assert.False(Overlap(line, Box(run.Widget("Gold"))), "the mission line covers the gold");
-        foreach (var name in new[] { "JumpButton", "AttackButton", "StrongButton", "ChallengeButton" })
+        foreach (var name in new[] { "JumpButton", "AttackButton", "StrongButton", "ChallengeButton", "MenuButton" })
         {
             var label = run.Widget(name).GetComponentInChildren<Text>()!;
             Assert.True(label.Layout.Fits, $"{name}'s \"{label.PlainText}\" does not fit");

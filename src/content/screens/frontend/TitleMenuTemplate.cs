@@ -8,6 +8,7 @@ public static class TitleMenuTemplate
 {
     static readonly Vector2 Size = new(1040, 660);
     const float PlayHeight = 132, SideHeight = 96;
+    const float ToolRowWidth = 960;
 
     public static GameObject Build()
     {
@@ -27,7 +28,7 @@ public static class TitleMenuTemplate
         hint.Rect.Place(new Vector2(0.5f), new Vector2(880, 40), new Vector2(0, -110));
 
         var row = Ui.Element(frame, "ToolRow");
-        FrontUi.Centre(row.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(880, Theme.ButtonHeight),
+        FrontUi.Centre(row.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(ToolRowWidth, Theme.ButtonHeight),
             new Vector2(0, Theme.PanelPadding + 12 + Theme.ButtonHeight / 2));
         row.AddComponent<LayoutGroup>(g =>
         {
@@ -39,6 +40,9 @@ public static class TitleMenuTemplate
         var level = Ui.Button(row, "SchoolLvButton", Words("title_school_lv"), "star", quiet: true);
         var howTo = Ui.Button(row, "HowToButton", Words("howto_title"), "scroll", quiet: true);
         howTo.GameObject.AddComponent<HowToButton>(b => b.button = howTo);
+        // One size for the four, small enough that the longer translations keep it instead of each shrinking apart.
+        foreach (var tool in new[] { fashion, menu, level, howTo })
+            tool.GameObject.GetComponentInChildren<Text>()!.Size = Theme.SmallTextSize;
         if (ConfigMode.IsSwitch())
         {
             Ui.KeyBadge(menu.GameObject, "+", PadButton.Start);
