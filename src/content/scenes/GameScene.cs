@@ -43,6 +43,7 @@ public static class GameScene
 
     static void AddLevelParts(GameObject markers)
     {
+        markers.AddComponent<ObjectInstanceManager>();
         var list = markers.AddComponent<StageList>();
         foreach (var (name, build) in LevelParts.All)
             list.Add(name, build);

@@ -38,8 +38,10 @@ public static class PlayerRig
     {
         EnsureTemplates();
         var camera = new GameObject("Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>(c => c.FieldOfView = 60f);
+        var lens = camera.AddComponent<Camera>(c => c.FieldOfView = 60f);
+        camera.AddComponent<ResolutionConverterObj>();
         scene.Add(camera);
+        scene.Add(DisplaySettings(lens));
         var root = BuildPlayer(at, camera);
         var player = root.GetComponent<Player>()!;
         player.cameraRotate = new Vector3(15, yaw, 0);
@@ -62,6 +64,20 @@ public static class PlayerRig
         MissionHooks.Current.NoticeCanvas = () => notices.IsDestroyed ? null : notices.Transform;
         scene.Add(root);
         return player;
+    }
+
+    /// <summary>
+    /// The display options at work in play: the frame-rate keeper that trades resolution and view distance for
+    /// smoothness, its long-run average, and the view distance as the camera's reach.
+    /// </summary>
+    static GameObject DisplaySettings(Camera lens)
+    {
+        var settings = new GameObject("DisplaySettings");
+        settings.AddComponent<FPSManager>();
+        settings.AddComponent<FPSChecker>();
+        // On an object of its own: the range takes the view distance as its scale.
+        settings.AddChild("ViewRange").AddComponent<OcclusionRange>(o => o.lens = lens);
+        return settings;
     }
 
     /// <summary>A detached player: a frictionless upright capsule, the model holder, the camera pivot.</summary>

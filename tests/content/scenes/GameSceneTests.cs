@@ -37,5 +37,26 @@ public class GameSceneTests
         Assert.Equal(spawned, Breakables(run) - breakables);
     }
 
+    [Fact]
+    public void The_school_follows_the_view_distance_and_keeps_the_frame_rate_in_hand()
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        GameScene.Build(run.Scene);
+        run.Step(2);
+        var lens = Camera.Main!;
+
+        Assert.Equal(120f, lens.Far);
+        PlayerSetting.OcclusionDistance = 1.5f;
+        run.Step();
+        Assert.Equal(30f * 1.5f * 1.5f, lens.Far, 3);
+
+        // A steady 60 frames a second buys back resolution a step each second.
+        var quality = PlayerSetting.RenderingQuality;
+        run.Seconds(3.5f);
+        Assert.Equal(quality + 0.03f, PlayerSetting.RenderingQuality, 3);
+        Assert.True(FPSChecker.GetFPS() > 50);
+    }
+
     static int Breakables(TestRun run) => run.Scene.Roots.Sum(root => root.GetComponentsInChildren<ObjectBase>().Count());
 }

@@ -130,4 +130,19 @@ public class ItemCatalogueTests
         Assert.Equal(3, writes);
         Assert.Equal(["[一時停止]", "[再開]", "[終了]"], errors);
     }
+
+    [Fact]
+    public void A_scene_with_its_own_sound_list_hands_it_to_the_sound_manager()
+    {
+        using var run = ItemFixture.Run();
+        var knock = new AudioClip("knock", new float[64]);
+        var list = new AudioList(knock);
+        var holder = new GameObject("Resources");
+        holder.AddComponent<ResouceListInit>(init => init.audioList = list);
+
+        run.Spawn(holder);
+
+        Assert.Same(list, AudioMgr.Instance.AudioList);
+        Assert.Same(knock, AudioMgr.Instance.GetAudioClip("knock"));
+    }
 }

@@ -87,29 +87,12 @@ public static class PlayHud
         ring.Rect.Place(new Vector2(0.5f), new Vector2(200));
         var knob = Ui.Image(ring.GameObject, "Knob", Sprites.Icon("circle"), StickKnob);
         knob.Rect.Place(new Vector2(0.5f), new Vector2(90));
-        ring.GameObject.AddComponent<StickView>(v => { v.left = left; v.ring = ring; v.knob = knob; });
-    }
-
-    /// <summary>Follows the touch splitter: the ring where the finger began, the knob where it is now.</summary>
-    sealed class StickView : Component
-    {
-        const float Travel = 70;
-        public bool left;
-        public Image ring = null!, knob = null!;
-
-        protected override void OnFrame()
-        {
-            var touch = InputManager.Instance;
-            var held = left ? touch.touchLeftFlg && touch.leftID != InputManager.NoTouch
-                : touch.touchRightFlg && touch.rightID != InputManager.NoTouch;
-            ring.Enabled = knob.Enabled = held;
-            if (!held)
-                return;
-            var start = left ? touch.touchLeftStartPos : touch.touchRightStartPos;
-            var moved = left ? touch.touchLeftMovePos : touch.touchRightMovePos;
-            ring.Rect.AnchoredPosition = start;
-            knob.Rect.AnchoredPosition = moved.LengthSquared() > Travel * Travel ? Vector2.Normalize(moved) * Travel : moved;
-        }
+        var ringRect = ring.GameObject.AddComponent<StickRect>();
+        var knobRect = knob.GameObject.AddComponent<StickRect>();
+        // The view sits beside the ring rather than on it, since it hides the ring while no finger holds it.
+        canvas.AddChild(name + "View").AddComponent<InputStickView>(v =>
+            (v.isLeft, v.rect, v.stick) = (left, ringRect, knobRect));
+        ring.GameObject.SetActive(false);
     }
 
     /// <summary>Keeps the gold count current as items come in.</summary>

@@ -70,7 +70,7 @@ public sealed partial class Player
         if (rightHeld)
         {
             rightInputSum += input.GetStick(InputKind.StickR);
-            var slow = ConfigMode.IsSwitch() && PlayerPrefsEx.GetInt("camera_slow", 0) == 1;
+            var slow = ConfigMode.IsSwitch() && CameraSetting.CameraSlow;
             touch.touchRightFlg = true;
             touch.touchRightMovePos = new Vector2(rightInputSum.X * (slow ? PadDragSlowX : PadDragX),
                 rightInputSum.Y * PadDragY);
@@ -117,9 +117,9 @@ public sealed partial class Player
 
         if (touch.touchRightFlg)
         {
-            var x = PlayerPrefsEx.GetInt("camera_move_x", 0) == 1 ? -right.X : right.X;
-            var y = PlayerPrefsEx.GetInt("camera_move_y", 0) == 1 ? -right.Y : right.Y;
-            if (ConfigMode.IsSwitch() || PlayerPrefsEx.GetInt("camera_slow", 0) != 1)
+            var x = CameraSetting.CameraMoveX ? -right.X : right.X;
+            var y = CameraSetting.CameraMoveY ? -right.Y : right.Y;
+            if (ConfigMode.IsSwitch() || !CameraSetting.CameraSlow)
             {
                 cameraRotate.X = preCameraRotate.X - y * DragDegrees;
                 cameraRotate.Y = preCameraRotate.Y + x * DragDegrees;
@@ -165,7 +165,7 @@ public sealed partial class Player
     /// <summary>The auto camera: settles its pitch and swings round behind the walking body.</summary>
     public void MoveCameraUpdate()
     {
-        if (PlayerPrefsEx.GetInt("camera_auto", 0) != 1)
+        if (!CameraSetting.CameraAuto)
             return;
         var dt = Time.DeltaTime;
         cameraRotate.X += (AutoPitch - cameraRotate.X) * dt;
@@ -225,7 +225,7 @@ public sealed partial class Player
             attackFlg = false;
             return;
         }
-        if (PlayerPrefsEx.GetInt("attack_continuo", 0) == 1)
+        if (PlayerSetting.AttackContinuo)
         {
             attackFlg = !attackFlg;
             AttackButtonUpdate();
@@ -238,7 +238,7 @@ public sealed partial class Player
     {
         if (attackButtonText is null)
             return;
-        var key = PlayerPrefsEx.GetInt("attack_continuo", 0) != 1 ? "attack" : attackFlg ? "attack_loop1" : "attack_loop2";
+        var key = PlayerSetting.AttackContinuo ? attackFlg ? "attack_loop1" : "attack_loop2" : "attack";
         attackButtonText.Content = Localizer.Localize(key);
     }
 }

@@ -104,6 +104,8 @@ public sealed partial class Player : Human
                 DropRule.DropItems(list, broken);
         };
         PlayHooks.Current.Player ??= () => Data?.Transform;
+        // The options screen relabels the attack button when the continuous option changes.
+        PlayHooks.Current.AttackButtonUpdate ??= static () => Data?.AttackButtonUpdate();
         ChangeChara(AfterModel);
     }
 
@@ -257,7 +259,7 @@ public sealed partial class Player : Human
         var (left, right) = MovementInput();
         CharaInput(left, right);
         DecayKnockback(dt);
-        loopAttack = PlayerPrefsEx.GetInt("attack_continuo", 0) == 1;
+        loopAttack = PlayerSetting.AttackContinuo;
         AttackUpdate();
         var y = Transform.Position.Y;
         if (y < FloorLimit || y > CeilingLimit)

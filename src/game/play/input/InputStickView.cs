@@ -23,7 +23,10 @@ public sealed class InputStickView : Component
         if (ConfigMode.IsSwitch() || rect is null)
             return;
         var splitter = InputManager.Instance;
-        var down = isLeft ? splitter.touchLeftFlg : splitter.touchRightFlg;
+        // A held pad stick sets the side's flag without a finger: there is nothing on the screen to draw then.
+        var down = isLeft
+            ? splitter.touchLeftFlg && splitter.leftID != InputManager.NoTouch
+            : splitter.touchRightFlg && splitter.rightID != InputManager.NoTouch;
         if (rect.Shown != down)
             rect.Shown = down;
         if (!down)

@@ -89,4 +89,64 @@ public class PlayAttackTests
         Assert.Contains(texts, t => t == Localizer.Localize("attack"));
         Assert.DoesNotContain(texts, t => t.Contains(LocalizeDataAsset.NoData));
     }
+
+    [Fact]
+    public void A_finger_on_the_left_half_draws_the_walking_stick_and_walking_by_keys_draws_none()
+    {
+        using var run = Classroom();
+        var ring = run.Scene.Roots.Select(r => r.Transform.Find("LeftStick")).Single(t => t is not null)!.GameObject;
+        var input = run.App.Devices.Input;
+
+        input.SetKey(Key.W, true);
+        run.Step(5);
+        Assert.True(InputManager.Instance.touchLeftFlg);
+        Assert.False(ring.ActiveSelf, "keys hold the stick without a finger on the screen");
+        input.SetKey(Key.W, false);
+        run.Step(2);
+
+        input.BeginTouch(3, new Vector2(run.App.Screen.Width * 0.2f, run.App.Screen.Height * 0.3f));
+        run.Step(2);
+        Assert.True(ring.ActiveSelf);
+        input.EndTouch(3, new Vector2(run.App.Screen.Width * 0.2f, run.App.Screen.Height * 0.3f));
+        run.Step(2);
+        Assert.False(ring.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_camera_swings_behind_a_walk_on_its_own_until_the_option_is_turned_off()
+    {
+        using var run = Classroom();
+        var player = Player.Data!;
+        var input = run.App.Devices.Input;
+        float Swing()
+        {
+            var before = player.cameraRotate.Y;
+            input.SetKey(Key.D, true);
+            run.Seconds(0.5f);
+            input.SetKey(Key.D, false);
+            run.Step(5);
+            return MathF.Abs(player.cameraRotate.Y - before);
+        }
+
+        Assert.True(Swing() > 10, "a new player has the automatic camera, as the options screen shows");
+        CameraSetting.CameraAuto = false;
+        Assert.Equal(0f, Swing(), 3);
+    }
+
+    [Fact]
+    public void Turning_on_continuous_attack_in_the_options_relabels_the_attack_button_at_once()
+    {
+        using var run = Classroom();
+        var label = Player.Data!.attackButtonText!;
+        var page = new GameObject("Options");
+        var toggle = Ui.Toggle(page, "AttackContinuoToggle", "Keep swinging");
+        page.AddComponent<AttackSetting>(a => a.attackingToggle = toggle);
+        run.Spawn(page);
+        Assert.Equal(Localizer.Localize("attack"), label.Content);
+
+        toggle.IsOn = true;
+
+        Assert.True(PlayerSetting.AttackContinuo);
+        Assert.Equal(Localizer.Localize("attack_loop2"), label.Content);
+    }
 }

@@ -16,6 +16,8 @@ public class SchoolWalkTests
         GameData.Install(run.App);
         PopupTemplates.Install(run.App);
         AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
+        // The stick's directions are read against a camera that stays where it is put, not one that swings behind.
+        CameraSetting.CameraAuto = false;
         GameScene.Build(run.Scene);
         run.Seconds(1.5f);
         return (run, Player.Data!);
