@@ -37,6 +37,10 @@ public static class Gallery
             using var host = new DesktopHost(app, window);
             Composition.Compose(app);
             Composition.RegisterSheets(app);
+            // The device's language only picks among Japanese, Korean, Chinese and English, as a first run does; the
+            // language asked for is set as the player's own choice, so that every one of the eight is pictured.
+            if (language is not null && Zandrovix.Game.Language.ByCode(language) is { } chosen)
+                Zandrovix.Game.Localizer.LangKind = chosen.Index;
             foreach (var scene in app.Scenes.Names.Order(StringComparer.Ordinal).ToArray())
             {
                 if (only is not null && !scene.StartsWith(only, StringComparison.Ordinal))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zandrovix.Content.Sound;
 
 namespace Zandrovix.Content;
@@ -100,7 +101,7 @@ public static class BreakSample
         Ui.Plate(panel, Theme.PanelColor, touchable: false);
         var counts = Ui.Label(panel, "CountsText", "", 30, align: Align.Left);
         counts.Rect.Stretch(22, 52, 18, 12);
-        var help = Ui.Label(panel, "HelpText", "Click or Space: swing   Arrows: aim   R: new room", 19, Theme.MutedText,
+        var help = Ui.Label(panel, "HelpText", Localizer.Localize("samples.break_help"), 19, Theme.MutedText,
             Align.Left);
         help.Rect.Stretch(22, 12, 18, 68);
         canvas.AddComponent<Counter>(c => c.text = counts);
@@ -147,8 +148,8 @@ public static class BreakSample
         {
             var data = PlayerData.Instance;
             if (text is not null)
-                text.Content = $"Gold {HpBar.NumView(data.GetItem("gold"))}   Wood {HpBar.NumView(data.GetItem("wood1"))}"
-                    + $"   Iron {HpBar.NumView(data.GetItem("iron1"))}";
+                text.Content = string.Format(CultureInfo.InvariantCulture, Localizer.Localize("samples.break_counts"),
+                    HpBar.NumView(data.GetItem("gold")), HpBar.NumView(data.GetItem("wood1")), HpBar.NumView(data.GetItem("iron1")));
         }
     }
 }

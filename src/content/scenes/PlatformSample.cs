@@ -32,7 +32,7 @@ public static class PlatformSample
         gallery.SetActive(false);
 
         var hud = Ui.Canvas("SampleHud", sortOrder: 10, scene: scene);
-        var hint = Ui.Label(hud, "HintLabel", "Click furniture to push it   ·   Space: blast   ·   Tab: widget gallery",
+        var hint = Ui.Label(hud, "HintLabel", Localizer.Localize("samples.platform_hint"),
             Theme.SmallTextSize, Color.White);
         hint.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(1200, 48), new Vector2(0, 48));
         hint.OutlineWidth = 3;

@@ -39,11 +39,13 @@ public static class ShareTitleScene
         panel.GetComponent<UiRect>()!.Pivot = new Vector2(1, 0.5f);
         Ui.Plate(panel, Theme.PanelColor.WithAlpha(0.94f), touchable: true);
         var title = Ui.Label(panel, "Title", Localizer.Localize("create_school"), 64, Theme.Accent, Align.Center, wrap: false);
-        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(560, 90), new Vector2(0, -40));
+        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(560, 96), new Vector2(0, -36));
+        title.BestFitMin = Theme.TitleSize;
         title.Rect.Pivot = new Vector2(0.5f, 1);
         var line = Ui.Label(panel, "Tagline", Localizer.Localize("share_tagline"), Theme.SmallTextSize, Theme.MutedText,
             Align.Center, wrap: true);
-        line.Rect.Place(new Vector2(0.5f, 1), new Vector2(540, 60), new Vector2(0, -130));
+        line.Rect.Place(new Vector2(0.5f, 1), new Vector2(540, 72), new Vector2(0, -130));
+        line.BestFitMin = Theme.MinTextSize;
         line.Rect.Pivot = new Vector2(0.5f, 1);
         var start = Menu(panel, "StartButton", "share_new_stage", "plus", 0, quiet: false);
         var restart = Menu(panel, "RestartButton", "share_continue", "pad_north", 1);

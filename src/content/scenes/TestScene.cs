@@ -98,7 +98,7 @@ public static class TestScene
     static void AddListenerButton(Scene scene)
     {
         var canvas = Ui.Canvas("TestCanvas", scene: scene);
-        var button = Ui.Button(canvas, "TestCheckButton", "Listener test", "gear");
+        var button = Ui.Button(canvas, "TestCheckButton", Localizer.Localize("samples.test_listener"), "gear");
         button.Rect.Place(new Vector2(0, 1), new Vector2(320, Theme.ButtonHeight), new Vector2(24, -24));
         canvas.AddComponent<TestCheck>(t => t.button = button);
     }

@@ -29,7 +29,10 @@ public static class CraftSample
         skirting.Rect.AnchorMin = Vector2.Zero;
         skirting.Rect.AnchorMax = new Vector2(1, 0.22f);
         skirting.Rect.SizeDelta = Vector2.Zero;
-        var panel = Ui.Panel(canvas, "CraftSamplePanel", new Vector2(620, 330), Localizer.Localize("craft_title"))
+        var rail = Ui.Image(canvas, "Rail", Sprites.White, Palette.DarkHoney);
+        rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
+        // Tall enough for the title, the two-line hint and both buttons at their full height.
+        var panel = Ui.Panel(canvas, "CraftSamplePanel", new Vector2(640, 420), Localizer.Localize("craft_title"))
             .Label("Hint", Localizer.Localize("craft_sample_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center, height: 70)
             .Button("OpenCraftButton", Localizer.Localize("craft_open"), "hammer", () => PopupManager.Create<CraftListPopup>())
             .Button("GiftButton", Localizer.Localize("craft_gift"), "bag", () =>
@@ -39,6 +42,6 @@ public static class CraftSample
                 CraftDataManager.Instance.RecipeCheck();
                 PlayerPrefsEx.Save(false);
             }, quiet: true);
-        _ = panel;
+        panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 40);
     }
 }

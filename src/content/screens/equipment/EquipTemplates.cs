@@ -11,6 +11,9 @@ public static class EquipTemplates
     public const string ItemRow = "screens/equipment/item_row";
 
     const float RowHeight = 110;
+    const float RowButtonWidth = 180, RowButtonHeight = 70, RowButtonMargin = 12;
+    /// <summary>Where a row's texts start (right of the picture) and how far they stay from its right edge.</summary>
+    const float TextLeft = 104, TextRight = RowButtonMargin + RowButtonWidth + 16;
     const int VisibleRows = 6;
     /// <summary>The inventory keeps room above its list for the title and the gold.</summary>
     const int InventoryRows = 5;
@@ -219,13 +222,11 @@ public static class EquipTemplates
         var (row, face, back) = RowFace("EquipListView");
         var picture = Badge(face);
         var name = Ui.Label(face, "ItemName", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
-        name.Rect.Place(new Vector2(0, 1), new Vector2(400, 44), new Vector2(104, -8));
-        name.Rect.Pivot = new Vector2(0, 1);
+        BesideButton(name.Rect, top: true, 44, 8);
         // Long names with their level and power shrink rather than run under the button.
         name.BestFitMin = 12;
         var note = Ui.Label(face, "PowerName", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: true);
-        note.Rect.Place(new Vector2(0, 0), new Vector2(400, 48), new Vector2(104, 6));
-        note.Rect.Pivot = Vector2.Zero;
+        BesideButton(note.Rect, top: false, 48, 6);
         note.BestFitMin = 12;
         var button = RowButton(face, "EquipButton", "check", out var label);
         row.AddComponent<EquipListView>(v =>
@@ -246,12 +247,10 @@ public static class EquipTemplates
         var (row, face, _) = RowFace("ItemListView");
         var picture = Badge(face);
         var name = Ui.Label(face, "NameText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
-        name.Rect.Place(new Vector2(0, 1), new Vector2(560, 44), new Vector2(104, -8));
-        name.Rect.Pivot = new Vector2(0, 1);
+        BesideButton(name.Rect, top: true, 44, 8);
         name.BestFitMin = Theme.MinTextSize;
         var note = Ui.Label(face, "ManualText", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: true);
-        note.Rect.Place(new Vector2(0, 0), new Vector2(560, 48), new Vector2(104, 6));
-        note.Rect.Pivot = Vector2.Zero;
+        BesideButton(note.Rect, top: false, 48, 6);
         note.BestFitMin = 12;
         var button = RowButton(face, "SellButton", "coin", out var label);
         label.Content = Words("sell");
@@ -286,11 +285,25 @@ public static class EquipTemplates
         return picture;
     }
 
+    /// <summary>
+    /// A row's line of text from the picture to the button, whatever the row's width, so that no text runs under the
+    /// button; <paramref name="top"/> hangs it from the top edge, otherwise it stands on the bottom one.
+    /// </summary>
+    static void BesideButton(UiRect rect, bool top, float height, float inset)
+    {
+        var edge = top ? 1f : 0f;
+        rect.AnchorMin = new Vector2(0, edge);
+        rect.AnchorMax = new Vector2(1, edge);
+        rect.Pivot = new Vector2(0, edge);
+        rect.SizeDelta = new Vector2(-TextLeft - TextRight, height);
+        rect.AnchoredPosition = new Vector2(TextLeft, top ? -inset : inset);
+    }
+
     static Button RowButton(GameObject face, string name, string icon, out Text label)
     {
         var button = Ui.Button(face, name, "", icon);
         var rect = button.GameObject.GetComponent<UiRect>()!;
-        rect.Place(new Vector2(1, 0.5f), new Vector2(180, 70), new Vector2(-12, 0));
+        rect.Place(new Vector2(1, 0.5f), new Vector2(RowButtonWidth, RowButtonHeight), new Vector2(-RowButtonMargin, 0));
         rect.Pivot = new Vector2(1, 0.5f);
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         // The list walks the pad between rows itself.

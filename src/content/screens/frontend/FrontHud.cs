@@ -25,6 +25,11 @@ public static class FrontHud
         // Left of the school-level button, level with it.
         FrontUi.Centre(rect, new Vector2(1, 1), MenuSize, new Vector2(-270 - MenuSize.X / 2, -144));
         menu.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        // The gear over the word: side by side, a longer word than "Menu" shrinks to a speck in this square.
+        var content = menu.GameObject.Transform.Find("Content")!.GameObject;
+        content.GetComponent<UiRect>()!.Stretch(8, 4, 8, 4);
+        content.GetComponent<LayoutGroup>()!.Kind = LayoutKind.Vertical;
+        content.GetComponent<LayoutGroup>()!.Spacing = 2;
         var key = InputControllManager.KeyConfig.LabelFor(InputKind.Plus);
         if (key.Length > 0)
             Ui.KeyBadge(menu.GameObject, key, InputControllManager.KeyConfig.PadFor(InputKind.Plus));

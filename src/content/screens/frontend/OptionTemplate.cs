@@ -162,6 +162,9 @@ public static class OptionTemplate
             v.sliderBGM = music;
             v.sliderSE = effects;
         });
+        // The console edition has no language button, so its heading would stand over an empty space.
+        if (ConfigMode.IsSwitch())
+            return;
         page.Label("LanguageLabel", Words("option_language"));
         var language = Ui.Element(page.Body, "LanguageButton");
         language.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, Localizer.kindNum * LanguageLine + 24));

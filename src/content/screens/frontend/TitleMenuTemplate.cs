@@ -8,13 +8,15 @@ public static class TitleMenuTemplate
 {
     static readonly Vector2 Size = new(1040, 660);
     const float PlayHeight = 132, SideHeight = 96;
+    const float ToolRowWidth = 960;
 
     public static GameObject Build()
     {
         var (root, frame, popup) = PopupFrame.Build<TitlePopup>(nameof(TitlePopup), Size);
         FrontUi.Heading(frame, Words("title_menu_heading"), "star");
         var close = Ui.IconButton(frame, "CloseButton", "close");
-        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-64, -60));
+        // Level with the heading, clear of the play button below it.
+        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-40, -30));
 
         var play = Big(frame, "PlayButton", Words("title_play"), "hammer", new Vector2(0, 130), new Vector2(880, PlayHeight),
             Theme.ButtonColors, Theme.TitleSize);
@@ -26,7 +28,7 @@ public static class TitleMenuTemplate
         hint.Rect.Place(new Vector2(0.5f), new Vector2(880, 40), new Vector2(0, -110));
 
         var row = Ui.Element(frame, "ToolRow");
-        FrontUi.Centre(row.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(880, Theme.ButtonHeight),
+        FrontUi.Centre(row.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(ToolRowWidth, Theme.ButtonHeight),
             new Vector2(0, Theme.PanelPadding + 12 + Theme.ButtonHeight / 2));
         row.AddComponent<LayoutGroup>(g =>
         {
@@ -38,6 +40,9 @@ public static class TitleMenuTemplate
         var level = Ui.Button(row, "SchoolLvButton", Words("title_school_lv"), "star", quiet: true);
         var howTo = Ui.Button(row, "HowToButton", Words("howto_title"), "scroll", quiet: true);
         howTo.GameObject.AddComponent<HowToButton>(b => b.button = howTo);
+        // One size for the four, small enough that the longer translations keep it instead of each shrinking apart.
+        foreach (var tool in new[] { fashion, menu, level, howTo })
+            tool.GameObject.GetComponentInChildren<Text>()!.Size = Theme.SmallTextSize;
         if (ConfigMode.IsSwitch())
         {
             Ui.KeyBadge(menu.GameObject, "+", PadButton.Start);

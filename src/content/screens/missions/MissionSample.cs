@@ -27,18 +27,20 @@ public static class MissionSample
         floor.Rect.AnchorMin = Vector2.Zero;
         floor.Rect.AnchorMax = new Vector2(1, 0.22f);
         floor.Rect.SizeDelta = Vector2.Zero;
+        var rail = Ui.Image(canvas, "Rail", Sprites.White, Palette.DarkHoney);
+        rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
 
         var line = App.Current.Templates.Build(MissionTemplates.Line)!;
         line.Transform.SetParent(canvas.Transform, keepWorld: false);
 
         Button? first = null;
-        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(640, 380), Localizer.Localize("mission_title"))
+        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(640, 330), Localizer.Localize("mission_title"))
             .Button("OpenList", Localizer.Localize("mission_title"), "star")
             .With(o => first = o.GetComponent<Button>())
             .With(o => Click(o, () => PopupManager.Create<MissionListPopup>()))
-            .Button("BreakDesk", "Break a desk", "hammer", quiet: true)
+            .Button("BreakDesk", Localizer.Localize("samples.mission_break_desk"), "hammer", quiet: true)
             .With(o => Click(o, () => BreakDesk(tracker)));
-        panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -80);
+        panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -40);
         first?.Select();
     }
 

@@ -199,7 +199,9 @@ public static class MissionTemplates
     static GameObject HudLine()
     {
         var root = new GameObject("MissionView");
-        root.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 1), new Vector2(580, 104), new Vector2(80, -70)));
+        // Between the gold panel at the top left and the menu button at the top right; a wider screen only widens
+        // the gaps, as both stay on their own corners.
+        root.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 1), new Vector2(740, 104), new Vector2(-18, -70)));
         var button = Ui.Button(root, "MissionButton", "", "star", quiet: true);
         button.GameObject.GetComponent<UiRect>()!.Stretch();
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;

@@ -52,6 +52,7 @@ public static class BombHud
             Ui.Plate(card, Theme.PanelColor, touchable: false);
             names[slot] = Ui.Label(card, "Name", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
             names[slot]!.Rect.Stretch(18, 56, 18, 10);
+            names[slot]!.BestFitMin = Theme.MinTextSize;
             notes[slot] = Ui.Label(card, "Description", "", Theme.SmallTextSize, Theme.TextColor.WithAlpha(0.75f),
                 Align.Left);
             notes[slot]!.Rect.Stretch(18, 8, 18, 60);

@@ -8,6 +8,7 @@ namespace Zandrovix.Content;
 public static class PlayHud
 {
     const float RoundButton = 150, SmallButton = 120;
+    const float LabelInset = 10;
     static readonly Color StickRing = Palette.Cream.WithAlpha(0.35f), StickKnob = Palette.Cream.WithAlpha(0.7f);
 
     /// <summary>The HUD canvas; the player's button slots and labels are filled in.</summary>
@@ -66,6 +67,13 @@ public static class PlayHud
         button.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, top ? 1 : 0), new Vector2(size), at
             + (top ? new Vector2(0, -size / 2 - 24) : new Vector2(0, size / 2)) - new Vector2(size / 2, 0));
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        // A square button has more room down than across: a long name takes two lines before it shrinks.
+        var content = button.GameObject.Transform.Find("Content")!.GameObject;
+        content.GetComponent<UiRect>()!.Stretch(LabelInset, LabelInset, LabelInset, LabelInset);
+        var label = content.GetComponentInChildren<Text>()!;
+        label.Wrap = true;
+        label.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        label.Rect.Stretch();
         var key = InputControllManager.KeyConfig.LabelFor(kind);
         if (key.Length > 0)
             Ui.KeyBadge(button.GameObject, key, InputControllManager.KeyConfig.PadFor(kind));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zandrovix.Content;
 
 /// <summary>
@@ -18,7 +20,8 @@ public static class PopupSample
 
     public static void Register(App app)
     {
-        app.Scenes.Register(SceneName, scene => Room(scene, "Classroom 1-A", Palette.Plaster, HallSceneName, "Go to the hall"));
+        app.Scenes.Register(SceneName, scene => Room(scene, Words("popup_room_class"), Palette.Plaster, HallSceneName,
+            Words("popup_to_hall")));
         app.Scenes.Register(HallSceneName, BuildHall);
     }
 
@@ -26,7 +29,7 @@ public static class PopupSample
     {
         for (var frame = 0; frame < HallBuildFrames; frame++)
             yield return (float)frame / HallBuildFrames;
-        Room(scene, "The hall", Palette.Mint.Shade(0.45f), SceneName, "Back to class");
+        Room(scene, Words("popup_room_hall"), Palette.Mint.Shade(0.45f), SceneName, Words("popup_to_class"));
         yield return 1f;
     }
 
@@ -47,32 +50,34 @@ public static class PopupSample
         rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
 
         var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 640), title)
-            .Button("MessageButton", "A message", "star", quiet: true)
+            .Button("MessageButton", Words("popup_message"), "star", quiet: true)
             .With(o => Click(o, () => Message(o)))
-            .Button("StackButton", "Stacked questions", "plus", quiet: true)
+            .Button("StackButton", Words("popup_stack"), "plus", quiet: true)
             .With(o => Click(o, () => Question(o, depth: 1)))
-            .Button("WaitButton", "A network wait", "globe", quiet: true)
+            .Button("WaitButton", Words("popup_wait"), "globe", quiet: true)
             .With(o => Click(o, () => NetworkWait(o)))
-            .Button("HighlightButton", "Tutorial highlight", "arrow", quiet: true)
+            .Button("HighlightButton", Words("popup_highlight"), "arrow", quiet: true)
             .With(o => Click(o, () => Highlight(canvas)))
             .Button("NextSceneButton", nextLabel, "home")
             .With(o => Click(o, () => SceneManagerEx.LoadScene(nextScene)))
-            .Label("Hint", "Mouse, or arrows with Enter and Esc, or a pad", Theme.SmallTextSize, Theme.MutedText,
-                Align.Center);
+            .Label("Hint", Words("popup_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center);
         panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 20);
     }
 
     static void Click(GameObject button, Action action) => button.GetComponent<Button>()!.Clicked += action;
+
+    static string Words(string key) => Localizer.Localize("samples." + key);
+
+    static string Format(string key, int number) =>
+        string.Format(CultureInfo.InvariantCulture, Words(key), number);
 
     static void Message(GameObject opener)
     {
         var popup = PopupManager.Create<PopupBase>(PopupManager.DialogName);
         if (popup is null)
             return;
-        PopupManager.SetText(popup.Title, "A message");
-        PopupManager.SetText(popup.Body,
-            "Dialogs spring open over a soft dim.\nEsc or the pad's B closes the one on top, and the button "
-            + "that opened it gets the focus back.");
+        PopupManager.SetText(popup.Title, Words("popup_message"));
+        PopupManager.SetText(popup.Body, Words("popup_message_body"));
         popup.onClose = () => Reselect(opener);
     }
 
@@ -82,11 +87,9 @@ public static class PopupSample
         var popup = PopupManager.Create<PopupBase>(PopupManager.MiniSelectName);
         if (popup is null)
             return;
-        PopupManager.SetText(popup.Title, $"Question {depth}");
-        PopupManager.SetText(popup.Body, depth == 1
-            ? "Open another question on top of this one?"
-            : $"{depth} dialogs are open. Close them in turn, or open one more.");
-        PopupManager.SetText(popup.ButtonText[1], "One more");
+        PopupManager.SetText(popup.Title, Format("popup_question", depth));
+        PopupManager.SetText(popup.Body, depth == 1 ? Words("popup_question_first") : Format("popup_question_more", depth));
+        PopupManager.SetText(popup.ButtonText[1], Words("popup_one_more"));
         // Each question sits a little lower and to the right, so the stack shows.
         popup.Animator.GameObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(36, -36) * (depth - 1);
         var more = popup.Button[1];
@@ -119,8 +122,7 @@ public static class PopupSample
         var mask = Ui.Canvas("TutorialMask", sortOrder: 1);
         var dim = Ui.Image(mask, "Mask", Sprites.White, Palette.Brown.WithAlpha(0.6f), touchable: true);
         dim.Rect.Stretch();
-        var note = Ui.Label(mask, "MaskNote", "Only the lit button can be pressed. Touch anywhere to end.",
-            Theme.TextSize, Color.White, Align.Center);
+        var note = Ui.Label(mask, "MaskNote", Words("popup_mask_note"), Theme.TextSize, Color.White, Align.Center);
         note.Rect.Place(new Vector2(0.5f, 0.9f), new Vector2(1400, 60));
         var next = canvas.Transform.Find("SamplePanel/Body/NextSceneButton")!.GameObject;
         TutorialBase.Instance.SetView(next);

@@ -53,7 +53,7 @@ public sealed class SavedIndicator : Component
         var plate = Ui.Plate(badge, Theme.PanelColor, shadow: true, touchable: false, slice: 0.8f);
         plate.Sprite = Sprites.Pill;
         var dot = Ui.Image(badge, "Tick", Sprites.Circle, Palette.Mint.Shade(-0.25f));
-        dot.Rect.Place(new Vector2(0, 0.5f), new Vector2(46), new Vector2(38, 0));
+        dot.Rect.Place(new Vector2(0, 0.5f), new Vector2(46), new Vector2(18, 0));
         var tick = Ui.Image(dot.GameObject, "Icon", Sprites.Icon("check"), Color.White);
         tick.Rect.Stretch(9, 9, 9, 9);
         tick.PreserveAspect = true;

@@ -15,19 +15,20 @@ public static class ServicesSample
         var canvas = Ui.Canvas("SampleCanvas", scene: scene);
         var wall = Ui.Image(canvas, "Wall", Sprites.White, Palette.Mint.Shade(0.35f));
         wall.Rect.Stretch();
-        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 560), "Web services")
-            .Button("UploadSampleButton", "Take over — upload", "globe", quiet: true)
+        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 560), Words("services_title"))
+            .Button("UploadSampleButton", Words("services_upload"), "globe", quiet: true)
             .With(o => Click(o, () => ServiceScreens.OpenTakeOver()))
-            .Button("LoadSampleButton", "Take over — load", "check", quiet: true)
+            .Button("LoadSampleButton", Words("services_load"), "check", quiet: true)
             .With(o => Click(o, () => ServiceScreens.OpenTakeOver()))
-            .Button("NoticesSampleButton", "Notices", "star", quiet: true)
+            .Button("NoticesSampleButton", Words("services_notices"), "star", quiet: true)
             .With(o => Click(o, () => ServiceScreens.OpenNotices()))
-            .Button("ReviewSampleButton", "Review", "heart", quiet: true)
+            .Button("ReviewSampleButton", Words("services_review"), "heart", quiet: true)
             .With(o => Click(o, () => ServiceScreens.OpenReview()))
-            .Label("Hint", "Every screen talks to the game's own server", Theme.SmallTextSize, Theme.MutedText,
-                Align.Center);
+            .Label("Hint", Words("services_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center);
         panel.Root.GetComponent<UiRect>()!.AnchoredPosition = Vector2.Zero;
     }
 
     static void Click(GameObject button, Action action) => button.GetComponent<Button>()!.Clicked += action;
+
+    static string Words(string key) => Localizer.Localize("samples." + key);
 }

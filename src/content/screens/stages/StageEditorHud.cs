@@ -95,14 +95,15 @@ public static class StageEditorHud
         var change = Ui.Button(canvas, "ChangeButton", Localizer.Localize("share_palette"), "bag", quiet: true);
         change.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 64), new Vector2(-40, 236));
         var index = Ui.Label(canvas, "AddItemIndexText", "", Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: false);
-        index.Rect.Place(new Vector2(1, 0), new Vector2(300, 30), new Vector2(-40, 12));
+        index.Rect.Place(new Vector2(1, 0), new Vector2(300, 34), new Vector2(-40, 10));
 
         var sticks = Ui.Element(canvas, "HeightButtons");
         sticks.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(90, 200), new Vector2(-40, 150));
         var upButton = Ui.IconButton(sticks, "CameraUpButton", "plus", size: 80);
-        upButton.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(80), new Vector2(0, -40));
+        // Place pivots on the anchor, so these hang from the top and stand on the bottom, with a gap between them.
+        upButton.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(80), new Vector2(0, -10));
         var downButton = Ui.IconButton(sticks, "CameraDownButton", "minus", size: 80);
-        downButton.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(80), new Vector2(0, 40));
+        downButton.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(80), new Vector2(0, 10));
         canvas.AddComponent<HeightButtons>(h =>
         {
             h.up = upButton;

@@ -1,0 +1,99 @@
+using Zandrovix.Content;
+using Zandrovix.Tests.Game.Framework;
+using Zandrovix.Tests.Support;
+
+namespace Zandrovix.Tests.Content.Screens;
+
+/// <summary>Screens laid out with the real fonts, in long languages and odd window shapes: no text runs under a button.</summary>
+public class ScreenLayoutTests
+{
+    static TestRun Run(string language, (int, int)? screen = null)
+    {
+        var run = ScreensFixture.Run(screen);
+        Localizer.LangKind = Language.ByCode(language)!.Index;
+        return run;
+    }
+
+    static Rect Box(GameObject node) => node.GetComponent<UiRect>()!.ScreenRect;
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
+
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("en", 1440, 1080)]
+    [InlineData("en", 2520, 1080)]
+    [InlineData("es", 1280, 720)]
+    [InlineData("id", 1280, 720)]
+    [InlineData("ja", 1280, 720)]
+    public void The_play_screen_keeps_the_mission_line_clear_of_the_gold_and_the_menu_and_its_square_buttons_fit(
+        string language, int width, int height)
+    {
+        using var run = Run(language, (width, height));
+        PlayerRig.Add(run.Scene, Vector3.Zero);
+        run.Step(3);
+        run.App.Ui.Refresh();
+
+        var line = Box(run.Widget("MissionView"));
+        Assert.False(Overlap(line, Box(run.Widget("MenuButton"))), "the mission line covers the menu button");
+        Assert.False(Overlap(line, Box(run.Widget("Gold"))), "the mission line covers the gold");
+        foreach (var name in new[] { "JumpButton", "AttackButton", "StrongButton", "ChallengeButton", "MenuButton" })
+        {
+            var label = run.Widget(name).GetComponentInChildren<Text>()!;
+            Assert.True(label.Layout.Fits, $"{name}'s \"{label.PlainText}\" does not fit");
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ko")]
+    public void Equipment_and_inventory_rows_keep_their_texts_left_of_their_buttons(string language)
+    {
+        using var run = Run(language);
+        EquipTemplates.EnsureRegistered(run.App.Templates);
+        foreach (var (id, amount) in new[] { ("wood_hammer", 3f), ("umbrella", 1f), ("wood1", 40f), ("glass1", 20f) })
+            PlayerData.Instance.SetItem(id, amount);
+        Assert.NotNull(PopupManager.Create<EquipPopup>(nameof(EquipPopup)));
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        var equipRows = Rows<EquipListView>(run);
+        Assert.NotEmpty(equipRows);
+        foreach (var row in equipRows)
+            AssertLeftOf(row.itemButton!, row.itemName!, row.powerName!);
+        PopupManager.GetActivePopup()!.Close();
+        run.Seconds(1);
+
+        Assert.NotNull(PopupManager.Create<ItemListPopup>(nameof(ItemListPopup)));
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        var itemRows = Rows<ItemListView>(run);
+        Assert.NotEmpty(itemRows);
+        foreach (var row in itemRows)
+            AssertLeftOf(row.itemButton!, row.nameText!, row.manualText!);
+    }
+
+    static List<TView> Rows<TView>(TestRun run) where TView : ScrollItem =>
+        [.. run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<TView>()).OfType<TView>()
+            .Where(v => v.GameObject.ActiveInHierarchy)];
+
+    static void AssertLeftOf(Button button, params Text[] texts)
+    {
+        var edge = Box(button.GameObject).X;
+        foreach (var text in texts)
+            Assert.True(Box(text.GameObject).XMax <= edge + 0.5f,
+                $"\"{text.PlainText}\" reaches {Box(text.GameObject).XMax}, under the button at {edge}");
+    }
+
+    [Fact]
+    public void The_saved_badge_shows_its_tick_beside_the_word_not_over_it()
+    {
+        using var run = Run("ko");
+        run.Spawn(run.App.Templates.Build(ResourceData.SaveViewPath)!);
+        run.Step();
+        run.App.Ui.Refresh();
+        var badge = run.Widget("SavedBadge").Transform;
+        var tick = Box(badge.Find("Tick")!.GameObject);
+        var word = Box(badge.Find("Label")!.GameObject);
+        Assert.True(tick.XMax <= word.X, $"the tick ends at {tick.XMax}, the word starts at {word.X}");
+    }
+}
