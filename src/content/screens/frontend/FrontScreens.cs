@@ -11,7 +11,7 @@ public static class FrontScreens
         templates.Register(PopupData.basePath + nameof(OptionPopup), OptionTemplate.Build);
         templates.Register(PopupData.basePath + nameof(SaveDeletePopup), SaveDeleteTemplate.Build);
         if (!templates.Has(OptionWidgets.RenderingQualityPath))
-            OptionWidgets.Register(app);
+            OptionWidgets.RegisterWidgets(templates);
         PlayerHooks.Current.OpenMenu = MenuButton.Open;
     }
 }

@@ -26,10 +26,16 @@ public static class OptionWidgets
 
     public static void Register(App app)
     {
-        app.Templates.Register(RenderingQualityPath, RenderingQualityWidget);
-        app.Templates.Register(OcclusionSettingPath, OcclusionWidget);
-        app.Templates.Register(CameraSettingPath, CameraWidget);
+        RegisterWidgets(app.Templates);
         app.Scenes.Register(SceneName, Build);
+    }
+
+    /// <summary>The three widgets as templates, for the options screen.</summary>
+    public static void RegisterWidgets(TemplateLibrary templates)
+    {
+        templates.Register(RenderingQualityPath, RenderingQualityWidget);
+        templates.Register(OcclusionSettingPath, OcclusionWidget);
+        templates.Register(CameraSettingPath, CameraWidget);
     }
 
     /// <summary>The widgets side by side on one panel, as the options screen shows them.</summary>
