@@ -5,9 +5,9 @@ namespace Zandrovix.Tools;
 
 /// <summary>
 /// Plays the progression through the game's own rules and tables, without a scene: a steady, greedy player who
-/// breaks whatever pays best per second at a human pace, crafts the recipe that raises the attack most whenever one
-/// is affordable, and takes the level-up test as soon as the gear would pass it. Nothing is given for free: no reward
-/// offers, no god powers, no shop. The last line printed is one JSON object.
+/// breaks whatever pays best per second at a human pace, saves for the recipe that buys the most attack for its
+/// price and crafts it once affordable, and takes the level-up test as soon as the gear would pass it. Nothing is
+/// given for free: no reward offers, no god powers, no shop. The last line printed is one JSON object.
 /// </summary>
 public static class Economy
 {
@@ -146,27 +146,47 @@ public static class Economy
         }
 
         /// <summary>
-        /// What is still missing for the recipes that would raise the attack: the materials worth breaking for. A
-        /// player aims at those, not at whatever weighs most.
+        /// What is still missing for the recipe the player is saving for: the materials worth breaking for. A player
+        /// aims at those, not at whatever weighs most.
         /// </summary>
         Dictionary<string, float> Wanted()
         {
             var wanted = new Dictionary<string, float>(StringComparer.Ordinal);
+            if (Target() is not { } recipe)
+                return wanted;
+            var amounts = recipe.UseItemNum(recipe.GetItem()!.GetNum());
+            for (var i = 0; i < recipe.recipeID.Count; i++)
+            {
+                var missing = amounts[i] - data.GetItem(recipe.recipeID[i]);
+                if (missing > 0)
+                    wanted[recipe.recipeID[i]] = MathF.Max(wanted.GetValueOrDefault(recipe.recipeID[i]), missing);
+            }
+            return wanted;
+        }
+
+        /// <summary>
+        /// The recipe that buys the most attack for what it takes, counted at the materials' prices: making a new
+        /// weapon, or another level of one owned. None when nothing raises the attack.
+        /// </summary>
+        CraftDataManager.CraftData? Target()
+        {
             var now = Attack;
+            (CraftDataManager.CraftData Recipe, float Value)? best = null;
             foreach (var recipe in Useful())
             {
                 var weapon = recipe.GetItem()!;
-                if (AttackWith(weapon, weapon.GetNum() + 1) <= now)
+                var gain = AttackWith(weapon, weapon.GetNum() + 1) - now;
+                if (gain <= 0)
                     continue;
                 var amounts = recipe.UseItemNum(weapon.GetNum());
+                var price = 0f;
                 for (var i = 0; i < recipe.recipeID.Count; i++)
-                {
-                    var missing = amounts[i] - data.GetItem(recipe.recipeID[i]);
-                    if (missing > 0)
-                        wanted[recipe.recipeID[i]] = MathF.Max(wanted.GetValueOrDefault(recipe.recipeID[i]), missing);
-                }
+                    price += amounts[i] * Math.Max(1, catalogue.GetItem(recipe.recipeID[i])?.cost ?? 0);
+                var value = gain / MathF.Max(1, price);
+                if (best is null || value > best.Value.Value)
+                    best = (recipe, value);
             }
-            return wanted;
+            return best?.Recipe;
         }
 
         /// <summary>The unlocked weapon recipes that apply now: making one not owned yet, or levelling one owned.</summary>
@@ -201,26 +221,11 @@ public static class Economy
                         * entry.dropPar / 100)));
         }
 
-        /// <summary>Crafts, while any is affordable, the weapon recipe that raises the attack most, and equips it.</summary>
+        /// <summary>Crafts the recipe saved for whenever it is affordable, and equips the strongest weapon.</summary>
         void CraftGreedily()
         {
-            while (true)
-            {
-                var now = Attack;
-                (CraftDataManager.CraftData Recipe, float Gain)? best = null;
-                foreach (var recipe in Useful())
-                {
-                    if (!recipe.CanCraft(-1, 1))
-                        continue;
-                    var weapon = recipe.GetItem()!;
-                    var gain = AttackWith(weapon, weapon.GetNum() + 1) - now;
-                    if (gain > 0 && (best is null || gain > best.Value.Gain))
-                        best = (recipe, gain);
-                }
-                if (best is not { } pick || !pick.Recipe.Craft(-1, 1))
-                    return;
+            while (Target() is { } recipe && recipe.CanCraft(-1, 1) && recipe.Craft(-1, 1))
                 EquipStrongest();
-            }
         }
 
         /// <summary>The attack if this weapon were owned at this level and held.</summary>
