@@ -7,7 +7,8 @@ namespace Zandrovix.Tools;
 /// Plays the progression through the game's own rules and tables, without a scene: a steady, greedy player who
 /// breaks whatever pays best per second at a human pace, saves for what buys the most attack for its price (a
 /// weapon, a level of one, or the power-up shop's attack) and buys it once affordable, and takes the level-up test
-/// as soon as the gear would pass it. Nothing is given for free: no reward offers, no god powers. The last line printed is one JSON object.
+/// as soon as the gear would pass it. Nothing is given for free: no reward offers, no god powers. The last line
+/// printed is one JSON object.
 /// </summary>
 public static class Economy
 {
@@ -30,7 +31,9 @@ public static class Economy
 
     const string Gold = "gold";
 
-    public sealed record Result(float[] MinutesPerLevel, int Reached, IReadOnlyDictionary<int, (string Weapon, int Lv, float Factor)> GearAt);
+    /// <summary>The gear at each level passed: the weapon held, its level and the shop's attack factor.</summary>
+    public sealed record Result(
+        float[] MinutesPerLevel, int Reached, IReadOnlyDictionary<int, (string Weapon, int Lv, float Factor)> GearAt);
 
     public static int Run()
     {
