@@ -5,9 +5,10 @@ namespace Zandrovix.Tools;
 
 /// <summary>
 /// Plays the progression through the game's own rules and tables, without a scene: a steady, greedy player who
-/// breaks whatever pays best per second at a human pace, crafts the recipe that raises the attack most whenever one
-/// is affordable, and takes the level-up test as soon as the gear would pass it. Nothing is given for free: no reward
-/// offers, no god powers, no shop. The last line printed is one JSON object.
+/// breaks whatever pays best per second at a human pace, saves for what buys the most attack for its price (a
+/// weapon, a level of one, or the power-up shop's attack) and buys it once affordable, and takes the level-up test
+/// as soon as the gear would pass it. Nothing is given for free: no reward offers, no god powers. The last line
+/// printed is one JSON object.
 /// </summary>
 public static class Economy
 {
@@ -28,7 +29,11 @@ public static class Economy
     /// <summary>The stage blocks that no hit wears down: not something anyone farms.</summary>
     const string Indestructible = "indestructible";
 
-    public sealed record Result(float[] MinutesPerLevel, int Reached, IReadOnlyDictionary<int, (string Weapon, int Lv)> GearAt);
+    const string Gold = "gold";
+
+    /// <summary>The gear at each level passed: the weapon held, its level and the shop's attack factor.</summary>
+    public sealed record Result(
+        float[] MinutesPerLevel, int Reached, IReadOnlyDictionary<int, (string Weapon, int Lv, float Factor)> GearAt);
 
     public static int Run()
     {
@@ -38,8 +43,9 @@ public static class Economy
             ["minutes_per_level"] = result.MinutesPerLevel.Select(m => MathF.Round(m, 1)).ToArray(),
             ["reached"] = result.Reached,
         });
-        foreach (var (level, (weapon, lv)) in result.GearAt.OrderBy(g => g.Key))
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "level {0,2}: {1} Lv {2}", level, weapon, lv));
+        foreach (var (level, (weapon, lv, factor)) in result.GearAt.OrderBy(g => g.Key))
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "level {0,2}: {1} Lv {2}, attack x{3:0.00}",
+                level, weapon, lv, factor));
         Console.WriteLine(json);
         return 0;
     }
@@ -66,7 +72,7 @@ public static class Economy
         readonly PlayerData data = PlayerData.Instance;
         readonly ItemDataManager catalogue = ItemDataManager.Instance;
         readonly List<string> objects;
-        readonly Dictionary<int, (string, int)> gearAt = [];
+        readonly Dictionary<int, (string, int, float)> gearAt = [];
 
         /// <summary>How many things each test room holds, counted in the rooms as they are built.</summary>
         readonly int[] testObjects =
@@ -94,7 +100,7 @@ public static class Economy
                 }
                 if (!Passes(level))
                     break;
-                gearAt[level] = (data.EquipWeponID, (int)data.GetItem(data.EquipWeponID));
+                gearAt[level] = (data.EquipWeponID, (int)data.GetItem(data.EquipWeponID), PlayerData.MultiPower);
                 minutes.Add(spent / 60);
                 SchoolLevel.MaxMap = SchoolLevel.MapLv = level + 1;
             }
@@ -146,27 +152,66 @@ public static class Economy
         }
 
         /// <summary>
-        /// What is still missing for the recipes that would raise the attack: the materials worth breaking for. A
-        /// player aims at those, not at whatever weighs most.
+        /// What is still missing for the purchase the player is saving for: the materials, or the gold, worth breaking
+        /// for. A player aims at those, not at whatever weighs most.
         /// </summary>
         Dictionary<string, float> Wanted()
         {
             var wanted = new Dictionary<string, float>(StringComparer.Ordinal);
+            foreach (var (id, amount) in Target()?.Needs ?? [])
+            {
+                var missing = amount - data.GetItem(id);
+                if (missing > 0)
+                    wanted[id] = MathF.Max(wanted.GetValueOrDefault(id), missing);
+            }
+            return wanted;
+        }
+
+        /// <summary>One thing the player can spend on: what it takes, and how to get it.</summary>
+        sealed record Purchase((string Id, float Amount)[] Needs, Func<bool> Buy);
+
+        /// <summary>
+        /// What buys the most attack for what it takes, counted at the materials' prices: making a new weapon, another
+        /// level of one owned, or a level of base attack or of the attack factor in the power-up shop. None when
+        /// nothing raises the attack.
+        /// </summary>
+        Purchase? Target()
+        {
             var now = Attack;
+            (Purchase Purchase, float Value)? best = null;
+            void Consider(float gain, (string Id, float Amount)[] needs, Func<bool> buy)
+            {
+                var price = needs.Sum(n => n.Amount * Math.Max(1, catalogue.GetItem(n.Id)?.cost ?? 0));
+                var value = gain / MathF.Max(1, price);
+                if (gain > 0 && (best is null || value > best.Value.Value))
+                    best = (new Purchase(needs, buy), value);
+            }
             foreach (var recipe in Useful())
             {
                 var weapon = recipe.GetItem()!;
-                if (AttackWith(weapon, weapon.GetNum() + 1) <= now)
-                    continue;
                 var amounts = recipe.UseItemNum(weapon.GetNum());
-                for (var i = 0; i < recipe.recipeID.Count; i++)
-                {
-                    var missing = amounts[i] - data.GetItem(recipe.recipeID[i]);
-                    if (missing > 0)
-                        wanted[recipe.recipeID[i]] = MathF.Max(wanted.GetValueOrDefault(recipe.recipeID[i]), missing);
-                }
+                Consider(AttackWith(weapon, weapon.GetNum() + 1) - now,
+                    [.. recipe.recipeID.Select((id, i) => (id, amounts[i]))], () => recipe.Craft(-1, 1));
             }
-            return wanted;
+            foreach (var kind in (int[])[PowerUpSteps.BaseAttack, PowerUpSteps.Multiplier])
+            {
+                var lv = PowerUpSteps.Level(kind);
+                if (lv >= PowerUpSteps.Cap(kind))
+                    continue;
+                var cost = PowerUpSteps.Cost(kind, lv);
+                PowerUpSteps.SetLevel(kind, lv + 1);
+                var gain = Attack - now;
+                PowerUpSteps.SetLevel(kind, lv);
+                Consider(gain, [(Gold, cost)], () =>
+                {
+                    if (data.GetItem(Gold) < cost)
+                        return false;
+                    data.AddItem(Gold, -cost);
+                    PowerUpSteps.SetLevel(kind, lv + 1);
+                    return true;
+                });
+            }
+            return best?.Purchase;
         }
 
         /// <summary>The unlocked weapon recipes that apply now: making one not owned yet, or levelling one owned.</summary>
@@ -201,26 +246,11 @@ public static class Economy
                         * entry.dropPar / 100)));
         }
 
-        /// <summary>Crafts, while any is affordable, the weapon recipe that raises the attack most, and equips it.</summary>
+        /// <summary>Buys what is saved for whenever it is affordable, and holds the strongest weapon.</summary>
         void CraftGreedily()
         {
-            while (true)
-            {
-                var now = Attack;
-                (CraftDataManager.CraftData Recipe, float Gain)? best = null;
-                foreach (var recipe in Useful())
-                {
-                    if (!recipe.CanCraft(-1, 1))
-                        continue;
-                    var weapon = recipe.GetItem()!;
-                    var gain = AttackWith(weapon, weapon.GetNum() + 1) - now;
-                    if (gain > 0 && (best is null || gain > best.Value.Gain))
-                        best = (recipe, gain);
-                }
-                if (best is not { } pick || !pick.Recipe.Craft(-1, 1))
-                    return;
+            while (Target() is { } purchase && purchase.Needs.All(n => data.GetItem(n.Id) >= n.Amount) && purchase.Buy())
                 EquipStrongest();
-            }
         }
 
         /// <summary>The attack if this weapon were owned at this level and held.</summary>
