@@ -13,7 +13,7 @@ public class JourneyTests
     static float Owned(string item) => PlayerData.Instance.GetItem(item);
 
     [Fact]
-    public void Phone_from_an_empty_folder_through_the_first_run_room_to_the_desk_goal_and_the_hammers_wood()
+    public void Phone_from_an_empty_folder_through_the_first_run_room_to_the_desk_goal_and_the_workshops_hammer()
     {
         using var journey = new Journey();
         journey.InScene(nameof(SceneName.SmallRoom));
@@ -33,5 +33,14 @@ public class JourneyTests
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
         journey.Break(desks, () => Clear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal");
         Assert.Equal(nameof(SceneName.GameScene), journey.Scene);
+        while (Journey.Top is not null)
+            journey.Dismiss();
+
+        // The menu's guided entry opens the workshop, whose first row is the hammer.
+        journey.Click("MenuButton").Until(() => Journey.Top is MenuPopup { IsWired: true }, "the menu opening");
+        journey.Click("Menu_craft").Until(() => Journey.Top is CraftListPopup, "the workshop opening").Seconds(1);
+        var workshop = (CraftListPopup)Journey.Top!;
+        Assert.Equal((true, 1), (workshop.isTutorial, workshop.isTutorialKind));
+        Assert.Equal("wood_hammer", Journey.Find<CraftListView>(v => v.id == 0).recipe!.craftItemID);
     }
 }
