@@ -1,3 +1,4 @@
+using Zandrovix.Tests.Game.Progression.Levels;
 using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Journeys;
@@ -13,9 +14,70 @@ public class JourneyTests
     static float Owned(string item) => PlayerData.Instance.GetItem(item);
 
     [Fact]
-    public void Phone_from_an_empty_folder_through_the_first_run_room_to_the_desk_goal_and_the_hammers_wood()
+    public void Phone_from_an_empty_folder_through_the_first_run_room_to_the_desk_goal_and_the_workshops_hammer()
     {
         using var journey = new Journey();
+        ToWorkshop(journey);
+    }
+
+    [Fact(Skip = "the menu's teardown puts back the workshop's lifted hammer row, leaving its make button under the blocker")]
+    public void Phone_on_through_the_goal_chain_to_school_level_2_and_a_restart_that_keeps_it()
+    {
+        string folder;
+        (float, string) kept;
+        using (var journey = new Journey())
+        {
+            ToWorkshop(journey);
+            journey.Tap(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!);
+            journey.Until(() => Clear(MissionManager.HammerGoal), "crafting the hammer");
+            Assert.Equal(1, Owned("wood_hammer"));
+            // The result, then the offer to wear the hammer, its equip button the one thing lit.
+            journey.Until(() => Journey.Top is not null, "the hammer's result").Dismiss()
+                .Until(() => Journey.Top is { Name: "MiniSelectPopup" }, "the equip offer").Seconds(0.6f);
+            journey.Tap(Journey.Top!.Button[1]);
+            Assert.Equal("wood_hammer", PlayerData.Instance.EquipWeponID);
+            // The goals in the order the menu points at them: the second level, the power-up, then a god-stone power.
+            Menu(journey, "Menu_craft")
+                .Until(() => Journey.Top is CraftListPopup { isTutorialKind: 2 }, "the workshop again").Seconds(1);
+            journey.Tap(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!);
+            journey.Until(() => Clear(MissionManager.HammerLvGoal), "the hammer's second level");
+            Menu(journey, "Menu_power_up").Until(() => Journey.Top is PowerUpPopup, "the power-ups opening").Seconds(1);
+            journey.Tap(Journey.Find<PowerUpButton>(b => b.kind == 0).button!);
+            journey.Until(() => Clear(MissionManager.PowerUpGoal), "the power-up goal");
+            Menu(journey, "Menu_god_stones").Until(() => Journey.Top is GodStonePopup, "the god stones opening").Seconds(1);
+            journey.Tap(Journey.Find<GodStoneListItem>(v => v.index == 3).button!);
+            journey.Until(() => Clear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
+            // The school level, its test, and the test's rooms cleared by the scripted player.
+            while (Journey.Top is not null)
+                journey.Dismiss();
+            journey.Click("ChallengeButton").Until(() => Journey.Top is SchoolLvPopup, "the school level opening").Seconds(1);
+            journey.Click("MiniGameButton").InScene(nameof(SceneName.SmallRoom));
+            journey.Run.ToStart();
+            var test = MaxLvChallenge.instance!;
+            journey.Player.Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
+            journey.Until(() => SchoolLevel.MaxMap == 2, "school level 2", 10);
+            kept = (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID);
+            Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(5)));
+            folder = journey.Run.DataFolder;
+        }
+        using var again = new Journey(folder);
+        again.Until(() => !SceneManagerEx.IsLoading && !SceneManagerBase.isFade, "the restart", 30).Seconds(1);
+        Assert.Equal((2, kept), (SchoolLevel.MaxMap, (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID)));
+        Assert.True(Clear(MissionManager.PowerUpGoal) && Clear(MissionManager.GodStoneGoal));
+    }
+
+    /// <summary>Opens the menu by its button and picks <paramref name="entry"/>, once whatever is open is answered.</summary>
+    static Journey Menu(Journey journey, string entry)
+    {
+        while (Journey.Top is not null)
+            journey.Dismiss();
+        journey.Click("MenuButton").Until(() => Journey.Top is MenuPopup { IsWired: true }, "the menu opening");
+        return journey.Click(entry);
+    }
+
+    /// <summary>From an empty folder through the first-run room and the desks to the workshop's guided hammer row.</summary>
+    static void ToWorkshop(Journey journey)
+    {
         journey.InScene(nameof(SceneName.SmallRoom));
         var tutorial = Tutorial.Data!;
         journey.Keep(j => j.Hold(Key.W, 0.4f).Hold(Key.S, 0.4f), () => tutorial.index != Tutorial.MoveStep, "walking")
@@ -33,5 +95,14 @@ public class JourneyTests
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
         journey.Break(desks, () => Clear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal");
         Assert.Equal(nameof(SceneName.GameScene), journey.Scene);
+        while (Journey.Top is not null)
+            journey.Dismiss();
+
+        // The menu's guided entry opens the workshop, whose first row is the hammer.
+        journey.Click("MenuButton").Until(() => Journey.Top is MenuPopup { IsWired: true }, "the menu opening");
+        journey.Click("Menu_craft").Until(() => Journey.Top is CraftListPopup, "the workshop opening").Seconds(1);
+        var workshop = (CraftListPopup)Journey.Top!;
+        Assert.Equal((true, 1), (workshop.isTutorial, workshop.isTutorialKind));
+        Assert.Equal("wood_hammer", Journey.Find<CraftListView>(v => v.id == 0).recipe!.craftItemID);
     }
 }
