@@ -20,7 +20,7 @@ public class JourneyTests
         ToWorkshop(journey);
     }
 
-    [Fact(Skip = "the menu's teardown puts back the workshop's lifted hammer row, leaving its make button under the blocker")]
+    [Fact]
     public void Phone_on_through_the_goal_chain_to_school_level_2_and_a_restart_that_keeps_it()
     {
         string folder;

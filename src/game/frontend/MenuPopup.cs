@@ -228,7 +228,18 @@ public sealed class MenuPopup : PopupBase
 
     protected override void OnDestroy()
     {
-        if (tutorial)
-            TutorialBase.instance?.Remove();
+        // The screen an entry opens may have lifted its own elements by the time the close animation ends: only the
+        // menu's own highlight is put back.
+        if (tutorial && TutorialBase.instance is { } lift && lift.nowCanvas.All(canvas => canvas.GameObject.IsDestroyed
+            || IsInMenu(canvas.Transform)))
+            lift.Remove();
+    }
+
+    bool IsInMenu(Transform? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node == Transform)
+                return true;
+        return false;
     }
 }
