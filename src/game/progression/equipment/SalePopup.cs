@@ -15,7 +15,6 @@ public sealed class SalePopup : PopupBase
     /// <summary>Plus and minus move the slider by a twentieth of its range, at least one.</summary>
     const float ButtonSteps = 20;
     /// <summary>A full tilt of the stick moves the slider by a twenty-fifth of its range each repeat.</summary>
-    const float StickSteps = 25;
 
     public Slider? slider;
     public Text? infoText, infoText2, createNumText, createMinNumText, createMaxNumText;
@@ -118,25 +117,7 @@ public sealed class SalePopup : PopupBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (slider is null || App.Ui.Selected != slider)
-        {
-            (timer, isInput) = (0, false);
-            return;
-        }
-        var input = InputControllManager.Instance.GetInput().inputList;
-        var stick = (int)InputKind.StickL < input.Length ? input[(int)InputKind.StickL] : default;
-        if (!stick.isInput || stick.value.X == 0)
-        {
-            (timer, isInput) = (0, false);
-            return;
-        }
-        timer += Time.DeltaTime;
-        if (isInput && timer <= moveTimer)
-            return;
-        timer -= moveTimer;
-        isInput = true;
-        var d = stick.value.X * slider.Max / StickSteps;
-        slider.Value = Math.Clamp(slider.Value + (d > 0 ? MathF.Max(1, d) : MathF.Min(-1, d)), 1, slider.Max);
+        StickSliderStep.Update(slider, ref timer, ref isInput, moveTimer);
     }
 
     static void Set(Text? text, string content)
