@@ -85,6 +85,7 @@ public static class ShareStageScene
         {
             m.shareStage = stage;
             m.shareStageView = view;
+            m.panel = stage.panel;
         });
         _ = list;
     }
