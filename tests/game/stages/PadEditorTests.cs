@@ -165,4 +165,23 @@ public class PadEditorTests
         Assert.False(panel.IsOpen());
         Assert.Single(Parts);
     }
+
+    [Fact]
+    public void The_check_puts_the_cursor_on_the_part_it_frames_and_own_stages_offer_no_rating()
+    {
+        using var run = Open("cube1,3000,0,0,0,0,0,100,100,100,|floor,0,0,0,0,0,0,100,100,100,");
+        Assert.True(Stage.Check());
+        var framed = Stage.selectObjectList.Single();
+        Assert.Equal("cube1", framed.Name);
+        var s = Stage.nowCamera.WorldToScreen(framed.Transform.Position);
+        Assert.InRange(Vector2.Distance(new Vector2(s.X, s.Y), Cursor), 0, 1f);
+
+        var manager = run.App.Scenes.Active!.AllObjects().Select(o => o.GetComponent<ShareSceneManager>()).First(m => m is not null)!;
+        ShareStageID.Instance.SetReleaseID(0, 57);
+        manager.MyStageReviewButton(57);
+        Assert.False(Stage.panel!.manualL1!.ActiveSelf);
+        manager.MyStageReviewButton(58);
+        Assert.True(Stage.panel!.manualL1!.ActiveSelf);
+        Assert.False(Stage.reviewButton!.GameObject.ActiveSelf);
+    }
 }

@@ -174,6 +174,33 @@ public class StageEditorTests
         }
     }
 
+    [Fact]
+    public void A_publish_whose_request_fails_says_so_and_can_be_sent_again()
+    {
+        using var run = Open(Grid(20));
+        var dialogs = new HeadlessDialogs { AutoClose = true };
+        Dialogs.Install(dialogs);
+        Stage.PublicStage();
+        run.Step(2);
+        var popup = Assert.IsType<ShareReleasePopup>(PopupManager.GetActivePopup());
+        popup.InputField!.Value = "Gym";
+
+        // No server address is set: the request itself fails.
+        popup.Button[1].Press();
+        run.Seconds(1);
+        Assert.False(popup.isUpload);
+        var last = dialogs.Messages[^1];
+        Assert.Equal((Dialogs.Dialog, Localizer.Localize(ShareStage.TitleKey), Localizer.Localize(ShareStage.NetFailedKey)),
+            (last.PopupName, last.Title, last.Body));
+        Assert.True(popup.Button[1].IsSelected);
+
+        var shown = dialogs.Messages.Count;
+        popup.Button[1].Press();
+        run.Seconds(1);
+        Assert.True(dialogs.Messages.Count > shown);
+        Assert.False(popup.GameObject.IsDestroyed);
+    }
+
     static string Post(Zandrovix.Tests.Server.ServerHarness server, string path) => Task.Run(async () =>
         await (await server.Client.PostAsync(new Uri(server.Server.GameAddress, path), null)).Content.ReadAsStringAsync())
         .GetAwaiter().GetResult();
