@@ -29,7 +29,7 @@ public static class ShareTitleTemplates
         var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-56, -56));
         popup.CloseButton = close;
-        (string Key, string Icon)[] sorts = [("share_sort_new", "star"), ("share_sort_review", "heart"), ("share_sort_play", "hammer")];
+        (string Key, string Icon)[] sorts = [("share_sort_new", "star"), ("share_sort_review", "heart"), ("share_sort_play", "play")];
         for (var i = 0; i < sorts.Length; i++)
         {
             var sort = Ui.Button(frame, "SortButton" + i, Localizer.Localize(sorts[i].Key), sorts[i].Icon, quiet: true);
@@ -70,13 +70,13 @@ public static class ShareTitleTemplates
         var back = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
         var buttons = Ui.Element(face, "Buttons");
         buttons.GetComponent<UiRect>()!.Stretch();
-        var play = Ui.Button(buttons, "PlayButton", Localizer.Localize("share_play"), "hammer");
+        var play = Ui.Button(buttons, "PlayButton", Localizer.Localize("share_play"), "play");
         Right(play, 0);
-        var check = Ui.Button(buttons, "CheckButton", Localizer.Localize("share_preview"), "globe", quiet: true);
+        var check = Ui.Button(buttons, "CheckButton", Localizer.Localize("share_preview"), "eye", quiet: true);
         Right(check, 1);
         var edit = Ui.Button(buttons, "EditButton", Localizer.Localize("share_edit"), "pad_north", quiet: true);
         Right(edit, 2);
-        var delete = Ui.Button(buttons, "DeleteButton", Localizer.Localize("share_delete"), "close", quiet: true);
+        var delete = Ui.Button(buttons, "DeleteButton", Localizer.Localize("share_delete"), "trash", quiet: true);
         Right(delete, 2);
         delete.GameObject.SetActive(false);
         var badge = Ui.Image(face, "Badge", Sprites.Circle, Palette.Honey);

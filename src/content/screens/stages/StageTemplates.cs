@@ -23,8 +23,8 @@ public static class StageTemplates
         popup.Title = Ui.Label(column, "Title", Localizer.Localize("share_menu_title"), Theme.TitleSize);
         (string Name, string Key, string Icon)[] actions =
         [
-            ("MenuSelectAll", "share_tool_all", "heart"), ("MenuCheck", "share_check", "check"),
-            ("MenuTestPlay", "share_test_play", "hammer"), ("MenuPublish", "share_publish", "star"),
+            ("MenuSelectAll", "share_tool_all", "select_all"), ("MenuCheck", "share_check", "check"),
+            ("MenuTestPlay", "share_test_play", "hammer"), ("MenuPublish", "share_publish", "upload"),
         ];
         foreach (var (name, key, icon) in actions)
         {
@@ -127,7 +127,7 @@ public static class StageTemplates
             g.Spacing = Theme.Spacing;
         });
         var first = Ui.Button(row, "Button0", Localizer.Localize(firstKey), quiet: secondKey != "close");
-        var second = Ui.Button(row, "Button1", Localizer.Localize(secondKey), secondKey == "close" ? null : "star",
+        var second = Ui.Button(row, "Button1", Localizer.Localize(secondKey), secondKey == "close" ? null : "upload",
             quiet: secondKey == "close");
         popup.Button = [first, second];
         popup.ButtonText = [.. popup.Button.Select(b => b.GameObject.GetComponentInChildren<Text>()!)];
