@@ -50,6 +50,24 @@ public class StageEditorTests
         Assert.Equal(text, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
     }
 
+    [Fact]
+    public void In_test_play_the_player_stands_on_the_stage_floor_and_comes_back_to_the_start()
+    {
+        using var run = Open(Grid(20));
+        var player = Stage._player!;
+        Stage.CheckView();
+        run.Seconds(3);
+        Assert.InRange(player.Transform.Position.Y, -0.2f, 0.5f);
+
+        player.Transform.Position += new Vector3(4, 0, 3);
+        run.Seconds(1);
+        Stage.BackButtonEdit();
+        Stage.CheckView();
+        run.Seconds(2);
+        Assert.InRange(Vector3.Distance(player.Transform.Position, Stage.playerPos), 0, 0.3f);
+        Assert.InRange(player.Transform.Position.Y, -0.2f, 0.5f);
+    }
+
     [Theory]
     [InlineData("school_desk,150,0,-225,0,0,0,100,100,100,|school_wall,0,0,300,0,0,0,200,100,100,", 2)]
     [InlineData("school_desk,150,0,-225,0,0,0,100,100,100", 1)]

@@ -143,7 +143,8 @@ public static class ShareTitleTemplates
         raw.GameObject.GetComponent<UiRect>()!.Stretch(6, 6, 6, 6);
         var left = Ui.IconButton(window, "LeftButton", "arrow", size: 84);
         left.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(70, 0));
-        left.GameObject.GetComponent<UiRect>()!.Rotation = 180;
+        // The painter turns an image by its own rectangle, so the arrow itself is turned to point left.
+        left.GameObject.GetComponentsInChildren<Image>().First(i => i.GameObject.Name == "Icon").Rect.Rotation = 180;
         var right = Ui.IconButton(window, "RightButton", "arrow", size: 84);
         right.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(84), new Vector2(-70, 0));
         popup.leftButton = left;

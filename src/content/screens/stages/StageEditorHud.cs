@@ -145,7 +145,8 @@ public static class StageEditorHud
     public static CanvasGroup PlayBar(ShareStage stage, GameObject hud)
     {
         var back = Ui.IconButton(hud, "BackButtonPlay", "home", size: 80);
-        back.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(80), new Vector2(-60, -150));
+        // Top left, under the gold, where the edit mode has its back button too; the top right holds the menu.
+        back.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(80), new Vector2(70, -160));
         var review = Ui.Button(hud, "ReviewButton", Localizer.Localize("review"), "heart");
         review.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(260, 76), new Vector2(0, -60));
         stage.backButtonPlay = back;
