@@ -3,7 +3,7 @@ namespace Zandrovix.Content;
 /// <summary>The stage editor's popups: the palette of parts, the publish dialog and the rating.</summary>
 public static class StageTemplates
 {
-    const float CellSize = 190;
+    const float CellSize = 180;
 
     public static void EnsureRegistered(TemplateLibrary templates)
     {
@@ -77,7 +77,7 @@ public static class StageTemplates
         image.Rect.Pivot = new Vector2(0.5f, 1);
         image.PreserveAspect = true;
         var text = Ui.Label(cell, "Name", "", Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: true);
-        text.Rect.Place(new Vector2(0.5f, 0), new Vector2(180, 54), new Vector2(0, 6));
+        text.Rect.Place(new Vector2(0.5f, 0), new Vector2(CellSize - 12, 54), new Vector2(0, 6));
         text.Rect.Pivot = new Vector2(0.5f, 0);
         text.BestFitMin = Theme.MinTextSize;
         var button = cell.AddComponent<Button>(b =>
