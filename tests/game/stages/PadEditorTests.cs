@@ -184,4 +184,27 @@ public class PadEditorTests
         Assert.True(Stage.panel!.manualL1!.ActiveSelf);
         Assert.False(Stage.reviewButton!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_palette_opens_on_its_first_cell_and_the_pad_leaves_its_last_row_downwards_to_close()
+    {
+        using var run = Open();
+        run.PadPress(PadButton.LeftShoulder);
+        run.Seconds(1);
+        var palette = Assert.IsType<ShareItemPopup>(PopupManager.GetActivePopup());
+        Assert.Same(palette.cells[0].button, run.App.Ui.Selected);
+
+        for (var row = 0; row < ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow; row++)
+        {
+            run.PadPress(PadButton.DpadDown);
+            run.Seconds(0.3f);
+        }
+        Assert.Equal(30, palette.selectState);
+        run.App.Ui.Refresh();
+        Assert.True(run.App.Ui.IsReachable(palette.cells[30].button!), "the list scrolls to the focused row");
+        run.PadPress(PadButton.DpadDown);
+        Assert.Same(palette.CloseButton, run.App.Ui.Selected);
+        palette.SelectCursor();
+        Assert.Same(palette.cells[30].button, run.App.Ui.Selected);
+    }
 }
