@@ -36,13 +36,8 @@ public sealed class IconCapture : Component
         var template = objects[index];
         var made = template.Build();
         made.Name = template.Name;
-        if (target is not null)
-            made.Transform.SetParent(target, keepWorld: false);
-        else if (GameObject.Scene is { } scene)
-            scene.Add(made);
-        made.Transform.LocalPosition = Vector3.Zero;
-        made.Transform.LocalRotation = Quaternion.Identity;
-        foreach (var obj in Tree(made))
+        // Stripped before it joins the scene, so no breakable piece ever starts (and leaves its parent).
+        foreach (var obj in Tree(made).ToArray())
         {
             obj.Layer = IconLayer;
             if (obj.GetComponent<Rigidbody>() is { } body)
@@ -50,6 +45,12 @@ public sealed class IconCapture : Component
             if (obj.GetComponent<ObjectBase>() is { } breakable)
                 obj.RemoveComponent(breakable);
         }
+        if (target is not null)
+            made.Transform.SetParent(target, keepWorld: false);
+        else if (GameObject.Scene is { } scene)
+            scene.Add(made);
+        made.Transform.LocalPosition = Vector3.Zero;
+        made.Transform.LocalRotation = Quaternion.Identity;
         item = made;
     }
 

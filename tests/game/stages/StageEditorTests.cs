@@ -68,6 +68,41 @@ public class StageEditorTests
         Assert.InRange(player.Transform.Position.Y, -0.2f, 0.5f);
     }
 
+    [Fact]
+    public void The_icon_capture_shows_a_bare_part_on_its_own_layer_and_shows_it_again_after_a_capture()
+    {
+        using var run = Open();
+        var templates = ShareItemPopup.itemNames.Select(ShareStageScene.Part).ToList();
+        var holder = new GameObject("IconCapture");
+        var target = holder.AddChild("Target").Transform;
+        var capture = holder.AddComponent<IconCapture>(c =>
+        {
+            c.objects = templates;
+            c.target = target;
+            c.index = Array.IndexOf(ShareItemPopup.itemNames, "school_desk");
+            c.targetCamera = Stage.nowCamera;
+        });
+        run.App.Scenes.Active!.Add(holder);
+        run.Step();
+
+        static IEnumerable<GameObject> Tree(GameObject top) =>
+            new[] { top }.Concat(top.Transform.Children.SelectMany(child => Tree(child.GameObject)));
+        var shown = capture.item!;
+        Assert.Equal(("school_desk", target), (shown.Name, shown.Transform.Parent));
+        Assert.All(Tree(shown), part =>
+        {
+            Assert.Equal(IconCapture.IconLayer, part.Layer);
+            Assert.Null(part.GetComponent<ObjectBase>());
+            Assert.Null(part.GetComponent<Rigidbody>());
+        });
+
+        // Headless there is no picture; the tool still shows its part afresh a second later.
+        capture.Capture();
+        run.Seconds(1.5f);
+        Assert.NotSame(shown, capture.item);
+        Assert.True(shown.IsDestroyed);
+    }
+
     [Theory]
     [InlineData("school_desk,150,0,-225,0,0,0,100,100,100,|school_wall,0,0,300,0,0,0,200,100,100,", 2)]
     [InlineData("school_desk,150,0,-225,0,0,0,100,100,100", 1)]
