@@ -1,0 +1,84 @@
+using Zandrovix.Tests.Game.Progression.Levels;
+
+namespace Zandrovix.Tests.Journeys;
+
+/// <summary>The journey's ways through the front end: the menu, the title and the goal chain's screens.</summary>
+sealed partial class Journey
+{
+    static bool Clear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
+
+    /// <summary>Answers whatever is open, opens the menu by <paramref name="opener"/> and picks <paramref name="entry"/>.</summary>
+    public Journey OpenMenu(string entry, string opener = "MenuButton")
+    {
+        while (Top is not null)
+            Dismiss();
+        Click(opener).Until(() => Top is MenuPopup { IsWired: true }, "the menu opening");
+        return Click(entry);
+    }
+
+    /// <summary>Crafts the workshop's guided hammer row (<paramref name="kind"/> 1 makes it, 2 raises it) by the menu.</summary>
+    public Journey CraftHammer(int kind, string goal, string opener = "MenuButton")
+    {
+        OpenMenu("Menu_craft", opener)
+            .Until(() => Top is CraftListPopup popup && popup.isTutorialKind == kind, "the workshop's hammer row").Seconds(1);
+        Tap(Find<CraftListView>(v => v.id == 0).MakeButton!);
+        return Until(() => Clear(goal), "the hammer goal " + goal);
+    }
+
+    /// <summary>After the first hammer: its result closed, and the offer to wear it taken.</summary>
+    public Journey WearHammer()
+    {
+        Until(() => Top is not null, "the hammer's result").Dismiss()
+            .Until(() => Top is { Name: "MiniSelectPopup" }, "the equip offer").Seconds(0.6f);
+        return Tap(Top!.Button[1]);
+    }
+
+    /// <summary>Buys the first power-up, the goal the menu points at once the hammer is raised.</summary>
+    public Journey BuyPowerUp(string opener = "MenuButton")
+    {
+        OpenMenu("Menu_power_up", opener).Until(() => Top is PowerUpPopup, "the power-ups opening").Seconds(1);
+        Tap(Find<PowerUpButton>(b => b.kind == 0).button!);
+        return Until(() => Clear(MissionManager.PowerUpGoal), "the power-up goal");
+    }
+
+    /// <summary>Back to the title by the menu's entry and its confirmation, then start pressed to the title menu.</summary>
+    public Journey ToTitleMenu(string opener = "MenuButton")
+    {
+        // The small room has a back-to-title button of its own, so the menu's entry is tapped as the menu holds it.
+        while (Top is not null)
+            Dismiss();
+        Click(opener).Until(() => Top is MenuPopup { IsWired: true }, "the menu opening");
+        Tap(((MenuPopup)Top!).menuButtons[MenuPopup.BackToTitle]).Until(() => Top is { Name: "MiniSelectPopup" }, "the back-to-title question")
+            .Seconds(0.6f);
+        Tap(Top!.Button[1]).InScene(nameof(SceneName.Title));
+        Click("StartButton");
+        // The notice list may come first; it is read and closed as a player would.
+        return Keep(j => j.Until(() => Top is not null, "the title's data load").Seconds(0.6f),
+            () =>
+            {
+                if (Top is TitlePopup)
+                    return true;
+                if (Top is { Name: not "MiniDialog" })
+                    Dismiss();
+                return false;
+            }, "the title menu").Seconds(0.6f);
+    }
+
+    /// <summary>The school's share of the goal chain: the desks, a god-stone power, and the school level's test.</summary>
+    public Journey SchoolToLevel2()
+    {
+        string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
+        Break(desks, () => Clear(MissionManager.DeskBreak), "the desk goal");
+        OpenMenu("Menu_god_stones").Until(() => Top is GodStonePopup, "the god stones opening").Seconds(1);
+        Tap(Find<GodStoneListItem>(v => v.index == 3).button!);
+        Until(() => Clear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
+        while (Top is not null)
+            Dismiss();
+        Click("ChallengeButton").Until(() => Top is SchoolLvPopup, "the school level opening").Seconds(1);
+        Click("MiniGameButton").InScene(nameof(SceneName.SmallRoom));
+        Run.ToStart();
+        var test = MaxLvChallenge.instance!;
+        Player.Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
+        return Until(() => SchoolLevel.MaxMap == 2, "school level 2", 10);
+    }
+}
