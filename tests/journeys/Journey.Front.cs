@@ -51,6 +51,12 @@ sealed partial class Journey
         Tap(((MenuPopup)Top!).menuButtons[MenuPopup.BackToTitle]).Until(() => Top is { Name: "MiniSelectPopup" }, "the back-to-title question")
             .Seconds(0.6f);
         Tap(Top!.Button[1]).InScene(nameof(SceneName.Title));
+        return TitleMenu();
+    }
+
+    /// <summary>The title's start pressed, and the title menu open.</summary>
+    public Journey TitleMenu()
+    {
         Click("StartButton");
         // The notice list may come first; it is read and closed as a player would.
         return Keep(j => j.Until(() => Top is not null, "the title's data load").Seconds(0.6f),
@@ -64,11 +70,37 @@ sealed partial class Journey
             }, "the title menu").Seconds(0.6f);
     }
 
-    /// <summary>The school's share of the goal chain: the desks, a god-stone power, and the school level's test.</summary>
-    public Journey SchoolToLevel2()
+    /// <summary>The first hammer's price in the lowest wood.</summary>
+    const float HammerWood = 20;
+
+    /// <summary>The first-run room the way it asks: walk, look round, then the panes, away from the present.</summary>
+    public Journey ThroughThePanes()
+    {
+        InScene(nameof(SceneName.SmallRoom));
+        var tutorial = Tutorial.Data!;
+        Keep(j => j.Hold(Key.W, 0.4f).Hold(Key.S, 0.4f), () => tutorial.index != Tutorial.MoveStep, "walking")
+            .Keep(j => j.LookAround(0.5f), () => tutorial.index != Tutorial.CameraStep, "looking round");
+        var present = tutorial.present!.Transform.Position;
+        var panes = Standing("window_glass", exact: true).Where(p => Vector3.Distance(p.Transform.Position, present) > 3).ToList();
+        Player.Clear(panes, 90, () => tutorial.index != Tutorial.GlassStep);
+        return Until(() => Top is not null, "the tutorial's last word").Dismiss().InScene(nameof(SceneName.GameScene));
+    }
+
+    /// <summary>
+    /// The goal chain in the order the school points at it, each goal taken only while still open: the desks, the
+    /// hammer and its second level, a power-up, a god-stone power, then the school level's test.
+    /// </summary>
+    public Journey GoalChainToLevel2()
     {
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
-        Break(desks, () => Clear(MissionManager.DeskBreak), "the desk goal");
+        Break(desks, () => Clear(MissionManager.DeskBreak)
+            && (Clear(MissionManager.HammerGoal) || PlayerData.Instance.GetItem("wood1") >= HammerWood), "the desk goal");
+        if (!Clear(MissionManager.HammerGoal))
+            CraftHammer(1, MissionManager.HammerGoal).WearHammer();
+        if (!Clear(MissionManager.HammerLvGoal))
+            CraftHammer(2, MissionManager.HammerLvGoal);
+        if (!Clear(MissionManager.PowerUpGoal))
+            BuyPowerUp();
         OpenMenu("Menu_god_stones").Until(() => Top is GodStonePopup, "the god stones opening").Seconds(1);
         Tap(Find<GodStoneListItem>(v => v.index == 3).button!);
         Until(() => Clear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
@@ -80,5 +112,25 @@ sealed partial class Journey
         var test = MaxLvChallenge.instance!;
         Player.Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
         return Until(() => SchoolLevel.MaxMap == 2, "school level 2", 10);
+    }
+
+    /// <summary>A tap on the open middle of the screen, where no button sits.</summary>
+    public Journey TapScreen()
+    {
+        var input = Run.App.Input;
+        input.MoveMouse(new Vector2(640, 300));
+        input.SetMouseButton(MouseButton.Left, true);
+        Run.Step();
+        input.SetMouseButton(MouseButton.Left, false);
+        Run.Seconds(0.3f);
+        return this;
+    }
+
+    /// <summary>From the title menu, the menu's options entry, as the menu holds it.</summary>
+    public Journey Options()
+    {
+        Tap(((TitlePopup)Top!).menuButton!).Until(() => Top is MenuPopup { IsWired: true }, "the menu opening");
+        return Tap(((MenuPopup)Top!).menuButtons[MenuPopup.Options])
+            .Until(() => Top is OptionPopup, "the options opening").Seconds(1);
     }
 }
