@@ -5,15 +5,22 @@ namespace Zandrovix.Tests.Journeys;
 /// <summary>The journey's ways through the front end: the menu, the title and the goal chain's screens.</summary>
 sealed partial class Journey
 {
-    static bool Clear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
+    static bool GoalClear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
 
-    /// <summary>Answers whatever is open, opens the menu by <paramref name="opener"/> and picks <paramref name="entry"/>.</summary>
+    /// <summary>Answers whatever is open, opens the menu by <paramref name="opener"/>, picks <paramref name="entry"/>.</summary>
     public Journey OpenMenu(string entry, string opener = "MenuButton")
+    {
+        OpenMenuBy(opener);
+        return Click(entry);
+    }
+
+    /// <summary>Answers whatever is open and opens the menu by <paramref name="opener"/>, once it acts.</summary>
+    public MenuPopup OpenMenuBy(string opener)
     {
         while (Top is not null)
             Dismiss();
         Click(opener).Until(() => Top is MenuPopup { IsWired: true }, "the menu opening");
-        return Click(entry);
+        return (MenuPopup)Top!;
     }
 
     /// <summary>Crafts the workshop's guided hammer row (<paramref name="kind"/> 1 makes it, 2 raises it) by the menu.</summary>
@@ -22,7 +29,7 @@ sealed partial class Journey
         OpenMenu("Menu_craft", opener)
             .Until(() => Top is CraftListPopup popup && popup.isTutorialKind == kind, "the workshop's hammer row").Seconds(1);
         Tap(Find<CraftListView>(v => v.id == 0).MakeButton!);
-        return Until(() => Clear(goal), "the hammer goal " + goal);
+        return Until(() => GoalClear(goal), "the hammer goal " + goal);
     }
 
     /// <summary>After the first hammer: its result closed, and the offer to wear it taken.</summary>
@@ -38,17 +45,15 @@ sealed partial class Journey
     {
         OpenMenu("Menu_power_up", opener).Until(() => Top is PowerUpPopup, "the power-ups opening").Seconds(1);
         Tap(Find<PowerUpButton>(b => b.kind == 0).button!);
-        return Until(() => Clear(MissionManager.PowerUpGoal), "the power-up goal");
+        return Until(() => GoalClear(MissionManager.PowerUpGoal), "the power-up goal");
     }
 
     /// <summary>Back to the title by the menu's entry and its confirmation, then start pressed to the title menu.</summary>
     public Journey ToTitleMenu(string opener = "MenuButton")
     {
         // The small room has a back-to-title button of its own, so the menu's entry is tapped as the menu holds it.
-        while (Top is not null)
-            Dismiss();
-        Click(opener).Until(() => Top is MenuPopup { IsWired: true }, "the menu opening");
-        Tap(((MenuPopup)Top!).menuButtons[MenuPopup.BackToTitle]).Until(() => Top is { Name: "MiniSelectPopup" }, "the back-to-title question")
+        Tap(OpenMenuBy(opener).menuButtons[MenuPopup.BackToTitle])
+            .Until(() => Top is { Name: "MiniSelectPopup" }, "the back-to-title question")
             .Seconds(0.6f);
         Tap(Top!.Button[1]).InScene(nameof(SceneName.Title));
         return TitleMenu();
@@ -71,7 +76,7 @@ sealed partial class Journey
     }
 
     /// <summary>The first hammer's price in the lowest wood.</summary>
-    const float HammerWood = 20;
+    const float FirstHammerWood = 20;
 
     /// <summary>The first-run room the way it asks: walk, look round, then the panes, away from the present.</summary>
     public Journey ThroughThePanes()
@@ -81,7 +86,8 @@ sealed partial class Journey
         Keep(j => j.Hold(Key.W, 0.4f).Hold(Key.S, 0.4f), () => tutorial.index != Tutorial.MoveStep, "walking")
             .Keep(j => j.LookAround(0.5f), () => tutorial.index != Tutorial.CameraStep, "looking round");
         var present = tutorial.present!.Transform.Position;
-        var panes = Standing("window_glass", exact: true).Where(p => Vector3.Distance(p.Transform.Position, present) > 3).ToList();
+        var panes = Standing("window_glass", exact: true)
+            .Where(p => Vector3.Distance(p.Transform.Position, present) > 3).ToList();
         Player.Clear(panes, 90, () => tutorial.index != Tutorial.GlassStep);
         return Until(() => Top is not null, "the tutorial's last word").Dismiss().InScene(nameof(SceneName.GameScene));
     }
@@ -93,17 +99,17 @@ sealed partial class Journey
     public Journey GoalChainToLevel2()
     {
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
-        Break(desks, () => Clear(MissionManager.DeskBreak)
-            && (Clear(MissionManager.HammerGoal) || PlayerData.Instance.GetItem("wood1") >= HammerWood), "the desk goal");
-        if (!Clear(MissionManager.HammerGoal))
+        var hammerPaid = () => GoalClear(MissionManager.HammerGoal) || PlayerData.Instance.GetItem("wood1") >= FirstHammerWood;
+        Break(desks, () => GoalClear(MissionManager.DeskBreak) && hammerPaid(), "the desk goal");
+        if (!GoalClear(MissionManager.HammerGoal))
             CraftHammer(1, MissionManager.HammerGoal).WearHammer();
-        if (!Clear(MissionManager.HammerLvGoal))
+        if (!GoalClear(MissionManager.HammerLvGoal))
             CraftHammer(2, MissionManager.HammerLvGoal);
-        if (!Clear(MissionManager.PowerUpGoal))
+        if (!GoalClear(MissionManager.PowerUpGoal))
             BuyPowerUp();
         OpenMenu("Menu_god_stones").Until(() => Top is GodStonePopup, "the god stones opening").Seconds(1);
         Tap(Find<GodStoneListItem>(v => v.index == 3).button!);
-        Until(() => Clear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
+        Until(() => GoalClear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
         while (Top is not null)
             Dismiss();
         Click("ChallengeButton").Until(() => Top is SchoolLvPopup, "the school level opening").Seconds(1);
