@@ -204,15 +204,15 @@ public sealed class EffectBuilder
 
     /// <summary>
     /// What nearly every layer sets: <paramref name="count"/> particles thrown at once, coloured between two
-    /// colours, their start size (m), speed (m/s) and life (s) each drawn from a range; <paramref name="more"/>
+    /// colours (or all in the first, without a second), their start size (m), speed (m/s) and life (s) each drawn from a range; <paramref name="more"/>
     /// adds what is the layer's own (its shape, gravity, drag, spin, bounce).
     /// </summary>
-    public static Action<ParticleSystem> Burst(int count, Color color, Color color2, (float Min, float Max) size,
+    public static Action<ParticleSystem> Burst(int count, Color color, Color? color2, (float Min, float Max) size,
         float endSize, (float Min, float Max) speed, (float Min, float Max) life, Action<ParticleSystem>? more = null) =>
         Burst(count, color, color2, (new Vector3(size.Min), new Vector3(size.Max)), endSize, speed, life, more);
 
     /// <summary>A burst whose pieces have a size of their own along each axis: shards, coins, leaves, confetti.</summary>
-    public static Action<ParticleSystem> Burst(int count, Color color, Color color2, (Vector3 Min, Vector3 Max) size,
+    public static Action<ParticleSystem> Burst(int count, Color color, Color? color2, (Vector3 Min, Vector3 Max) size,
         float endSize, (float Min, float Max) speed, (float Min, float Max) life, Action<ParticleSystem>? more = null) =>
         p =>
         {
@@ -224,10 +224,9 @@ public sealed class EffectBuilder
 
     /// <summary>
     /// A steady stream of <paramref name="rate"/> particles a second for as long as the effect lasts, such as a
-    /// zone's snow or motes; the ranges are those of <see cref="Burst(int, Color, Color, ValueTuple{float, float},
-    /// float, ValueTuple{float, float}, ValueTuple{float, float}, Action{ParticleSystem})"/>.
+    /// zone's snow or motes, with the colours and ranges of a burst.
     /// </summary>
-    public static Action<ParticleSystem> Stream(float rate, Color color, Color color2, (float Min, float Max) size,
+    public static Action<ParticleSystem> Stream(float rate, Color color, Color? color2, (float Min, float Max) size,
         float endSize, (float Min, float Max) speed, (float Min, float Max) life, Action<ParticleSystem>? more = null) =>
         p =>
         {
@@ -253,7 +252,7 @@ public sealed class EffectBuilder
         p.FloorY = 0f;
     }
 
-    static void Look(ParticleSystem p, Color color, Color color2, (Vector3 Min, Vector3 Max) size, float endSize,
+    static void Look(ParticleSystem p, Color color, Color? color2, (Vector3 Min, Vector3 Max) size, float endSize,
         (float Min, float Max) speed, (float Min, float Max) life)
     {
         p.StartColor = color;
