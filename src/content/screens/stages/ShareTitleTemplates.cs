@@ -63,11 +63,7 @@ public static class ShareTitleTemplates
 
     static GameObject RowView()
     {
-        var row = new GameObject("ShareStageListView");
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
-        var back = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
+        var (row, face, _, _) = RowParts.Build("ShareStageListView", RowHeight);
         var buttons = Ui.Element(face, "Buttons");
         buttons.GetComponent<UiRect>()!.Stretch();
         var play = Ui.Button(buttons, "PlayButton", Localizer.Localize("share_play"), "play");
@@ -91,7 +87,6 @@ public static class ShareTitleTemplates
         var date = Line(face, "ManualText", 580, -86, 200, 15, Theme.MutedText);
         var start = Line(face, "StartText", 0, 0, 10, 10, Theme.MutedText);
         start.GameObject.SetActive(false);
-        _ = back;
         row.AddComponent<ShareStageListView>(v =>
         {
             v.itemButton = play;
