@@ -94,6 +94,7 @@ public class GachaTests
             Assert.True(result.IsRelease());
             Assert.Equal(1, SaveData.Instance.GachaCnt);
             var locker = scene.breakRigid!;
+            Assert.Equal(Localizer.Localize(GachaScene.TapKey), scene.text!.Content);
             // Hits while it falls count once, when it lands.
             Tap(run);
             Tap(run);
@@ -179,8 +180,16 @@ public class GachaTests
         Assert.Equal(left, PlayerData.Instance.GetItem(MissionManager.GodStone));
         Assert.Equal(draws, Scene(run).breakRigid is not null);
         if (!draws)
+        {
             Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localizer.Localize("god_stone_failed"), "99", 100),
                 PopupManager.GetActivePopup()!.Body!.Content);
+            return;
+        }
+        // The instruction names the pad button that cracks the locker, and that button does.
+        Assert.Equal(Localizer.Localize(GachaScene.TapKeyPad), Scene(run).text!.Content);
+        run.Seconds(2);
+        run.PadPress(PadButton.East);
+        Assert.Equal(1, Scene(run).breakRigid!.hibi);
     }
 
     [Fact]
