@@ -175,4 +175,32 @@ public class TutorialTests
         Assert.All(seen, n => Assert.InRange(n, 0, 17));
         Assert.Equal(Localizer.Localize("tips_" + tips.tipsNum), text.Content);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_loading_screen_shows_a_new_tip(bool console)
+    {
+        using var run = FrontFixture.Run(console: console).Enter(nameof(SceneName.GameScene));
+        if (!console)
+            LogoManager.UsePhoneLoads();
+        var shown = new List<string>();
+        foreach (var next in (SceneName[])[SceneName.SmallRoom, SceneName.GameScene, SceneName.SmallRoom])
+        {
+            SceneManagerEx.LoadScene(next);
+            run.Step();
+            var tip = run.Widget<Text>("TipsText");
+            Assert.True(tip.GameObject.ActiveInHierarchy);
+            shown.Add(tip.Content);
+            // The console edition's loading screen waits for its continue button.
+            if (console)
+                run.Seconds(3).PadPress(PadButton.South);
+            run.Settle();
+            Assert.False(tip.GameObject.ActiveInHierarchy);
+        }
+        var tips = Enumerable.Range(0, 18).Select(n => Localizer.Localize("tips_" + n)).ToHashSet();
+        Assert.All(shown, tip => Assert.Contains(tip, tips));
+        Assert.NotEqual(shown[0], shown[1]);
+        Assert.NotEqual(shown[1], shown[2]);
+    }
 }
