@@ -113,7 +113,7 @@ public static class TitleScene
     {
         const int count = 8;
         var row = Ui.Element(blocker, "LoadingDots");
-        row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(count * 52, 60), new Vector2(0, 90));
+        row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(count * 52, 60), new Vector2(0, 50));
         var dots = new UiRect[count];
         for (var i = 0; i < count; i++)
         {
