@@ -62,6 +62,8 @@ public class TutorialTests
         Assert.True(Panes(run).Count >= 30, $"the tutorial room has {Panes(run).Count} panes");
         Assert.False(tutorial.present!.GameObject.ActiveSelf);
         Assert.False(run.Widget("SelectPanel").ActiveSelf);
+        string[] attacks = ["AttackButton", "StrongButton", "BombButton"];
+        Assert.All(attacks, name => Assert.False(run.Widget(name).ActiveSelf));
 
         Hold(run, Key.W, 0.8f);
         Assert.Equal(Tutorial.MoveStep, tutorial.index);
@@ -70,6 +72,7 @@ public class TutorialTests
         LookAround(run, 1.7f);
         Assert.Equal(Tutorial.GlassStep, tutorial.index);
         Assert.True(tutorial.present.GameObject.ActiveSelf);
+        Assert.All(attacks, name => Assert.True(run.Widget(name).ActiveSelf));
 
         // Esc (the pad's Minus) does not leave the tutorial room for the picker, and the menu, which Tab cannot open
         // yet, does not offer itself to a click either.
@@ -144,6 +147,18 @@ public class TutorialTests
         Break(run, Panes(run)[0]);
         Assert.Equal(Tutorial.PresentStep, tutorial.index);
         Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
+    }
+
+    [Fact]
+    public void A_tutorial_left_after_the_present_resumes_with_the_menu_and_the_attack_buttons()
+    {
+        using var run = NewPlayer(Tutorial.PresentTaken);
+        var tutorial = Tutorial.Data!;
+        Assert.Equal(Tutorial.PresentStep, tutorial.index);
+        Assert.True(run.Widget("MenuPanel").ActiveSelf);
+        Assert.True(run.Widget("TutorialMenuButton").ActiveSelf);
+        Assert.False(run.Widget("TutorialMove").ActiveSelf);
+        Assert.All((string[])["AttackButton", "StrongButton", "BombButton"], name => Assert.True(run.Widget(name).ActiveSelf));
     }
 
     [Theory]

@@ -76,6 +76,7 @@ public static class TutorialTemplates
             t.tutorialHand = hand;
             // The school's goal line and its level button wait until the school: here the cards say what to do.
             t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton")];
+            t.AttackButton = [.. scene.AllObjects().Where(o => o.Name is "AttackButton" or "StrongButton" or "BombButton")];
         });
         scene.Add(holder);
         return tutorial;
