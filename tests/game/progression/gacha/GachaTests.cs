@@ -2,6 +2,7 @@ using System.Globalization;
 using Zandrovix.Desktop;
 using Zandrovix.Game.BrenquitSave;
 using Zandrovix.Tests.Game.Framework;
+using Zandrovix.Tests.Game.Frontend;
 using Zandrovix.Tests.Server;
 using Zandrovix.Tests.Support;
 
@@ -129,6 +130,31 @@ public class GachaTests
         using var again = Enter(Day.AddHours(10.5), folder);
         Assert.True(FashionDataManager.Instance.GetItem(prize)!.IsRelease());
         Assert.Equal(1, SaveData.Instance.GachaCnt);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Entered_through_the_loading_screen_the_draw_button_keeps_the_selection_and_draws_by_key_or_pad(bool console)
+    {
+        using var run = FrontFixture.Run(console: console).Enter(nameof(SceneName.GameScene));
+        if (!console)
+            LogoManager.UsePhoneLoads();
+        GachaWindow.Instance.Clock = new ManualClock(new DateTimeOffset(Day.AddHours(10), TimeSpan.Zero));
+        PlayerData.Instance.SetItem(MissionManager.GodStone, 100);
+        GachaRoom.Register(run.App);
+        SceneManagerEx.LoadScene(SceneName.Gacha);
+        // The console's loading screen waits for its continue button, which takes the selection while it shows.
+        if (console)
+            run.Seconds(3).PadPress(PadButton.South);
+        run.Settle();
+
+        Assert.Equal("GachaButton", run.App.Ui.Selected?.GameObject.Name);
+        if (console)
+            run.PadPress(PadButton.South);
+        else
+            run.Press(Key.Enter);
+        Assert.NotNull(Scene(run).breakRigid);
     }
 
     [Theory]
