@@ -170,6 +170,10 @@ public static class OptionTemplate
             v.sliderBGM = music;
             v.sliderSE = effects;
         });
+        // Moving the effects slider plays a short click at the new volume, so the player hears what was chosen.
+        page.Body.AddComponent<AudioClipSetting>(c => c.settingList =
+            [new AudioClipSetting.Setting { memo = "effect volume preview", id = AudioKey.ok, clipName = AudioKey.ok }]);
+        page.Body.AddComponent<AudioSetting>(a => a.seSlider = effects);
         // The console edition has no language button, so its heading would stand over an empty space.
         if (ConfigMode.IsSwitch())
             return;
