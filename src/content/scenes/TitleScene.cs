@@ -122,6 +122,20 @@ public static class TitleScene
             dots[i] = dot.Rect;
         }
         row.AddComponent<LoadingImage>(l => l.loadingImages = dots);
+        blocker.AddComponent<DotsWhileLoading>(d => d.dots = row);
+    }
+
+    /// <summary>The dots walk only while the data loads: once the title menu is up, nothing is loading.</summary>
+    sealed class DotsWhileLoading : Component
+    {
+        public GameObject? dots;
+        TitleManager? title;
+
+        protected override void OnLateFrame()
+        {
+            title ??= GameObject.GetComponentInParent<TitleManager>();
+            dots?.SetActive(title is not { Menu: not null });
+        }
     }
 
     /// <summary>Two pupils strolling about the yard, cheap enough for the title's frame.</summary>
