@@ -113,7 +113,7 @@ public static class TitleScene
     {
         const int count = 8;
         var row = Ui.Element(blocker, "LoadingDots");
-        row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(count * 52, 60), new Vector2(0, 90));
+        row.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(count * 52, 60), new Vector2(0, 50));
         var dots = new UiRect[count];
         for (var i = 0; i < count; i++)
         {
@@ -122,6 +122,20 @@ public static class TitleScene
             dots[i] = dot.Rect;
         }
         row.AddComponent<LoadingImage>(l => l.loadingImages = dots);
+        blocker.AddComponent<DotsWhileLoading>(d => d.dots = row);
+    }
+
+    /// <summary>The dots walk only while the data loads: once the title menu is up, nothing is loading.</summary>
+    sealed class DotsWhileLoading : Component
+    {
+        public GameObject? dots;
+        TitleManager? title;
+
+        protected override void OnLateFrame()
+        {
+            title ??= GameObject.GetComponentInParent<TitleManager>();
+            dots?.SetActive(title is not { Menu: not null });
+        }
     }
 
     /// <summary>Two pupils strolling about the yard, cheap enough for the title's frame.</summary>

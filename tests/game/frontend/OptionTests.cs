@@ -43,6 +43,8 @@ public class OptionTests
 
     static UiRect Rect(TestRun run, string name) => run.Widget<UiRect>(name);
 
+    static int Clicks(TestRun run) => ((SilentAudio)run.App.Devices.Audio).Played.Count(n => n == AudioKey.ok);
+
     [Fact]
     public void Every_page_changes_what_it_says_and_all_of_it_is_kept_over_a_restart()
     {
@@ -53,7 +55,10 @@ public class OptionTests
             Options(run);
             run.Click("LayoutButton").Drag("ScaleSlider", to: 1f);
             run.Click("Tab1").Seconds(0.2f);
+            var clicks = Clicks(run);
             run.Drag("MusicSlider", to: 0.25f).Drag("EffectsSlider", to: 0.5f);
+            // The effects slider lets the player hear the volume chosen.
+            Assert.True(Clicks(run) > clicks);
             run.Click("Tab2").Seconds(0.2f);
             Wheel(run, "Pages", -4);
             run.Click("HpBar1").Click("ShadowButton");

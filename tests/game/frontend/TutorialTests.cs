@@ -62,6 +62,8 @@ public class TutorialTests
         Assert.True(Panes(run).Count >= 30, $"the tutorial room has {Panes(run).Count} panes");
         Assert.False(tutorial.present!.GameObject.ActiveSelf);
         Assert.False(run.Widget("SelectPanel").ActiveSelf);
+        string[] attacks = ["AttackButton", "StrongButton", "BombButton"];
+        Assert.All(attacks, name => Assert.False(run.Widget(name).ActiveSelf));
 
         Hold(run, Key.W, 0.8f);
         Assert.Equal(Tutorial.MoveStep, tutorial.index);
@@ -70,6 +72,7 @@ public class TutorialTests
         LookAround(run, 1.7f);
         Assert.Equal(Tutorial.GlassStep, tutorial.index);
         Assert.True(tutorial.present.GameObject.ActiveSelf);
+        Assert.All(attacks, name => Assert.True(run.Widget(name).ActiveSelf));
 
         // Esc (the pad's Minus) does not leave the tutorial room for the picker, and the menu, which Tab cannot open
         // yet, does not offer itself to a click either.
@@ -146,6 +149,18 @@ public class TutorialTests
         Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
     }
 
+    [Fact]
+    public void A_tutorial_left_after_the_present_resumes_with_the_menu_and_the_attack_buttons()
+    {
+        using var run = NewPlayer(Tutorial.PresentTaken);
+        var tutorial = Tutorial.Data!;
+        Assert.Equal(Tutorial.PresentStep, tutorial.index);
+        Assert.True(run.Widget("MenuPanel").ActiveSelf);
+        Assert.True(run.Widget("TutorialMenuButton").ActiveSelf);
+        Assert.False(run.Widget("TutorialMove").ActiveSelf);
+        Assert.All((string[])["AttackButton", "StrongButton", "BombButton"], name => Assert.True(run.Widget(name).ActiveSelf));
+    }
+
     [Theory]
     [InlineData(99, -1)]
     [InlineData(0, 2)]
@@ -190,5 +205,33 @@ public class TutorialTests
         Assert.NotEqual(0, seen[0]);
         Assert.All(seen, n => Assert.InRange(n, 0, 17));
         Assert.Equal(Localizer.Localize("tips_" + tips.tipsNum), text.Content);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_loading_screen_shows_a_new_tip(bool console)
+    {
+        using var run = FrontFixture.Run(console: console).Enter(nameof(SceneName.GameScene));
+        if (!console)
+            LogoManager.UsePhoneLoads();
+        var shown = new List<string>();
+        foreach (var next in (SceneName[])[SceneName.SmallRoom, SceneName.GameScene, SceneName.SmallRoom])
+        {
+            SceneManagerEx.LoadScene(next);
+            run.Step();
+            var tip = run.Widget<Text>("TipsText");
+            Assert.True(tip.GameObject.ActiveInHierarchy);
+            shown.Add(tip.Content);
+            // The console edition's loading screen waits for its continue button.
+            if (console)
+                run.Seconds(3).PadPress(PadButton.South);
+            run.Settle();
+            Assert.False(tip.GameObject.ActiveInHierarchy);
+        }
+        var tips = Enumerable.Range(0, 18).Select(n => Localizer.Localize("tips_" + n)).ToHashSet();
+        Assert.All(shown, tip => Assert.Contains(tip, tips));
+        Assert.NotEqual(shown[0], shown[1]);
+        Assert.NotEqual(shown[1], shown[2]);
     }
 }

@@ -39,6 +39,14 @@ public static class OptionTemplate
             tab.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
             tabs[i] = tab;
         }
+        // The controls tab lays out the phone's on-screen buttons, so its picture is the device's own.
+        if (Icon(tabs[0]) is { } controlsIcon)
+            controlsIcon.GameObject.AddComponent<ModeChangeImage>(m =>
+            {
+                m._image = controlsIcon;
+                m.list = [new(ModeChangeImage.Kind.SmartPhone, Sprites.Icon("hand")),
+                    new(ModeChangeImage.Kind.SWITCH, Sprites.Icon(Tabs[0].Icon))];
+            });
         for (var i = 0; i < tabs.Length; i++)
         {
             tabs[i].Navigation.Mode = NavigationMode.Explicit;
@@ -162,6 +170,10 @@ public static class OptionTemplate
             v.sliderBGM = music;
             v.sliderSE = effects;
         });
+        // Moving the effects slider plays a short click at the new volume, so the player hears what was chosen.
+        page.Body.AddComponent<AudioClipSetting>(c => c.settingList =
+            [new AudioClipSetting.Setting { memo = "effect volume preview", id = AudioKey.ok, clipName = AudioKey.ok }]);
+        page.Body.AddComponent<AudioSetting>(a => a.seSlider = effects);
         // The console edition has no language button, so its heading would stand over an empty space.
         if (ConfigMode.IsSwitch())
             return;
@@ -263,6 +275,9 @@ public static class OptionTemplate
 
         protected override void OnFrame() => hint?.SetActive(watched is { ActiveSelf: false });
     }
+
+    static Image? Icon(Button button) =>
+        button.GameObject.GetComponentsInChildren<Image>(true).FirstOrDefault(image => image.GameObject.Name == "Icon");
 
     static void Add(UiBuilder page, GameObject widget) => widget.Transform.SetParent(page.Body.Transform, keepWorld: false);
 

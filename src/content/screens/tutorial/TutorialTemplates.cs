@@ -11,6 +11,9 @@ public static class TutorialTemplates
     public const int Pages = 5;
     const float CardWidth = 760, CardHeight = 170;
 
+    /// <summary>Room between a how-to page's words and the edge of its panel.</summary>
+    const float PagePadding = 24;
+
     public static void Register(TemplateLibrary templates) =>
         templates.Register(PopupData.basePath + ManualPopup, BuildManualPopup);
 
@@ -40,8 +43,8 @@ public static class TutorialTemplates
         var move = Card(canvas, "TutorialMove", Words("tutorial_move"), out var moveBar);
         var look = Card(canvas, "TutorialMoveCamera", Words("tutorial_camera"), out var lookBar);
         var glass = Card(canvas, "TutorialAttack", Words(Pad ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
-        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-560, 300),
-            new Vector2(520, 110));
+        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-630, 300),
+            new Vector2(660, 110));
         var present = Card(canvas, "PresentPanel", Words("tutorial_present"), out _, new Vector2(0.5f, 1), new Vector2(0, -250),
             new Vector2(CardWidth, 110));
         var menu = Card(canvas, "MenuPanel", Words(Pad ? "tutorial_menu_pad" : "tutorial_menu"), out _);
@@ -73,6 +76,7 @@ public static class TutorialTemplates
             t.tutorialHand = hand;
             // The school's goal line and its level button wait until the school: here the cards say what to do.
             t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton")];
+            t.AttackButton = [.. scene.AllObjects().Where(o => o.Name is "AttackButton" or "StrongButton" or "BombButton")];
         });
         scene.Add(holder);
         return tutorial;
@@ -183,7 +187,7 @@ public static class TutorialTemplates
     public static void AddTip(GameObject loadingRoot)
     {
         var holder = Ui.Element(loadingRoot, "Tips");
-        holder.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.2f), new Vector2(1180, 110));
+        holder.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.16f), new Vector2(1180, 110));
         var text = Ui.Label(holder, "TipsText", "", 32, Color.Hex("F7F3E8"), Align.Center);
         text.BestFitMin = Theme.MinTextSize;
         text.Rect.Stretch();
@@ -210,6 +214,7 @@ public static class TutorialTemplates
             buttons[i] = Ui.Button(tabs, "PageButton" + i, Localizer.Localize("howto_page" + i), icons[i], quiet: true);
         var view = Ui.Scroll(frame, "PageScroll", 520, out var content);
         view.GetComponent<UiRect>()!.Stretch(50, 40, 50, 220);
+        content.GetComponent<LayoutGroup>()!.Padding = new Vector4(PagePadding, PagePadding, PagePadding, PagePadding);
         var texts = new Text[Pages];
         for (var i = 0; i < Pages; i++)
         {
@@ -223,6 +228,23 @@ public static class TutorialTemplates
         popup.content = content.GetComponent<UiRect>();
         popup.buttons = buttons;
         popup.texts = texts;
+        frame.AddComponent<LitPage>(l => l.popup = popup);
         return root;
+    }
+
+    /// <summary>Lights the button of the how-to page on show, as the options light their tab.</summary>
+    sealed class LitPage : Component
+    {
+        public ManualViewPopup? popup;
+        int lit = -1;
+
+        protected override void OnFrame()
+        {
+            if (popup is null || popup.Page == lit)
+                return;
+            lit = popup.Page;
+            for (var i = 0; i < popup.buttons.Length; i++)
+                popup.buttons[i].Colors = i == lit ? FrontUi.LitTab : Theme.QuietButtonColors;
+        }
     }
 }

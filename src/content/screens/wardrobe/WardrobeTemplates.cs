@@ -90,12 +90,12 @@ public static class WardrobeTemplates
         hint.BestFitMin = Theme.MinTextSize;
 
         popup.CloseButton = close;
-        popup.kindButton = tabs;
+        popup.buttons = tabs;
         popup.gachaButton = gacha;
         popup.scrollItemPool = pool;
         popup.hearView = hair;
         popup.slider = sliders;
-        popup.colorImage = swatch;
+        popup.ColorImage = swatch;
         popup.human = human;
         popup.onPreviewBuilt = model => SetLayer(model, PreviewLayer);
         popup.nonActiveColor = Theme.QuietButtonColors.Normal;

@@ -34,6 +34,9 @@ public sealed class FadeOutScreen : Component
 
     public bool isFinish;
 
+    /// <summary>What was selected when the continue button came up, given back when the screen is done with.</summary>
+    Selectable? displaced;
+
     /// <summary>Texts come from the localisation table; off when the run has none, and the authored texts stay.</summary>
     public bool isTextLocalize = true;
 
@@ -92,6 +95,7 @@ public sealed class FadeOutScreen : Component
     {
         if (buton is not null)
         {
+            displaced = App.Ui.Selected is { } held && held != buton ? held : null;
             buton.GameObject.SetActive(true);
             buton.Select();
         }
@@ -121,6 +125,19 @@ public sealed class FadeOutScreen : Component
         Alpha = 0f;
         BlocksTouches = false;
         GameObject.SetActive(false);
+        GiveBackSelection();
+    }
+
+    /// <summary>
+    /// The continue button is done with: the control that the new scene chose before the button took the selection
+    /// has it back, unless the scene has chosen another since.
+    /// </summary>
+    public void GiveBackSelection()
+    {
+        var chosen = displaced;
+        displaced = null;
+        if (chosen is { IsUsable: true } && (App.Ui.Selected is null || App.Ui.Selected == buton))
+            chosen.Select();
     }
 
     protected override void OnFrame()

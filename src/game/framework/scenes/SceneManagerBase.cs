@@ -148,6 +148,7 @@ public class SceneManagerBase : Component
             return;
         }
         screen.buton?.GameObject.SetActive(false);
+        screen.GiveBackSelection();
         SceneLoadButton();
     }
 

@@ -82,6 +82,10 @@ public sealed class Tutorial : Component
             group?.GameObject.SetActive(false);
         foreach (var hidden in hideObject)
             hidden.SetActive(false);
+        // On a phone the attack buttons come with the glass step, where they are first of use.
+        if (!ConfigMode.IsSwitch())
+            foreach (var button in AttackButton)
+                button.SetActive(stored == PresentTaken);
         Show(tutorialMove, true);
 
         if (stored == PresentTaken)

@@ -16,6 +16,9 @@ public sealed class GachaScene : SceneManagerBase
 {
     public const string DrawingLog = "ガチャ演出中";
 
+    /// <summary>The instruction over a new locker, naming the click or the pad button that cracks it.</summary>
+    public const string TapKey = "touch_destory", TapKeyPad = "touch_destory_pad";
+
     /// <summary>Seconds between two refreshes of the draw button.</summary>
     const float RefreshSeconds = 1f;
 
@@ -186,7 +189,7 @@ public sealed class GachaScene : SceneManagerBase
         if (resultText is not null)
             resultText.Content = "";
         if (text is not null)
-            text.Content = Localizer.Localize("touch_destory");
+            text.Content = Localizer.Localize(ConfigMode.IsSwitch() ? TapKeyPad : TapKey);
         cameraAnim?.SetTrigger("init");
         box.breakFlg = false;
     }

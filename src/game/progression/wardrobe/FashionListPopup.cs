@@ -24,7 +24,7 @@ public sealed class FashionListPopup : PopupBase
     public List<FashionData> itemDataList = [];
     public int kind;
     public int kindPreSelect;
-    public List<Button> kindButton = [];
+    public List<Button> buttons = [];
     public Button? gachaButton;
     public ScrollItemPool? scrollItemPool;
     public GameObject? hearView;
@@ -33,7 +33,7 @@ public sealed class FashionListPopup : PopupBase
     public Slider[] slider = [];
 
     /// <summary>The swatch of the colour being edited.</summary>
-    public Image? colorImage;
+    public Image? ColorImage;
 
     /// <summary>The preview figure: a person held still, turned a little every frame.</summary>
     public NPC? human;
@@ -64,10 +64,10 @@ public sealed class FashionListPopup : PopupBase
     {
         ViewUpdate();
         Paint(ClothesKind, activeColor);
-        for (var i = 0; i < kindButton.Count; i++)
+        for (var i = 0; i < buttons.Count; i++)
         {
             var tab = i;
-            kindButton[i].Clicked += tab == HairColorPage ? HairPage : () => KindPress(tab);
+            buttons[i].Clicked += tab == HairColorPage ? HairPage : () => KindPress(tab);
         }
         if (gachaButton is not null)
             gachaButton.Clicked += GachaPress;
@@ -75,8 +75,8 @@ public sealed class FashionListPopup : PopupBase
 
         var player = Player.Data;
         hearColor = player?.hearColor ?? PlayerSetting.HearColor;
-        if (colorImage is not null)
-            colorImage.Color = hearColor.WithAlpha(1);
+        if (ColorImage is not null)
+            ColorImage.Color = hearColor.WithAlpha(1);
         if (slider.Length >= 4)
         {
             slider[0].SetWithoutNotify(hearColor.R);
@@ -108,21 +108,21 @@ public sealed class FashionListPopup : PopupBase
         HumanUpdate();
         if (scrollItemPool is { } pool)
         {
-            pool.upItems.AddRange(kindButton);
+            pool.upItems.AddRange(buttons);
             if (CloseButton is not null)
                 pool.downItems.Add(CloseButton);
             if (gachaButton is not null)
                 pool.downItems.Add(gachaButton);
-            pool.upSelect = () => kindButton.ElementAtOrDefault(kindPreSelect)?.Select();
+            pool.upSelect = () => buttons.ElementAtOrDefault(kindPreSelect)?.Select();
             pool.downSelect = () => gachaButton?.Select();
         }
         if (ConfigMode.IsSwitch())
-            for (var i = 0; i < kindButton.Count; i++)
+            for (var i = 0; i < buttons.Count; i++)
             {
                 var tab = i;
-                kindButton[i].OnSelect += _ => kindPreSelect = tab;
+                buttons[i].OnSelect += _ => kindPreSelect = tab;
             }
-        kindButton.FirstOrDefault()?.Select();
+        buttons.FirstOrDefault()?.Select();
     }
 
     /// <summary>The preview turns a full circle every twelve seconds.</summary>
@@ -168,11 +168,11 @@ public sealed class FashionListPopup : PopupBase
         KindChange(HairColorPage);
         if (slider.Length < 4)
             return;
-        foreach (var button in kindButton)
+        foreach (var button in buttons)
             Link(button, up: CloseButton, down: slider[0]);
         foreach (var button in (Button?[])[CloseButton, gachaButton])
             if (button is not null)
-                Link(button, up: slider[3], down: kindButton.ElementAtOrDefault(HairColorPage));
+                Link(button, up: slider[3], down: buttons.ElementAtOrDefault(HairColorPage));
     }
 
     static void Link(Selectable from, Selectable? up, Selectable? down)
@@ -186,7 +186,7 @@ public sealed class FashionListPopup : PopupBase
 
     IEnumerable<Button> Neighbours()
     {
-        foreach (var button in kindButton)
+        foreach (var button in buttons)
             yield return button;
         if (CloseButton is not null)
             yield return CloseButton;
@@ -203,7 +203,7 @@ public sealed class FashionListPopup : PopupBase
 
     void Paint(int tab, Color color)
     {
-        if (kindButton.ElementAtOrDefault(tab) is { } button)
+        if (buttons.ElementAtOrDefault(tab) is { } button)
             button.Colors = CraftListView.Tint(color);
     }
 
@@ -279,8 +279,8 @@ public sealed class FashionListPopup : PopupBase
             1 => hearColor with { G = value },
             _ => hearColor with { B = value },
         };
-        if (colorImage is not null)
-            colorImage.Color = hearColor.WithAlpha(1);
+        if (ColorImage is not null)
+            ColorImage.Color = hearColor.WithAlpha(1);
         if (Player.Data is { } player)
         {
             player.hearColor = hearColor;

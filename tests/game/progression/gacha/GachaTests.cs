@@ -2,6 +2,7 @@ using System.Globalization;
 using Zandrovix.Desktop;
 using Zandrovix.Game.BrenquitSave;
 using Zandrovix.Tests.Game.Framework;
+using Zandrovix.Tests.Game.Frontend;
 using Zandrovix.Tests.Server;
 using Zandrovix.Tests.Support;
 
@@ -94,6 +95,7 @@ public class GachaTests
             Assert.True(result.IsRelease());
             Assert.Equal(1, SaveData.Instance.GachaCnt);
             var locker = scene.breakRigid!;
+            Assert.Equal(Localizer.Localize(GachaScene.TapKey), scene.text!.Content);
             // Hits while it falls count once, when it lands.
             Tap(run);
             Tap(run);
@@ -128,6 +130,31 @@ public class GachaTests
         using var again = Enter(Day.AddHours(10.5), folder);
         Assert.True(FashionDataManager.Instance.GetItem(prize)!.IsRelease());
         Assert.Equal(1, SaveData.Instance.GachaCnt);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Entered_through_the_loading_screen_the_draw_button_keeps_the_selection_and_draws_by_key_or_pad(bool console)
+    {
+        using var run = FrontFixture.Run(console: console).Enter(nameof(SceneName.GameScene));
+        if (!console)
+            LogoManager.UsePhoneLoads();
+        GachaWindow.Instance.Clock = new ManualClock(new DateTimeOffset(Day.AddHours(10), TimeSpan.Zero));
+        PlayerData.Instance.SetItem(MissionManager.GodStone, 100);
+        GachaRoom.Register(run.App);
+        SceneManagerEx.LoadScene(SceneName.Gacha);
+        // The console's loading screen waits for its continue button, which takes the selection while it shows.
+        if (console)
+            run.Seconds(3).PadPress(PadButton.South);
+        run.Settle();
+
+        Assert.Equal("GachaButton", run.App.Ui.Selected?.GameObject.Name);
+        if (console)
+            run.PadPress(PadButton.South);
+        else
+            run.Press(Key.Enter);
+        Assert.NotNull(Scene(run).breakRigid);
     }
 
     [Theory]
@@ -179,8 +206,16 @@ public class GachaTests
         Assert.Equal(left, PlayerData.Instance.GetItem(MissionManager.GodStone));
         Assert.Equal(draws, Scene(run).breakRigid is not null);
         if (!draws)
+        {
             Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localizer.Localize("god_stone_failed"), "99", 100),
                 PopupManager.GetActivePopup()!.Body!.Content);
+            return;
+        }
+        // The instruction names the pad button that cracks the locker, and that button does.
+        Assert.Equal(Localizer.Localize(GachaScene.TapKeyPad), Scene(run).text!.Content);
+        run.Seconds(2);
+        run.PadPress(PadButton.East);
+        Assert.Equal(1, Scene(run).breakRigid!.hibi);
     }
 
     [Fact]
