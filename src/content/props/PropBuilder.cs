@@ -21,6 +21,9 @@ public sealed partial class PropBuilder
 
     public const float FarSaving = 1.5f;
 
+    /// <summary>Parts thinner than this, metres, are inlays on a surface: seams between boards, tile borders.</summary>
+    const float InlayThickness = 0.01f;
+
     /// <summary>The near level is drawn while the prop is at least this fraction of the picture's height.</summary>
     public const float NearScreenHeight = 0.12f;
 
@@ -172,7 +175,21 @@ public sealed partial class PropBuilder
         return made;
     }
 
-    static MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far)
+    /// <summary>
+    /// Whether a skin throws a shadow: not glass, and not a skin of inlays alone (seams, joints, borders) so thin that
+    /// their shadow would be lost in the surface they lie on, while they cost as much in the sun's picture as the rest.
+    /// </summary>
+    bool CastsShadow(Skin skin)
+    {
+        if (skin.SeeThrough)
+            return false;
+        for (var i = 0; i < drawing.Count; i++)
+            if (drawing[i].Skin == skin && MathF.Min(parts[i].Size.X, MathF.Min(parts[i].Size.Y, parts[i].Size.Z)) >= InlayThickness)
+                return true;
+        return false;
+    }
+
+    MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far)
     {
         var made = new List<MeshRenderer>();
         foreach (var (skin, mesh, material) in meshes)
@@ -182,7 +199,7 @@ public sealed partial class PropBuilder
             {
                 r.Mesh = mesh;
                 r.Material = material;
-                r.CastsShadows = !skin.SeeThrough;
+                r.CastsShadows = CastsShadow(skin);
             }));
         }
         return [.. made];

@@ -66,7 +66,10 @@ public sealed partial class SchoolBuilder
                 };
                 // The floor prop is 2 m square; the stone one is a little taller, so it is lowered to the same top.
                 var top = kind == "floor3" ? 0.122f : 0.102f;
-                Put(kind, x, storey * StoreyHeight - top, z, 0, new Vector3(Cell / 2, 1, Cell / 2));
+                var floor = Put(kind, x, storey * StoreyHeight - top, z, 0, new Vector3(Cell / 2, 1, Cell / 2));
+                // The ground floor lies flush with the ground on the slab under it: its shadow falls where nobody sees.
+                if (storey == 0)
+                    Unshadowed(floor);
             }
     }
 
@@ -255,6 +258,8 @@ public sealed partial class SchoolBuilder
         foreach (var x in (ReadOnlySpan<float>)[-1.375f, -0.475f, 0.475f, 1.375f])
             scenery.Box(along(x, SmallBottom + Small / 2), size(x is -0.475f or 0.475f ? 0.35f : 0.25f, Small, WallThick),
                 Palette.Plaster);
+        // A pane's sash is a line of shadow two texels wide in the sun's picture, and a thousand sashes cost a fifth
+        // of it; the posts between the panes still cast the window's pattern.
         foreach (var x in panes)
         {
             var tall = along(x, Sill);
@@ -264,13 +269,10 @@ public sealed partial class SchoolBuilder
         }
     }
 
-    /// <summary>
-    /// A pane's sash is a line of shadow two texels wide in the sun's picture, and a thousand sashes cost a fifth of
-    /// it; the posts between the panes still cast the window's pattern.
-    /// </summary>
-    static void Unshadowed(GameObject pane)
+    /// <summary>Leaves a piece out of the sun's picture, where it would cost triangles for no shadow to be seen.</summary>
+    static void Unshadowed(GameObject piece)
     {
-        foreach (var renderer in pane.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        foreach (var renderer in piece.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             renderer.CastsShadows = false;
     }
 
