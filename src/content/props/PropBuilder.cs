@@ -38,6 +38,7 @@ public sealed partial class PropBuilder
     readonly List<(Vector3 Center, Vector3 Size)> hull = [];
     bool breaksIntoPieces;
     bool breakable = true;
+    (string Part, float Within)? fine;
     Color? debrisColor;
 
     PropBuilder(string name, Surface surface)
@@ -56,6 +57,16 @@ public sealed partial class PropBuilder
     public PropBuilder BreaksIntoItsPieces()
     {
         breaksIntoPieces = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Draws the named fine part only within <paramref name="within"/> metres: beyond, a distant level leaves it out,
+    /// for a part that is then thinner than a pixel (a window's sash) and that a wall of copies would pay for.
+    /// </summary>
+    public PropBuilder FineDetail(string part, float within)
+    {
+        fine = (part, within);
         return this;
     }
 
@@ -121,8 +132,16 @@ public sealed partial class PropBuilder
             if (farMeshes.Sum(m => m.Mesh.TriangleCount) * FarSaving <= nearTriangles)
             {
                 var far = Renderers(root, farMeshes, far: true);
-                root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
-                    new LodLevel(FarScreenHeight, far)));
+                if (fine is { } detail && DistantHeight(detail.Within) is var distantFrom
+                    && distantFrom is > FarScreenHeight and < NearScreenHeight)
+                {
+                    var distant = Renderers(root, Meshes(cache, far: true, leaving: detail.Part), far: true, suffix: "_distant");
+                    root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
+                        new LodLevel(distantFrom, far), new LodLevel(FarScreenHeight, distant)));
+                }
+                else
+                    root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
+                        new LodLevel(FarScreenHeight, far)));
             }
         }
         var shape = root.AddComponent<PropShape>(s => s.Set(this, breaksIntoPieces, breakable));
@@ -153,22 +172,38 @@ public sealed partial class PropBuilder
     IEnumerable<(Vector3 Center, Vector3 Size)> ColliderBoxes(Bounds bounds) =>
         hull.Count > 0 ? hull : [(bounds.Center, bounds.Size)];
 
-    List<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far)
+    /// <summary>The prop's height on a picture of the usual field of view, seen from <paramref name="metres"/> away.</summary>
+    float DistantHeight(float metres)
+    {
+        const float UsualFieldOfView = 60f;
+        return MathF.Max(WholeSize.X, MathF.Max(WholeSize.Y, WholeSize.Z))
+            / (2 * metres * MathF.Tan(UsualFieldOfView * MathF.PI / 360f));
+    }
+
+    Vector3 WholeSize => parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
+
+    List<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far, string? leaving = null)
     {
         var made = new List<(Skin, Mesh, Material)>();
-        var whole = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
+        var whole = WholeSize;
         var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
-        bool Shown(int part) =>
-            !far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest;
+        bool Shown(int part) => parts[part].Name != leaving
+            && (!far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest);
         foreach (var skin in SkinsInOrder())
         {
-            var (mesh, material) = cache.For(Name, skin, far, () =>
+            // The distant level shares the far level's meshes of the skins that it leaves as they are.
+            var drops = leaving is not null && Enumerable.Range(0, drawing.Count).Any(i => drawing[i].Skin == skin
+                && parts[i].Name == leaving);
+            if (drops && !Enumerable.Range(0, drawing.Count).Any(i => drawing[i].Skin == skin && Shown(i)))
+                continue;
+            var level = drops ? "_distant" : far ? "_far" : "";
+            var (mesh, material) = cache.For(Name + level, skin, far, () =>
             {
                 var builder = new MeshBuilder();
                 for (var i = 0; i < drawing.Count; i++)
                     if (drawing[i].Skin == skin && Shown(i))
                         (far ? drawing[i].Far : drawing[i].Near)(builder);
-                return builder.Build($"{Name}_{skin}{(far ? "_far" : "")}");
+                return builder.Build($"{Name}_{skin}{level}");
             });
             made.Add((skin, mesh, material));
         }
@@ -189,12 +224,13 @@ public sealed partial class PropBuilder
         return false;
     }
 
-    MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far)
+    MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far,
+        string suffix = "_far")
     {
         var made = new List<MeshRenderer>();
         foreach (var (skin, mesh, material) in meshes)
         {
-            var child = root.AddChild(far ? $"{skin}_far" : skin.ToString());
+            var child = root.AddChild(far ? $"{skin}{suffix}" : skin.ToString());
             made.Add(child.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;

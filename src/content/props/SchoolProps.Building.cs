@@ -99,13 +99,18 @@ public static partial class SchoolProps
 
     static GameObject SmallWindowGlass() => Pane("window_glass_small", 0.6f, 0.6f);
 
-    /// <summary>A pane of window glass in a thin aluminium sash: see-through, and it shatters.</summary>
+    /// <summary>
+    /// A pane of window glass in a thin aluminium sash: see-through, and it shatters. Farther than the sash is a
+    /// pixel wide on the picture, the glass is drawn alone: the school has a thousand panes.
+    /// </summary>
     static PropBuilder Pane(string name, float width, float height)
     {
         const float Sash = 0.025f;
+        const float SashSeenWithin = 16f;
         return Prop(name, Surface.Metal)
             .Pane("glass", (width - 2 * Sash, height - 2 * Sash, 0.008f), (0, height / 2, 0))
             .Frame("sash", (width - 2 * Sash, height - 2 * Sash), Sash, 0.035f, (0, height / 2, 0), Palette.Steel)
+            .FineDetail("sash", within: SashSeenWithin)
             .Debris(Palette.Glass.WithAlpha(0.7f));
     }
 }
