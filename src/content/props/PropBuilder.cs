@@ -125,25 +125,27 @@ public sealed partial class PropBuilder
         var nearMeshes = Meshes(cache, far: false);
         var near = Renderers(root, nearMeshes, far: false);
         var nearTriangles = nearMeshes.Sum(m => m.Mesh.TriangleCount);
+        MeshRenderer[]? far = null;
         if (nearTriangles > FarLevelFrom)
         {
             // A far level only earns its place when it is clearly plainer: a slab is already as plain as it gets.
             var farMeshes = Meshes(cache, far: true);
             if (farMeshes.Sum(m => m.Mesh.TriangleCount) * FarSaving <= nearTriangles)
-            {
-                var far = Renderers(root, farMeshes, far: true);
-                if (fine is { } detail && DistantHeight(detail.Within) is var distantFrom
-                    && distantFrom is > FarScreenHeight and < NearScreenHeight)
-                {
-                    var distant = Renderers(root, Meshes(cache, far: true, leaving: detail.Part), far: true, suffix: "_distant");
-                    root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
-                        new LodLevel(distantFrom, far), new LodLevel(FarScreenHeight, distant)));
-                }
-                else
-                    root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
-                        new LodLevel(FarScreenHeight, far)));
-            }
+                far = Renderers(root, farMeshes, far: true);
         }
+        var distantFrom = fine is { } detail ? DistantHeight(detail.Within) : 0;
+        var distant = fine is not null && distantFrom > FarScreenHeight && (far is null || distantFrom < NearScreenHeight)
+            ? Renderers(root, Meshes(cache, far: true, leaving: fine.Value.Part), far: true, suffix: "_distant")
+            : null;
+        LodLevel[]? levels = (far, distant) switch
+        {
+            ({ }, { }) => [new(NearScreenHeight, near), new(distantFrom, far), new(FarScreenHeight, distant)],
+            ({ }, null) => [new(NearScreenHeight, near), new(FarScreenHeight, far)],
+            (null, { }) => [new(distantFrom, near), new(FarScreenHeight, distant)],
+            _ => null,
+        };
+        if (levels is not null)
+            root.AddComponent<LodGroup>(g => g.SetLevels(levels));
         var shape = root.AddComponent<PropShape>(s => s.Set(this, breaksIntoPieces, breakable));
         foreach (var (center, size) in ColliderBoxes(shape.Bounds))
             root.AddComponent<BoxCollider>(c =>

@@ -34,13 +34,14 @@ public static partial class SchoolProps
         .Block("band", (0.47f, 0.1f, 0.47f), (0, 1.1f, 0), Palette.Coral, Surface.None, 0f)
         .Block("cap", (0.58f, 0.15f, 0.58f), (0, 3.925f, 0), Concrete.Shade(-0.1f));
 
-    /// <summary>A square of honey floorboards.</summary>
+    /// <summary>A square of honey floorboards; the seams between them go once they are thinner than a pixel.</summary>
     static GameObject WoodFloor()
     {
+        const float SeamsSeenWithin = 7.5f;
         var floor = Prop("floor", Surface.Wood).Block("boards", (2f, 0.1f, 2f), (0, 0.05f, 0), Palette.Honey, bevel: 0.006f);
         for (var i = -2; i <= 2; i++)
             floor = floor.Block("seam", (2f, 0.004f, 0.012f), (0, 0.1f, i * 0.36f), Palette.DarkHoney, Surface.None, 0f);
-        return floor;
+        return floor.FineDetail("seam", within: SeamsSeenWithin);
     }
 
     /// <summary>A square of cream tiles, as in corridors and the toilets.</summary>
