@@ -78,6 +78,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>The picture of the last frame, as PNG bytes.</summary>
+    /// <summary>Bytes of the interface's textures kept now.</summary>
+    public long InterfaceTextureBytes => painter.TextureBytes;
+
     public byte[] CapturePng() => renderer.CaptureScreenPng();
 
     public void Dispose()
