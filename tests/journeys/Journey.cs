@@ -9,7 +9,7 @@ namespace Zandrovix.Tests.Journeys;
 /// first scene, and nothing but keys, the pointer and the pad from there on. Each step waits for what a player would
 /// wait for and fails saying where the way forward is lost.
 /// </summary>
-sealed class Journey : IDisposable
+sealed partial class Journey : IDisposable
 {
     /// <summary>The longest any one step of the journey may take, in seconds of game time.</summary>
     const float StepSeconds = 120f;
