@@ -1,3 +1,4 @@
+using Zandrovix.Tests.Game.Progression.Levels;
 using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Journeys;
@@ -18,8 +19,54 @@ public class ConsoleJourneyTests
     [Fact]
     public void Console_by_pad_from_an_empty_folder_through_the_goal_chain_to_school_level_2_and_a_restart_that_keeps_it()
     {
-        using var journey = new Journey(console: true);
-        ToWorkshop(journey);
+        string folder;
+        (float, string) kept;
+        using (var journey = new Journey(console: true))
+        {
+            ToWorkshop(journey);
+            journey.PadChoose(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!)
+                .Until(() => Clear(MissionManager.HammerGoal), "crafting the hammer");
+            Assert.Equal(1, Owned("wood_hammer"));
+            // The result, then the offer to wear the hammer, answered with its equip button.
+            journey.Until(() => Journey.Top is not null, "the hammer's result").PadDismiss()
+                .Until(() => Journey.Top is { Name: "MiniSelectPopup" }, "the equip offer").Seconds(0.6f);
+            journey.Focused("on the equip offer").PadChoose(Journey.Top!.Button[1]);
+            Assert.Equal("wood_hammer", PlayerData.Instance.EquipWeponID);
+
+            // The goals in the order the menu points at them: a god-stone power, which the goals before it have paid
+            // for (this edition has no free offer), then the hammer's second level and the power-up.
+            journey.PadMenu("Menu_god_stones").Until(() => Journey.Top is GodStonePopup, "the god stones opening").Seconds(1);
+            journey.Focused("in the god stones").PadChoose(Journey.Find<GodStoneListItem>(v => v.index == 3).button!)
+                .Until(() => Journey.Top is not null && Journey.Top is not GodStonePopup || Clear(MissionManager.GodStoneGoal),
+                    "the god-stone answer", 5);
+            while (!Clear(MissionManager.GodStoneGoal) && Journey.Top is { } confirm and not GodStonePopup)
+                journey.Focused("on " + confirm.Name).PadChoose(confirm.Button[^1]);
+            journey.Until(() => Clear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
+
+            journey.PadMenu("Menu_craft")
+                .Until(() => Journey.Top is CraftListPopup { isTutorialKind: 2 }, "the workshop again").Seconds(1);
+            journey.Focused("in the workshop")
+                .PadChoose(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!)
+                .Until(() => Clear(MissionManager.HammerLvGoal), "the hammer's second level");
+            journey.PadMenu("Menu_power_up").Until(() => Journey.Top is PowerUpPopup, "the power-ups opening").Seconds(1);
+            journey.Focused("in the power-ups").PadChoose(Journey.Find<PowerUpButton>(b => b.kind == 0).button!)
+                .Until(() => Clear(MissionManager.PowerUpGoal), "the power-up goal");
+            // The school level by its shoulder button, its test, and the test's rooms cleared by the scripted player.
+            journey.PadDismissAll().Pad(PadButton.RightShoulder)
+                .Until(() => Journey.Top is SchoolLvPopup, "the school level opening").Seconds(1);
+            journey.Focused("in the school level").PadChoose("MiniGameButton").PadInScene(nameof(SceneName.SmallRoom));
+            journey.Run.ToStart();
+            var test = MaxLvChallenge.instance!;
+            journey.Player.Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
+            journey.Until(() => SchoolLevel.MaxMap == 2, "school level 2", 10);
+            kept = (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID);
+            Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(5)));
+            folder = journey.Run.DataFolder;
+        }
+        using var again = new Journey(folder, console: true);
+        again.Until(() => !SceneManagerEx.IsLoading && !SceneManagerBase.isFade, "the restart", 30).Seconds(1);
+        Assert.Equal((2, kept), (SchoolLevel.MaxMap, (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID)));
+        Assert.True(Clear(MissionManager.PowerUpGoal) && Clear(MissionManager.GodStoneGoal) && Clear(MissionManager.BombGoal));
     }
 
     /// <summary>From an empty folder through the first-run room and the desks to the workshop's guided hammer row.</summary>
