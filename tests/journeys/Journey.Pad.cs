@@ -96,13 +96,17 @@ sealed partial class Journey
     bool ContinueShown() => Run.App.Scenes.Loaded().SelectMany(s => s.AllObjects())
         .Any(o => o.Name == ContinueButton && o.ActiveInHierarchy && o.GetComponent<Selectable>() is { IsUsable: true });
 
-    /// <summary>Answers the popup on top with the pad: its close button, or else its first button.</summary>
+    /// <summary>
+    /// Answers the popup on top with the pad: its close button, or else the button of its own that it offers the focus
+    /// to (the revival, on the game-over popup of a player knocked out on the way), or else its first button.
+    /// </summary>
     public Journey PadDismiss()
     {
         var popup = Top ?? throw new Xunit.Sdk.XunitException("no popup is open to dismiss");
         Run.Seconds(0.6f);
         Focused("on " + popup.Name);
-        var button = popup.CloseButton ?? popup.Button[0];
+        var offered = Run.App.Ui.Selected is Button { } selected && popup.Button.Contains(selected) ? selected : null;
+        var button = popup.CloseButton ?? offered ?? popup.Button[0];
         return PadChoose(button, 0.6f);
     }
 
