@@ -79,7 +79,41 @@ public class ConsoleJourneyTests
     [Fact]
     public void Console_by_pad_from_school_level_2_through_the_title_wardrobe_gacha_options_and_the_wipe_to_a_first_run()
     {
-        using var journey = new Journey(console: true);
+        string folder;
+        Color hair;
+        bool damageShown;
+        using (var journey = new Journey(console: true))
+        {
+            (hair, damageShown) = FrontEnd(journey);
+            Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(5)));
+            folder = journey.Run.DataFolder;
+        }
+
+        // A restart keeps the hair and the setting, and the wipe then brings the game back to a first run.
+        using (var again = new Journey(folder, console: true))
+        {
+            again.PadInScene(TitleScene.Name);
+            Assert.Equal((hair, damageShown), (PlayerSetting.HearColor, PlayerSetting.ViewDamage));
+            Title(again);
+            again.PadChoose("MenuButton").Until(() => Journey.Top is MenuPopup, "the title's menu").Seconds(0.5f);
+            again.PadChoose("OptionsButton").Until(() => Journey.Top is OptionPopup, "the options opening").Seconds(1);
+            again.PadTo(again.Run.Widget<Selectable>("Tab1")).PadTo(again.Run.Widget<Selectable>("Tab4")).Pad(PadButton.South)
+                .PadChoose("WipeButton").Until(() => Journey.Top is SaveDeletePopup, "the wipe's question");
+            again.Focused("on the wipe's question").PadChoose("DeleteButton").PadInScene(TitleScene.Name);
+            Assert.Equal(1, SchoolLevel.MaxMap);
+            Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(5)));
+        }
+        using var wiped = new Journey(folder, console: true);
+        wiped.PadInScene(nameof(SceneName.SmallRoom));
+        Assert.Equal((Tutorial.MoveStep, 0f), (Tutorial.Data?.index, Owned("wood_hammer")));
+    }
+
+    /// <summary>
+    /// From school level 2 through the title, the wardrobe, the gacha and the options by the pad; answers the hair
+    /// colour and the damage-number setting chosen.
+    /// </summary>
+    static (Color Hair, bool DamageShown) FrontEnd(Journey journey)
+    {
         ToSchoolLevel2(journey);
         // The test's result and what it brings are answered; the school then shows its new level.
         journey.Until(() => Journey.Top is not null, "the test's result")
@@ -114,6 +148,9 @@ public class ConsoleJourneyTests
                 .Keep(j => j.Pad(PadButton.East, 0.5f), () => gacha.result is not null && gacha.resultText?.Content != "",
                     "the locker bursting", tries: 20);
             Assert.Equal(owned + 1, gacha.fashionHaveList.Count);
+            // The prize is shown; its back button then takes the focus and brings the draw screen back.
+            journey.Until(() => gacha.backButton is { IsUsable: true }, "the prize's back button").Seconds(0.5f)
+                .Focused("on the prize").PadChoose(gacha.backButton!, 1.5f);
         }
         else
         {
@@ -131,11 +168,12 @@ public class ConsoleJourneyTests
         journey.PadChoose("OptionsButton").Until(() => Journey.Top is OptionPopup, "the options opening").Seconds(1);
         journey.Focused("in the options").PadChoose("Tab3").PadChoose("ViewDamageToggle").Focused("after the switch");
         Assert.Equal(!shown, PlayerSetting.ViewDamage);
-        journey.PadChoose("Tab4").PadChoose("WipeButton").Until(() => Journey.Top is SaveDeletePopup, "the wipe's question");
+        journey.PadTo(journey.Run.Widget<Selectable>("Tab3")).PadChoose("Tab4").PadChoose("WipeButton").Until(() => Journey.Top is SaveDeletePopup, "the wipe's question");
+        // The wipe's question is asked, and kept from by its first button.
         journey.Focused("on the wipe's question").PadDismiss().Focused("after keeping the save");
-        Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(5)));
-        var folder = journey.Run.DataFolder;
-        journey.Dispose();
+        Assert.Equal(2, SchoolLevel.MaxMap);
+        journey.Pad(PadButton.East).Focused("after the options close");
+        return (hair, PlayerSetting.ViewDamage);
     }
 
     /// <summary>Presses on from the title's start button to the title menu.</summary>
