@@ -51,11 +51,8 @@ public class ConsoleJourneyTests
         // for (this edition has no free offer), then the hammer's second level and the power-up.
         journey.PadMenu("Menu_god_stones").Until(() => Journey.Top is GodStonePopup, "the god stones opening").Seconds(1);
         journey.Focused("in the god stones").PadChoose(Journey.Find<GodStoneListItem>(v => v.index == 3).button!)
-            .Until(() => Journey.Top is not null && Journey.Top is not GodStonePopup || Clear(MissionManager.GodStoneGoal),
-                "the god-stone answer", 5);
-        while (!Clear(MissionManager.GodStoneGoal) && Journey.Top is { } confirm and not GodStonePopup)
-            journey.Focused("on " + confirm.Name).PadChoose(confirm.Button[^1]);
-        journey.Until(() => Clear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
+            .Keep(j => _ = Journey.Top is not (null or GodStonePopup) ? j.PadDismiss() : j.Seconds(0.5f),
+                () => Clear(MissionManager.GodStoneGoal), "the god-stone goal", tries: 10);
 
         journey.PadMenu("Menu_craft")
             .Until(() => Journey.Top is CraftListPopup { isTutorialKind: 2 }, "the workshop again").Seconds(1);
@@ -65,9 +62,10 @@ public class ConsoleJourneyTests
         journey.PadMenu("Menu_power_up").Until(() => Journey.Top is PowerUpPopup, "the power-ups opening").Seconds(1);
         journey.Focused("in the power-ups").PadChoose(Journey.Find<PowerUpButton>(b => b.kind == 0).button!)
             .Until(() => Clear(MissionManager.PowerUpGoal), "the power-up goal");
+
         // The school level by its shoulder button, its test, and the test's rooms cleared by the scripted player.
         journey.Keep(j => (Journey.Top is null ? j : j.PadDismissAll()).Pad(PadButton.RightShoulder, 1),
-            () => Journey.Top is SchoolLvPopup, $"the school level opening", tries: 5);
+            () => Journey.Top is SchoolLvPopup, "the school level opening", tries: 5);
         journey.Seconds(1);
         journey.Focused("in the school level").PadChoose("MiniGameButton").PadInScene(nameof(SceneName.SmallRoom));
         journey.Run.ToStart();

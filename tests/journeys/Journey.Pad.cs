@@ -8,11 +8,14 @@ sealed partial class Journey
     /// <summary>How many direction pushes may lead from one control to another before the way counts as lost.</summary>
     const int MaxPushes = 40;
 
+    /// <summary>How long one direction push is given to move the focus, in seconds.</summary>
+    const float PushSeconds = 0.05f;
+
     /// <summary>The name of the loading screen's button that waits for a press in the console edition.</summary>
     const string ContinueButton = "ContinueButton";
 
     /// <summary>One press of a pad button, and time for the screen to answer it.</summary>
-    public Journey Pad(PadButton button, float seconds = 0.8f)
+    public Journey Pad(PadButton button, float seconds = 0.5f)
     {
         Run.PadPress(button);
         Run.Seconds(seconds);
@@ -65,9 +68,9 @@ sealed partial class Journey
             var across = offset.X > 0 ? PadButton.DpadRight : PadButton.DpadLeft;
             var along = offset.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown;
             var (first, second) = MathF.Abs(offset.X) > MathF.Abs(offset.Y) ? (across, along) : (along, across);
-            Pad(first, 0.1f);
+            Pad(first, PushSeconds);
             if (ui.Selected == from)
-                Pad(second, 0.1f);
+                Pad(second, PushSeconds);
             if (ui.Selected == from)
                 throw new Xunit.Sdk.XunitException($"the pad cannot get from {from.Name} to {target.Name} in {Scene}");
         }
@@ -75,10 +78,10 @@ sealed partial class Journey
     }
 
     /// <summary>Moves the focus to a control and presses South on it.</summary>
-    public Journey PadChoose(Selectable target, float seconds = 0.8f) => PadTo(target).Pad(PadButton.South, seconds);
+    public Journey PadChoose(Selectable target, float seconds = 0.5f) => PadTo(target).Pad(PadButton.South, seconds);
 
     /// <summary>Moves the focus to the control of that name and presses South on it.</summary>
-    public Journey PadChoose(string name, float seconds = 0.8f) => PadChoose(Run.Widget<Selectable>(name), seconds);
+    public Journey PadChoose(string name, float seconds = 0.5f) => PadChoose(Run.Widget<Selectable>(name), seconds);
 
     /// <summary>Waits for a scene, pressing on through the loading screen's continue button when it asks.</summary>
     public Journey PadInScene(string scene)
