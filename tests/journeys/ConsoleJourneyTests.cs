@@ -142,6 +142,7 @@ public class ConsoleJourneyTests
         journey.PadChoose(gacha.gachaButton!);
         if (affordable)
         {
+            // The locker falls and is broken open with A, the pad's right button.
             journey.Until(() => gacha.breakRigid is not null, "the locker falling")
                 .Keep(j => j.Pad(PadButton.East, 0.5f), () => gacha.result is not null && gacha.resultText?.Content != "",
                     "the locker bursting", tries: 20);
@@ -166,8 +167,9 @@ public class ConsoleJourneyTests
         journey.PadChoose("OptionsButton").Until(() => Journey.Top is OptionPopup, "the options opening").Seconds(1);
         journey.Focused("in the options").PadChoose("Tab3").PadChoose("ViewDamageToggle").Focused("after the switch");
         Assert.Equal(!shown, PlayerSetting.ViewDamage);
-        journey.PadTo(journey.Run.Widget<Selectable>("Tab3")).PadChoose("Tab4").PadChoose("WipeButton").Until(() => Journey.Top is SaveDeletePopup, "the wipe's question");
-        // The wipe's question is asked, and kept from by its first button.
+        // The wipe's question is asked from the data tab, and answered by its keep button.
+        journey.PadTo(journey.Run.Widget<Selectable>("Tab3")).PadChoose("Tab4").PadChoose("WipeButton")
+            .Until(() => Journey.Top is SaveDeletePopup, "the wipe's question");
         journey.Focused("on the wipe's question").PadDismiss().Focused("after keeping the save");
         Assert.Equal(2, SchoolLevel.MaxMap);
         journey.Pad(PadButton.East).Focused("after the options close");
