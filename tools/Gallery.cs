@@ -34,7 +34,7 @@ public static class Gallery
                 Console.Error.WriteLine("gallery: the window could not be opened");
                 return Launcher.ExitNoDisplay;
             }
-            using var host = new DesktopHost(app, window);
+            using var host = new DesktopHost(app, window) { PausesWithFocus = false };
             Composition.Compose(app);
             Composition.RegisterSheets(app);
             // The device's language only picks among Japanese, Korean, Chinese and English, as a first run does; the
@@ -52,7 +52,10 @@ public static class Gallery
                 File.WriteAllBytes(path, host.CapturePng());
                 Console.WriteLine(path);
             }
-            return app.Log.Errors == 0 ? 0 : 1;
+            if (app.Log.Errors == 0)
+                return 0;
+            Console.Error.WriteLine($"gallery: the log has {app.Log.Errors} error lines (shown above)");
+            return 1;
         }
         finally
         {

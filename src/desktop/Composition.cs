@@ -35,6 +35,7 @@ public static class Composition
         MoreMaterialModels.Install();
         FrontScreens.Register(app);
         FrontIcons.Install();
+        EditorIcons.Install();
         AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderAllInBackground());
         DevToolTemplates.Install(app);
         RegisterScenes(app);

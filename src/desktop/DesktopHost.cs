@@ -26,6 +26,12 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopWindow Window { get; }
 
+    /// <summary>
+    /// Whether losing the window's focus pauses the game, as it does for a player. A tool that pictures scenes turns
+    /// it off: what it draws must not depend on where the desktop's focus happens to be.
+    /// </summary>
+    public bool PausesWithFocus { get; init; } = true;
+
     /// <summary>Milliseconds from process start to the first picture on screen.</summary>
     public double? FirstFrameMs { get; private set; }
 
@@ -54,7 +60,7 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsWindowResized())
             app.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused)
+        if (PausesWithFocus && nowFocused != focused)
         {
             focused = nowFocused;
             app.SetPaused(!focused);

@@ -74,20 +74,8 @@ public sealed class EffectBuilder
 
     /// <summary>A bright flash that fills the first frames: a few big soft particles, gone in a blink.</summary>
     public EffectBuilder Flash(Color color, float size, float seconds = 0.14f, Vector3? at = null) =>
-        Soft("flash", p =>
-        {
-            p.Burst = 3;
-            p.StartColor = color;
-            p.StartColor2 = Color.White;
-            p.StartSizeMin = new Vector3(size * 0.8f);
-            p.StartSizeMax = new Vector3(size);
-            p.EndSize = 1.7f;
-            p.SpeedMin = 0f;
-            p.SpeedMax = 0.2f;
-            p.LifetimeMin = seconds * 0.8f;
-            p.LifetimeMax = seconds;
-            p.Duration = 0f;
-        }, at);
+        Soft("flash", Burst(3, color, Color.White, (size * 0.8f, size), endSize: 1.7f, speed: (0f, 0.2f),
+            life: (seconds * 0.8f, seconds)), at);
 
     /// <summary>A glowing ball that swells just over the centre and fades: the heart of a blast.</summary>
     public EffectBuilder Fireball(Color color, float radius, float seconds = 0.35f, float delay = 0f) =>
@@ -125,67 +113,32 @@ public sealed class EffectBuilder
 
     /// <summary>Round puffs that billow out, rise a little and spread as they fade.</summary>
     public EffectBuilder Smoke(Color color, int puffs, float size, float speed = 1.4f, float seconds = 1.5f) =>
-        Soft("smoke", p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(size * 1.5f);
-            p.Burst = puffs;
-            p.StartColor = color;
-            p.StartColor2 = color.Shade(-0.18f);
-            p.StartSizeMin = new Vector3(size * 0.7f);
-            p.StartSizeMax = new Vector3(size * 1.1f);
-            p.EndSize = 2.6f;
-            p.SpeedMin = speed * 0.45f;
-            p.SpeedMax = speed;
-            p.Drag = 1.6f;
-            p.Gravity = -0.7f;
-            p.LifetimeMin = seconds * 0.65f;
-            p.LifetimeMax = seconds;
-            p.Duration = 0f;
-        });
+        Soft("smoke", Burst(puffs, color, color.Shade(-0.18f), (size * 0.7f, size * 1.1f), endSize: 2.6f,
+            speed: (speed * 0.45f, speed), life: (seconds * 0.65f, seconds), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(size * 1.5f));
+                p.Drag = 1.6f;
+                p.Gravity = -0.7f;
+            }));
 
     /// <summary>Tiny bright sparks that shoot out and drop: the sting of a hit or the spit of a fuse.</summary>
     public EffectBuilder Sparks(Color color, int count, float speed, float size = 0.08f, float seconds = 0.28f) =>
-        Soft("sparks", p =>
-        {
-            p.Burst = count;
-            p.StartColor = color;
-            p.StartColor2 = Color.White;
-            p.StartSizeMin = new Vector3(size * 0.6f);
-            p.StartSizeMax = new Vector3(size);
-            p.EndSize = 0.2f;
-            p.SpeedMin = speed * 0.5f;
-            p.SpeedMax = speed;
-            p.Drag = 3.5f;
-            p.Gravity = 9f;
-            p.LifetimeMin = seconds * 0.5f;
-            p.LifetimeMax = seconds;
-            p.Duration = 0f;
-        });
+        Soft("sparks", Burst(count, color, Color.White, (size * 0.6f, size), endSize: 0.2f, speed: (speed * 0.5f, speed),
+            life: (seconds * 0.5f, seconds), p =>
+            {
+                p.Drag = 3.5f;
+                p.Gravity = 9f;
+            }));
 
     /// <summary>Solid bits thrown up and out, falling, tumbling and bouncing on the floor.</summary>
     public EffectBuilder Bits(Func<EffectMeshes, Mesh> mesh, Color color, Color color2, int count, float size, float speed,
         bool tinted = false, bool glowing = false, bool metal = false, float seconds = 1.6f) =>
-        Pieces("bits", mesh, glowing, p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(0.3f);
-            p.Burst = count;
-            p.StartColor = color;
-            p.StartColor2 = color2;
-            p.StartSizeMin = new Vector3(size * 0.6f);
-            p.StartSizeMax = new Vector3(size);
-            p.EndSize = 0.35f;
-            p.SpeedMin = speed * 0.5f;
-            p.SpeedMax = speed;
-            p.Gravity = 25f;
-            p.Spin = 720f;
-            p.Bounce = 0.35f;
-            p.FloorY = 0f;
-            p.LifetimeMin = seconds * 0.7f;
-            p.LifetimeMax = seconds;
-            p.Duration = 0f;
-        }, tinted, bounces: true, metal: metal);
+        Pieces("bits", mesh, glowing, Burst(count, color, color2, (size * 0.6f, size), endSize: 0.35f,
+            speed: (speed * 0.5f, speed), life: (seconds * 0.7f, seconds), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(0.3f));
+                Tumbles(p, spin: 720f, bounce: 0.35f);
+            }), tinted, bounces: true, metal: metal);
 
     /// <summary>A see-through dome over an effect zone, held for the zone's life.</summary>
     public EffectBuilder Dome(Color color, float radius) =>
@@ -242,4 +195,74 @@ public sealed class EffectBuilder
 
     /// <summary>Turns an emitter's forward (+z) to point up, for fountains and cones that spray upwards.</summary>
     public static Quaternion Upwards => Rotation3.Euler(-90, 0, 0);
+
+    /// <summary>
+    /// How hard solid pieces fall (m/s²): well over true gravity, so that a toy's bits drop smartly instead of
+    /// floating.
+    /// </summary>
+    public const float FallGravity = 25f;
+
+    /// <summary>
+    /// What nearly every layer sets: <paramref name="count"/> particles thrown at once, coloured between two
+    /// colours (or all in the first, without a second), their start size (m), speed (m/s) and life (s) each drawn from a range; <paramref name="more"/>
+    /// adds what is the layer's own (its shape, gravity, drag, spin, bounce).
+    /// </summary>
+    public static Action<ParticleSystem> Burst(int count, Color color, Color? color2, (float Min, float Max) size,
+        float endSize, (float Min, float Max) speed, (float Min, float Max) life, Action<ParticleSystem>? more = null) =>
+        Burst(count, color, color2, (new Vector3(size.Min), new Vector3(size.Max)), endSize, speed, life, more);
+
+    /// <summary>A burst whose pieces have a size of their own along each axis: shards, coins, leaves, confetti.</summary>
+    public static Action<ParticleSystem> Burst(int count, Color color, Color? color2, (Vector3 Min, Vector3 Max) size,
+        float endSize, (float Min, float Max) speed, (float Min, float Max) life, Action<ParticleSystem>? more = null) =>
+        p =>
+        {
+            p.Burst = count;
+            p.Duration = 0f;
+            Look(p, color, color2, size, endSize, speed, life);
+            more?.Invoke(p);
+        };
+
+    /// <summary>
+    /// A steady stream of <paramref name="rate"/> particles a second for as long as the effect lasts, such as a
+    /// zone's snow or motes, with the colours and ranges of a burst.
+    /// </summary>
+    public static Action<ParticleSystem> Stream(float rate, Color color, Color? color2, (float Min, float Max) size,
+        float endSize, (float Min, float Max) speed, (float Min, float Max) life, Action<ParticleSystem>? more = null) =>
+        p =>
+        {
+            p.Rate = rate;
+            p.Loop = true;
+            Look(p, color, color2, (new Vector3(size.Min), new Vector3(size.Max)), endSize, speed, life);
+            more?.Invoke(p);
+        };
+
+    /// <summary>Where the particles start: anywhere in a shape of this size around the layer's origin.</summary>
+    public static void Within(ParticleSystem p, EmitterShape shape, Vector3 size)
+    {
+        p.Shape = shape;
+        p.ShapeSize = size;
+    }
+
+    /// <summary>Solid pieces that fall, tumble and bounce on the floor.</summary>
+    public static void Tumbles(ParticleSystem p, float spin, float bounce)
+    {
+        p.Gravity = FallGravity;
+        p.Spin = spin;
+        p.Bounce = bounce;
+        p.FloorY = 0f;
+    }
+
+    static void Look(ParticleSystem p, Color color, Color? color2, (Vector3 Min, Vector3 Max) size, float endSize,
+        (float Min, float Max) speed, (float Min, float Max) life)
+    {
+        p.StartColor = color;
+        p.StartColor2 = color2;
+        p.StartSizeMin = size.Min;
+        p.StartSizeMax = size.Max;
+        p.EndSize = endSize;
+        p.SpeedMin = speed.Min;
+        p.SpeedMax = speed.Max;
+        p.LifetimeMin = life.Min;
+        p.LifetimeMax = life.Max;
+    }
 }

@@ -60,44 +60,20 @@ public static partial class Effects
         .Ring(Palette.Sky, BlastRadius)
         .Dome(Ice.WithAlpha(0.24f), BlastRadius)
         .Floor(Color.White.WithAlpha(0.45f), BlastRadius)
-        .Pieces("shards", m => m.Shard, glowing: false, p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(0.4f);
-            p.Burst = 16;
-            p.StartColor = Ice.WithAlpha(0.75f);
-            p.StartColor2 = Color.White.WithAlpha(0.85f);
-            p.StartSizeMin = new Vector3(0.12f);
-            p.StartSizeMax = new Vector3(0.24f);
-            p.EndSize = 0.5f;
-            p.SpeedMin = 3f;
-            p.SpeedMax = 6f;
-            p.Gravity = 25f;
-            p.Spin = 540f;
-            p.Bounce = 0.2f;
-            p.FloorY = 0f;
-            p.LifetimeMin = 1f;
-            p.LifetimeMax = 1.6f;
-            p.Duration = 0f;
-        }, bounces: true)
-        .Soft("snow", p =>
-        {
-            p.Shape = EmitterShape.Box;
-            p.ShapeSize = new Vector3(BlastRadius * 1.6f, 0.1f, BlastRadius * 1.6f);
-            p.Rate = 40f;
-            p.Loop = true;
-            p.StartColor = Color.White;
-            p.StartColor2 = Ice;
-            p.StartSizeMin = new Vector3(0.05f);
-            p.StartSizeMax = new Vector3(0.1f);
-            p.SpeedMin = 0.05f;
-            p.SpeedMax = 0.3f;
-            p.Gravity = 0.9f;
-            p.Drag = 0.5f;
-            p.LifetimeMin = 1.6f;
-            p.LifetimeMax = 2.2f;
-            p.MaxParticles = 128;
-        }, at: new Vector3(0, 1.9f, 0))
+        .Pieces("shards", m => m.Shard, glowing: false, Burst(16, Ice.WithAlpha(0.75f), Color.White.WithAlpha(0.85f),
+            (0.12f, 0.24f), endSize: 0.5f, speed: (3f, 6f), life: (1f, 1.6f), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(0.4f));
+                Tumbles(p, spin: 540f, bounce: 0.2f);
+            }), bounces: true)
+        .Soft("snow", Stream(40f, Color.White, Ice, (0.05f, 0.1f), endSize: 1f, speed: (0.05f, 0.3f),
+            life: (1.6f, 2.2f), p =>
+            {
+                Within(p, EmitterShape.Box, new Vector3(BlastRadius * 1.6f, 0.1f, BlastRadius * 1.6f));
+                p.Gravity = 0.9f;
+                p.Drag = 0.5f;
+                p.MaxParticles = 128;
+            }), at: new Vector3(0, 1.9f, 0))
         .Smoke(Color.White.WithAlpha(0.8f), 10, 0.4f, speed: 2.5f, seconds: 1.2f);
 
     /// <summary>A gust that breaks nothing: puffs of air race out, two rings chase them, leaves tumble.</summary>
@@ -106,44 +82,23 @@ public static partial class Effects
         .Flash(Color.White.WithAlpha(0.7f), 1.2f)
         .Ring(Palette.Mint, BlastRadius, seconds: 0.5f)
         .Ring(Color.White, BlastRadius * 0.8f, seconds: 0.5f, delay: 0.12f)
-        .Soft("gusts", p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(0.5f, 0.1f, 0.5f);
-            p.Burst = 18;
-            p.StartColor = Color.White.WithAlpha(0.85f);
-            p.StartColor2 = Palette.Mint.WithAlpha(0.7f);
-            p.StartSizeMin = new Vector3(0.25f);
-            p.StartSizeMax = new Vector3(0.4f);
-            p.EndSize = 2.2f;
-            p.SpeedMin = 6f;
-            p.SpeedMax = 9f;
-            p.Drag = 3f;
-            p.LifetimeMin = 0.45f;
-            p.LifetimeMax = 0.7f;
-            p.Duration = 0f;
-        })
-        .Pieces("leaves", m => m.Leaf, glowing: false, p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(0.4f);
-            p.Burst = 20;
-            p.StartColor = Leaf;
-            p.StartColor2 = Palette.Mint;
-            p.UniformSize = false;
-            p.StartSizeMin = new Vector3(0.07f, 0.015f, 0.04f);
-            p.StartSizeMax = new Vector3(0.11f, 0.02f, 0.06f);
-            p.SpeedMin = 5f;
-            p.SpeedMax = 8f;
-            p.Gravity = 3f;
-            p.Drag = 1.4f;
-            p.Spin = 900f;
-            p.FloorY = 0f;
-            p.LifetimeMin = 1.3f;
-            p.LifetimeMax = 1.9f;
-            p.EndSize = 0.5f;
-            p.Duration = 0f;
-        }, bounces: true);
+        .Soft("gusts", Burst(18, Color.White.WithAlpha(0.85f), Palette.Mint.WithAlpha(0.7f), (0.25f, 0.4f), endSize: 2.2f,
+            speed: (6f, 9f), life: (0.45f, 0.7f), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(0.5f, 0.1f, 0.5f));
+                p.Drag = 3f;
+            }))
+        .Pieces("leaves", m => m.Leaf, glowing: false, Burst(20, Leaf, Palette.Mint,
+            (new Vector3(0.07f, 0.015f, 0.04f), new Vector3(0.11f, 0.02f, 0.06f)), endSize: 0.5f, speed: (5f, 8f),
+            life: (1.3f, 1.9f), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(0.4f));
+                p.UniformSize = false;
+                p.Gravity = 3f;
+                p.Drag = 1.4f;
+                p.Spin = 900f;
+                p.FloorY = 0f;
+            }), bounces: true);
 
     /// <summary>A violet pop that folds space: a swelling orb, a ring, and star glints that spiral up.</summary>
     public static GameObject BlastWarp() => Effect("blast_warp")
@@ -152,25 +107,14 @@ public static partial class Effects
         .Fireball(Violet, 0.9f, seconds: 0.45f)
         .Ring(Palette.Sky, BlastRadius * 0.6f, seconds: 0.4f)
         .Ring(Violet, BlastRadius, seconds: 0.5f, delay: 0.08f)
-        .Pieces("stars", m => m.Star, glowing: true, p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(1.2f);
-            p.Burst = 22;
-            p.StartColor = Violet.Shade(0.4f);
-            p.StartColor2 = Ember;
-            p.StartSizeMin = new Vector3(0.07f);
-            p.StartSizeMax = new Vector3(0.14f);
-            p.EndSize = 0f;
-            p.SpeedMin = 0.6f;
-            p.SpeedMax = 2.2f;
-            p.Gravity = -1.8f;
-            p.Drag = 0.8f;
-            p.Spin = 600f;
-            p.LifetimeMin = 0.7f;
-            p.LifetimeMax = 1.2f;
-            p.Duration = 0f;
-        });
+        .Pieces("stars", m => m.Star, glowing: true, Burst(22, Violet.Shade(0.4f), Ember, (0.07f, 0.14f), endSize: 0f,
+            speed: (0.6f, 2.2f), life: (0.7f, 1.2f), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(1.2f));
+                p.Gravity = -1.8f;
+                p.Drag = 0.8f;
+                p.Spin = 600f;
+            }));
 
     /// <summary>Luck: a golden flash, a fountain of coins that ring on the floor, confetti and gold motes.</summary>
     public static GameObject BlastLucky() => Effect("blast_lucky")
@@ -178,27 +122,14 @@ public static partial class Effects
         .Flash(Gold, 2f)
         .Fireball(Ember, 0.8f, seconds: 0.3f)
         .Ring(Gold, BlastRadius)
-        .Pieces("coins", m => m.Coin, glowing: false, p =>
-        {
-            p.Shape = EmitterShape.Cone;
-            p.ConeAngle = 40f;
-            p.ShapeSize = new Vector3(0.3f);
-            p.Burst = 18;
-            p.StartColor = Gold;
-            p.StartColor2 = Ember;
-            p.StartSizeMin = new Vector3(0.09f, 0.015f, 0.09f);
-            p.StartSizeMax = new Vector3(0.12f, 0.02f, 0.12f);
-            p.SpeedMin = 4f;
-            p.SpeedMax = 7.5f;
-            p.Gravity = 25f;
-            p.Spin = 900f;
-            p.Bounce = 0.45f;
-            p.FloorY = 0f;
-            p.LifetimeMin = 1.4f;
-            p.LifetimeMax = 2f;
-            p.EndSize = 0.6f;
-            p.Duration = 0f;
-        }, bounces: true, turn: Upwards, metal: true)
+        .Pieces("coins", m => m.Coin, glowing: false, Burst(18, Gold, Ember,
+            (new Vector3(0.09f, 0.015f, 0.09f), new Vector3(0.12f, 0.02f, 0.12f)), endSize: 0.6f, speed: (4f, 7.5f),
+            life: (1.4f, 2f), p =>
+            {
+                Within(p, EmitterShape.Cone, new Vector3(0.3f));
+                p.ConeAngle = 40f;
+                Tumbles(p, spin: 900f, bounce: 0.45f);
+            }), bounces: true, turn: Upwards, metal: true)
         .Pieces("confetti", m => m.Flake, glowing: false, Confetti(Palette.Coral, 18), bounces: true, turn: Upwards)
         .Pieces("confetti", m => m.Flake, glowing: false, Confetti(Palette.Mint, 18), bounces: true, turn: Upwards)
         .Sparks(Gold, 16, speed: 4f, size: 0.1f, seconds: 0.6f);
@@ -207,39 +138,13 @@ public static partial class Effects
     public static GameObject BlastSmall() => Effect("blast_small")
         .Grounded(Bombs.SmallRadius)
         .Ring(Pink, BlastRadius, seconds: 0.5f, inwards: true)
-        .Soft("drawn_in", p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(BlastRadius * 1.6f, BlastRadius * 0.5f, BlastRadius * 1.6f);
-            p.Burst = 26;
-            p.StartColor = Pink;
-            p.StartColor2 = Color.White;
-            p.StartSizeMin = new Vector3(0.18f);
-            p.StartSizeMax = new Vector3(0.3f);
-            p.EndSize = 0.15f;
+        .Soft("drawn_in", Burst(26, Pink, Color.White, (0.18f, 0.3f), endSize: 0.15f,
             // Negative speed along the outward direction: every puff heads for the middle.
-            p.SpeedMin = -5f;
-            p.SpeedMax = -3f;
-            p.LifetimeMin = 0.4f;
-            p.LifetimeMax = 0.55f;
-            p.Duration = 0f;
-        })
+            speed: (-5f, -3f), life: (0.4f, 0.55f),
+            p => Within(p, EmitterShape.Sphere, new Vector3(BlastRadius * 1.6f, BlastRadius * 0.5f, BlastRadius * 1.6f))))
         .Fireball(Pink, 0.45f, seconds: 0.25f, delay: 0.45f)
-        .Pieces("stars", m => m.Star, glowing: true, p =>
-        {
-            p.Burst = 10;
-            p.StartColor = Color.White;
-            p.StartColor2 = Pink;
-            p.StartSizeMin = new Vector3(0.05f);
-            p.StartSizeMax = new Vector3(0.09f);
-            p.EndSize = 0f;
-            p.SpeedMin = 1f;
-            p.SpeedMax = 2f;
-            p.Spin = 600f;
-            p.LifetimeMin = 0.6f;
-            p.LifetimeMax = 0.9f;
-            p.Duration = 0f;
-        });
+        .Pieces("stars", m => m.Star, glowing: true, Burst(10, Color.White, Pink, (0.05f, 0.09f), endSize: 0f,
+            speed: (1f, 2f), life: (0.6f, 0.9f), p => p.Spin = 600f));
 
     /// <summary>A swell: a huge coral fireball, two wide rings and big billows of smoke.</summary>
     public static GameObject BlastGiant() => Effect("blast_giant")
@@ -260,40 +165,18 @@ public static partial class Effects
         .Ring(Palette.Mint, BlastRadius)
         .Dome(Palette.Mint.WithAlpha(0.2f), BlastRadius)
         .Floor(Palette.Mint.WithAlpha(0.4f), BlastRadius)
-        .Soft("motes", p =>
-        {
-            p.Shape = EmitterShape.Box;
-            p.ShapeSize = new Vector3(BlastRadius * 1.4f, 0.1f, BlastRadius * 1.4f);
-            p.Rate = 30f;
-            p.Loop = true;
-            p.StartColor = Palette.Mint.Shade(0.3f);
-            p.StartColor2 = Pink;
-            p.StartSizeMin = new Vector3(0.08f);
-            p.StartSizeMax = new Vector3(0.16f);
-            p.EndSize = 0.3f;
-            p.SpeedMin = 0.1f;
-            p.SpeedMax = 0.3f;
-            p.Gravity = -1.4f;
-            p.LifetimeMin = 1.2f;
-            p.LifetimeMax = 1.8f;
-            p.MaxParticles = 96;
-        }, at: new Vector3(0, -BombRest + 0.05f, 0))
-        .Pieces("glints", m => m.Star, glowing: true, p =>
-        {
-            p.Shape = EmitterShape.Box;
-            p.ShapeSize = new Vector3(BlastRadius * 1.2f, 0.1f, BlastRadius * 1.2f);
-            p.Rate = 8f;
-            p.Loop = true;
-            p.StartColor = Color.White;
-            p.StartColor2 = Palette.Mint;
-            p.StartSizeMin = new Vector3(0.08f);
-            p.StartSizeMax = new Vector3(0.13f);
-            p.EndSize = 0f;
-            p.SpeedMin = 0.1f;
-            p.SpeedMax = 0.2f;
-            p.Gravity = -1.2f;
-            p.Spin = 300f;
-            p.LifetimeMin = 1f;
-            p.LifetimeMax = 1.5f;
-        }, at: new Vector3(0, -BombRest + 0.05f, 0));
+        .Soft("motes", Stream(30f, Palette.Mint.Shade(0.3f), Pink, (0.08f, 0.16f), endSize: 0.3f, speed: (0.1f, 0.3f),
+            life: (1.2f, 1.8f), p =>
+            {
+                Within(p, EmitterShape.Box, new Vector3(BlastRadius * 1.4f, 0.1f, BlastRadius * 1.4f));
+                p.Gravity = -1.4f;
+                p.MaxParticles = 96;
+            }), at: new Vector3(0, -BombRest + 0.05f, 0))
+        .Pieces("glints", m => m.Star, glowing: true, Stream(8f, Color.White, Palette.Mint, (0.08f, 0.13f), endSize: 0f,
+            speed: (0.1f, 0.2f), life: (1f, 1.5f), p =>
+            {
+                Within(p, EmitterShape.Box, new Vector3(BlastRadius * 1.2f, 0.1f, BlastRadius * 1.2f));
+                p.Gravity = -1.2f;
+                p.Spin = 300f;
+            }), at: new Vector3(0, -BombRest + 0.05f, 0));
 }

@@ -47,22 +47,12 @@ public static partial class Effects
     public static GameObject HitSpark() => Effect("hit_spark")
         .Flash(SparkYellow, 0.5f, seconds: 0.08f)
         .Sparks(SparkYellow, 14, speed: 5.5f)
-        .Pieces("glints", m => m.Star, glowing: true, p =>
-        {
-            p.Burst = 5;
-            p.StartColor = Color.White;
-            p.StartColor2 = SparkYellow;
-            p.StartSizeMin = new Vector3(0.05f);
-            p.StartSizeMax = new Vector3(0.09f);
-            p.EndSize = 0.1f;
-            p.SpeedMin = 1.5f;
-            p.SpeedMax = 3.5f;
-            p.Drag = 4f;
-            p.Spin = 900f;
-            p.LifetimeMin = 0.18f;
-            p.LifetimeMax = 0.3f;
-            p.Duration = 0f;
-        });
+        .Pieces("glints", m => m.Star, glowing: true, Burst(5, Color.White, SparkYellow, (0.05f, 0.09f), endSize: 0.1f,
+            speed: (1.5f, 3.5f), life: (0.18f, 0.3f), p =>
+            {
+                p.Drag = 4f;
+                p.Spin = 900f;
+            }));
 
     /// <summary>
     /// The pieces a break throws, in the colour of what broke (recolour it) and sized by the game to the object; a
@@ -75,44 +65,23 @@ public static partial class Effects
     /// <summary>See-through slivers that burst from a pane, flash in the light and tinkle to the floor.</summary>
     public static GameObject GlassShatter() => Effect("glass_shatter")
         .Flash(Color.White.WithAlpha(0.8f), 0.7f, seconds: 0.1f)
-        .Pieces("shards", m => m.Shard, glowing: false, p =>
-        {
-            p.Shape = EmitterShape.Box;
-            p.ShapeSize = new Vector3(0.8f, 1f, 0.05f);
-            p.Burst = 24;
-            p.StartColor = Palette.Glass.WithAlpha(0.55f);
-            p.StartColor2 = Color.White.WithAlpha(0.7f);
-            p.UniformSize = false;
-            p.StartSizeMin = new Vector3(0.06f, 0.01f, 0.1f);
-            p.StartSizeMax = new Vector3(0.16f, 0.012f, 0.22f);
-            p.EndSize = 0.6f;
-            p.SpeedMin = 1.5f;
-            p.SpeedMax = 4f;
-            p.Gravity = 25f;
-            p.Spin = 720f;
-            p.Bounce = 0.2f;
-            p.FloorY = 0f;
-            p.LifetimeMin = 1.2f;
-            p.LifetimeMax = 1.8f;
-            p.Duration = 0f;
-        }, bounces: true)
-        .Soft("glitter", p =>
-        {
-            p.Shape = EmitterShape.Box;
-            p.ShapeSize = new Vector3(0.8f, 1f, 0.05f);
-            p.Burst = 16;
-            p.StartColor = Color.White;
-            p.StartColor2 = Palette.Sky;
-            p.StartSizeMin = new Vector3(0.04f);
-            p.StartSizeMax = new Vector3(0.08f);
-            p.EndSize = 0.3f;
-            p.SpeedMin = 1f;
-            p.SpeedMax = 3f;
-            p.Gravity = 6f;
-            p.LifetimeMin = 0.3f;
-            p.LifetimeMax = 0.6f;
-            p.Duration = 0f;
-        });
+        .Pieces("shards", m => m.Shard, glowing: false, Burst(24, Palette.Glass.WithAlpha(0.55f), Color.White.WithAlpha(0.7f),
+            (new Vector3(0.06f, 0.01f, 0.1f), new Vector3(0.16f, 0.012f, 0.22f)), endSize: 0.6f, speed: (1.5f, 4f),
+            life: (1.2f, 1.8f), p =>
+            {
+                Within(p, EmitterShape.Box, Pane);
+                p.UniformSize = false;
+                Tumbles(p, spin: 720f, bounce: 0.2f);
+            }), bounces: true)
+        .Soft("glitter", Burst(16, Color.White, Palette.Sky, (0.04f, 0.08f), endSize: 0.3f, speed: (1f, 3f),
+            life: (0.3f, 0.6f), p =>
+            {
+                Within(p, EmitterShape.Box, Pane);
+                p.Gravity = 6f;
+            }));
+
+    /// <summary>The space a window pane's pieces start from (m): as wide and tall as a pane, and thin.</summary>
+    static readonly Vector3 Pane = new(0.8f, 1f, 0.05f);
 
     /// <summary>
     /// A beaten person pops: a white puff, a ring and a fountain of paper confetti in two colours (recolour it with
@@ -129,67 +98,38 @@ public static partial class Effects
             turn: Upwards)
         .Pieces("flecks", m => m.Flake, glowing: false, Confetti(Gold, 12), bounces: true, turn: Upwards, metal: true);
 
-    static Action<ParticleSystem> Confetti(Color color, int count) => p =>
-    {
-        p.Shape = EmitterShape.Cone;
-        p.ConeAngle = 50f;
-        p.ShapeSize = new Vector3(0.3f);
-        p.Burst = count;
-        p.StartColor = color;
-        p.StartColor2 = color.Shade(0.25f);
-        p.StartSizeMin = new Vector3(0.035f, 0.005f, 0.025f);
-        p.StartSizeMax = new Vector3(0.055f, 0.005f, 0.04f);
-        p.SpeedMin = 2.5f;
-        p.SpeedMax = 5.5f;
-        p.Gravity = 6f;
-        p.Drag = 1.4f;
-        p.Spin = 720f;
-        p.Bounce = 0.1f;
-        p.FloorY = 0f;
-        p.LifetimeMin = 1.5f;
-        p.LifetimeMax = 2.3f;
-        p.EndSize = 0.6f;
-        p.Duration = 0f;
-    };
+    /// <summary>Paper flakes in one colour that shoot up in a cone, flutter down and settle on the floor.</summary>
+    static Action<ParticleSystem> Confetti(Color color, int count) =>
+        Burst(count, color, color.Shade(0.25f), (new Vector3(0.035f, 0.005f, 0.025f), new Vector3(0.055f, 0.005f, 0.04f)),
+            endSize: 0.6f, speed: (2.5f, 5.5f), life: (1.5f, 2.3f), p =>
+            {
+                Within(p, EmitterShape.Cone, new Vector3(0.3f));
+                p.ConeAngle = 50f;
+                p.Gravity = 6f;
+                p.Drag = 1.4f;
+                p.Spin = 720f;
+                p.Bounce = 0.1f;
+                p.FloorY = 0f;
+            });
 
     /// <summary>Something was picked up: golden motes rise, a few glints turn, a small ring opens.</summary>
     public static GameObject PickupSparkle() => Effect("pickup_sparkle")
-        .Soft("motes", p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(0.45f);
-            p.Burst = 14;
-            p.Rate = 18f;
-            p.Duration = 0.3f;
-            p.StartColor = Gold;
-            p.StartColor2 = Color.White;
-            p.StartSizeMin = new Vector3(0.05f);
-            p.StartSizeMax = new Vector3(0.1f);
-            p.EndSize = 0.2f;
-            p.SpeedMin = 0.2f;
-            p.SpeedMax = 0.7f;
-            p.Gravity = -1.6f;
-            p.LifetimeMin = 0.5f;
-            p.LifetimeMax = 0.85f;
-        })
-        .Pieces("glints", m => m.Star, glowing: true, p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(0.35f);
-            p.Burst = 6;
-            p.StartColor = Gold;
-            p.StartColor2 = Color.White;
-            p.StartSizeMin = new Vector3(0.06f);
-            p.StartSizeMax = new Vector3(0.1f);
-            p.EndSize = 0f;
-            p.SpeedMin = 0.3f;
-            p.SpeedMax = 0.8f;
-            p.Gravity = -1f;
-            p.Spin = 500f;
-            p.LifetimeMin = 0.45f;
-            p.LifetimeMax = 0.7f;
-            p.Duration = 0f;
-        })
+        .Soft("motes", Burst(14, Gold, Color.White, (0.05f, 0.1f), endSize: 0.2f, speed: (0.2f, 0.7f),
+            life: (0.5f, 0.85f), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(0.45f));
+                // A burst at once, then a trickle for a moment more.
+                p.Rate = 18f;
+                p.Duration = 0.3f;
+                p.Gravity = -1.6f;
+            }))
+        .Pieces("glints", m => m.Star, glowing: true, Burst(6, Gold, Color.White, (0.06f, 0.1f), endSize: 0f,
+            speed: (0.3f, 0.8f), life: (0.45f, 0.7f), p =>
+            {
+                Within(p, EmitterShape.Sphere, new Vector3(0.35f));
+                p.Gravity = -1f;
+                p.Spin = 500f;
+            }))
         .Swell("ring", m => m.Ring, glowing: true, p =>
         {
             p.Color = Gold;
@@ -203,23 +143,13 @@ public static partial class Effects
     public static GameObject FuseSpark(Color color)
     {
         var spark = new GameObject("fuse_spark");
-        spark.AddComponent<ParticleSystem>(p =>
-        {
-            p.MaxParticles = 24;
-            p.Rate = 36f;
-            p.Loop = true;
-            p.PlayOnEnable = true;
-            p.StartColor = color;
-            p.StartColor2 = Color.White;
-            p.StartSizeMin = new Vector3(0.025f);
-            p.StartSizeMax = new Vector3(0.055f);
-            p.EndSize = 0.3f;
-            p.SpeedMin = 0.4f;
-            p.SpeedMax = 1.3f;
-            p.Gravity = 3f;
-            p.LifetimeMin = 0.12f;
-            p.LifetimeMax = 0.28f;
-        });
+        spark.AddComponent(Stream(36f, color, Color.White, (0.025f, 0.055f), endSize: 0.3f, speed: (0.4f, 1.3f),
+            life: (0.12f, 0.28f), p =>
+            {
+                p.MaxParticles = 24;
+                p.PlayOnEnable = true;
+                p.Gravity = 3f;
+            }));
         return spark;
     }
 }

@@ -37,29 +37,21 @@ public static class FigureConfetti
             var emitter = burst.AddChild("pieces");
             // Pointing the cone up: its axis is the emitter's +z.
             emitter.Transform.LocalRotation = Rotation3.Euler(-90, 0, 0);
-            emitter.AddComponent<ParticleSystem>(p =>
-            {
-                p.Shape = EmitterShape.Cone;
-                p.ConeAngle = 55f;
-                p.ShapeSize = new Vector3(0.4f);
-                p.Burst = share;
-                p.Duration = 0.1f;
-                p.StartColor = color;
-                p.StartSizeMin = new Vector3(0.04f, 0.008f, 0.03f);
-                p.StartSizeMax = new Vector3(0.06f, 0.008f, 0.045f);
-                p.SpeedMin = 2.5f;
-                p.SpeedMax = 5.5f;
-                p.Gravity = 6f;
-                p.Drag = 1.6f;
-                p.LifetimeMin = 1.8f;
-                p.LifetimeMax = Lifetime - 0.2f;
-                p.EndSize = 0.5f;
-                p.Spin = 600f;
-                p.FloorY = 0.005f;
-                p.Mesh = piece;
-                p.Material = material;
-                p.PlayOnEnable = true;
-            });
+            emitter.AddComponent(EffectBuilder.Burst(share, color, null,
+                (new Vector3(0.04f, 0.008f, 0.03f), new Vector3(0.06f, 0.008f, 0.045f)), endSize: 0.5f, speed: (2.5f, 5.5f),
+                life: (1.8f, Lifetime - 0.2f), p =>
+                {
+                    EffectBuilder.Within(p, EmitterShape.Cone, new Vector3(0.4f));
+                    p.ConeAngle = 55f;
+                    p.Duration = 0.1f;
+                    p.Gravity = 6f;
+                    p.Drag = 1.6f;
+                    p.Spin = 600f;
+                    p.FloorY = 0.005f;
+                    p.Mesh = piece;
+                    p.Material = material;
+                    p.PlayOnEnable = true;
+                }));
         }
         burst.AddComponent<SelfRemoval>(r => r.After = Lifetime);
         return burst;

@@ -28,8 +28,6 @@ public sealed class FigureMotion : Component
     /// <summary>Off the ground, as far as the motion tells.</summary>
     public bool Airborne { get; private set; }
 
-    public float GroundSpeed => speed;
-
     protected override void OnStart() => animator = GameObject.GetComponent<Animator>();
 
     protected override void OnFrame()

@@ -25,16 +25,6 @@ public static class PropSheet
         app.Scenes.Register(Name, Build);
     }
 
-    /// <summary>Where the camera stands to frame one tile, looking at its prop from the front and a little above.</summary>
-    public static (Vector3 Eye, Vector3 Target) CloseUp(int cell)
-    {
-        var at = Cells[cell].Position;
-        var size = Cells[cell].Kind.Build().GetComponent<PropShape>()!.Bounds.Size;
-        var reach = MathF.Max(0.35f, MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
-        // Steep enough that the row in front, a tile's pitch away, stays below the line of sight.
-        return (at + new Vector3(0.25f, 1.1f, -0.85f) * reach * 1.5f, at + new Vector3(0, size.Y * 0.45f, 0));
-    }
-
     public static void Build(Scene scene)
     {
         var templates = App.Current.Templates;

@@ -47,10 +47,10 @@ public static class ShareStageScene
         var eye = Staging.Eye(new Vector3(0, 11, -17), new Vector3(0, 0, 0), 55);
         eye.Name = "EditCamera";
         scene.Add(eye);
-        var playEye = Staging.Eye(new Vector3(0, 3, -24), Vector3.Zero);
+        var playEye = Staging.Eye(new Vector3(0, 3, -22), Vector3.Zero);
         playEye.Name = "PlayCamera";
         scene.Add(playEye);
-        var player = PlayerRig.BuildPlayer(new Vector3(0, 0.05f, -22), playEye);
+        var player = PlayerRig.BuildPlayer(new Vector3(0, 0.05f, -19), playEye);
         var hud = PlayHud.Build(player.GetComponent<Player>()!);
         scene.Add(hud);
         scene.Add(player);
@@ -85,6 +85,7 @@ public static class ShareStageScene
         {
             m.shareStage = stage;
             m.shareStageView = view;
+            m.panel = stage.panel;
         });
         _ = list;
     }
@@ -114,6 +115,11 @@ public static class ShareStageScene
     static GameObject Walls(GameObject world)
     {
         var walls = world.AddChild("OutSideWall");
+        // The editing ground goes with edit mode; in play the player stands on this floor, under the stage's parts.
+        var floor = Staging.Solid(walls, "PlayFloor", new Vector3(0, -0.05f, 0), new Vector3(Ground, 0.1f, Ground), Palette.Mint,
+            Surface.Plaster, 0.02f);
+        floor.Tag = AttackCollider.NonBreakTag;
+        floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(Ground, 0.1f, Ground));
         var half = Ground / 2 + 0.25f;
         foreach (var (at, size) in new[]
         {

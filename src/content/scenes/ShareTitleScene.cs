@@ -48,7 +48,7 @@ public static class ShareTitleScene
         line.BestFitMin = Theme.MinTextSize;
         line.Rect.Pivot = new Vector2(0.5f, 1);
         var start = Menu(panel, "StartButton", "share_new_stage", "plus", 0, quiet: false);
-        var restart = Menu(panel, "RestartButton", "share_continue", "pad_north", 1);
+        var restart = Menu(panel, "RestartButton", "share_continue", "hammer", 1);
         var server = Menu(panel, "ServerButton", "school_brochure1", "globe", 2);
         var mine = Menu(panel, "MyStageButton", "school_brochure2", "heart", 3);
         var back = Ui.IconButton(canvas, "BackButton", "home", size: 88);

@@ -47,9 +47,9 @@ public static class SmallRoomScene
         // The way back to the picker is offered only inside a room.
         var backHolder = Ui.Element(canvas, "BackHolder");
         backHolder.GetComponent<UiRect>()!.Stretch();
-        backHolder.AddComponent<ShowWhile>(s => s.Condition = () => !picker.ActiveSelf);
         var back = Ui.Button(backHolder, "BackButton", Localizer.Localize("small_room_back"), "close", quiet: true);
         back.Rect.Place(new Vector2(0, 1), new Vector2(300, 80), new Vector2(174, -150));
+        picker.AddComponent<ShowWhileHidden>(s => s.Shown = backHolder);
 
         var test = new GameObject(nameof(MaxLvChallenge));
         var challenge = test.AddComponent<MaxLvChallenge>(t =>
@@ -84,15 +84,28 @@ public static class SmallRoomScene
     }
 }
 
-/// <summary>Shows its children only while a condition holds, checked every frame.</summary>
-public sealed class ShowWhile : Component
+/// <summary>
+/// Shows the children of <see cref="Shown"/> only while the object it sits on is hidden: told by the object's own
+/// enable and disable, never polled.
+/// </summary>
+public sealed class ShowWhileHidden : Component
 {
-    public Func<bool>? Condition;
+    public GameObject? Shown;
 
-    protected override void OnLateFrame()
+    protected override void OnEnable() => Show(false);
+
+    protected override void OnDisable()
     {
-        var visible = Condition?.Invoke() ?? true;
-        foreach (var child in Transform.Children)
+        // A scene being torn down takes both objects with it; there is nothing left to show.
+        if (!GameObject.IsDestroying && !GameObject.IsDestroyed)
+            Show(true);
+    }
+
+    void Show(bool visible)
+    {
+        if (Shown is null)
+            return;
+        foreach (var child in Shown.Transform.Children)
             child.GameObject.SetActive(visible);
     }
 }

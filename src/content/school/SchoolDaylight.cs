@@ -22,9 +22,6 @@ public sealed class SchoolDaylight : Component
     float indoors;
     bool kept, settled;
 
-    /// <summary>How far the light has gone over to the indoor light, 0 outside to 1 in a room.</summary>
-    public float Indoors => indoors;
-
     /// <summary>Whether an eye at <paramref name="eye"/> is inside the building, under a roof or a floor.</summary>
     public static bool IsIndoors(Vector3 eye)
     {

@@ -3,12 +3,10 @@ namespace Zandrovix.Content.Sound;
 /// <summary>A one-pole smoother: a gentle low-pass, and by difference a high-pass.</summary>
 public struct OnePole
 {
-    float coefficient;
+    readonly float coefficient;
     float state;
 
     public OnePole(double hz) => coefficient = Coefficient(hz);
-
-    public void SetCutoff(double hz) => coefficient = Coefficient(hz);
 
     public float LowPass(float x) => state += coefficient * (x - state);
 

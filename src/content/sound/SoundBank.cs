@@ -35,8 +35,6 @@ public sealed class SoundBank
     /// <summary>Every name, effects first and then the music.</summary>
     public IEnumerable<string> Names => names;
 
-    public IEnumerable<string> EffectNames => SoundEffects.All.Select(e => e.Name);
-
     public IEnumerable<string> MusicNames => Music.All.Keys;
 
     public bool Contains(string name) => clips.ContainsKey(name);

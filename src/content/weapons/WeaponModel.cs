@@ -13,9 +13,6 @@ public sealed class WeaponModel : Component
     /// <summary>The box that strikes, in the weapon's own space: every part beyond the hand.</summary>
     public Bounds HitBox { get; private set; }
 
-    public Vector3 HitCenter => HitBox.Center;
-    public Vector3 HitSize => HitBox.Size;
-
     /// <summary>The box around every part, the grip below the hand included.</summary>
     public Bounds Bounds
     {

@@ -32,12 +32,14 @@ public sealed class ShareItemPopup : PopupBase
                 continue;
             }
             var name = itemNames[i];
+            var index = i;
             cell.itemID = name;
             if (cell.text is not null)
                 cell.text.Content = Localizer.Localize(name);
             if (cell.image is not null)
                 showIcon?.Invoke(cell.image, name);
             if (cell.button is not null)
+            {
                 cell.button.Clicked += () =>
                 {
                     if (closing)
@@ -46,7 +48,45 @@ public sealed class ShareItemPopup : PopupBase
                     onCallBack?.Invoke(name);
                     Close();
                 };
+                cell.button.OnSelect += _ => selectState = index;
+            }
         }
+        GridNavigation();
+        SelectCursor();
+    }
+
+    /// <summary>
+    /// The pad moves through the cells as a grid, rows below the view included (it scrolls to them), and leaves the
+    /// first row upwards and the last row downwards to the close button.
+    /// </summary>
+    void GridNavigation()
+    {
+        var count = Math.Min(cells.Count, itemNames.Length);
+        Button? At(int i) => i >= 0 && i < count ? cells[i].button : null;
+        for (var i = 0; i < count; i++)
+        {
+            if (cells[i].button is not { } button)
+                continue;
+            var column = i % CellsPerRow;
+            var nav = button.Navigation;
+            nav.Mode = NavigationMode.Explicit;
+            nav.Up = i < CellsPerRow ? CloseButton : At(i - CellsPerRow);
+            // A short last row: down from above it goes to its last cell.
+            nav.Down = i + CellsPerRow < count ? At(i + CellsPerRow)
+                : i / CellsPerRow < (count - 1) / CellsPerRow ? At(count - 1) : CloseButton;
+            nav.Left = column > 0 ? At(i - 1) : null;
+            nav.Right = column < CellsPerRow - 1 ? At(i + 1) : null;
+        }
+    }
+
+    /// <summary>Gives the pad's focus back to the cell last focused, or the nearest shown one before it.</summary>
+    public void SelectCursor()
+    {
+        selectState = Math.Min(selectState, cells.Count - 1);
+        while (selectState > 0 && !cells[selectState].GameObject.ActiveSelf)
+            selectState--;
+        if (selectState >= 0)
+            cells[selectState].button?.Select();
     }
 }
 

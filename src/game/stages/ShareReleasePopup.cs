@@ -41,8 +41,20 @@ public sealed class ShareReleasePopup : PopupBase
         }, requestFailed =>
         {
             isUpload = false;
-            if (Button.Count > 1)
-                Button[1].Select();
+            if (!requestFailed)
+            {
+                FocusSend();
+                return;
+            }
+            // The server client has said the request failed; this says the stage was not published.
+            Dialogs.Instance.ShowMessage(Dialogs.Dialog, Localizer.Localize(ShareStage.TitleKey),
+                Localizer.Localize(ShareStage.NetFailedKey), FocusSend);
         });
+    }
+
+    void FocusSend()
+    {
+        if (!GameObject.IsDestroyed && Button.Count > 1)
+            Button[1].Select();
     }
 }

@@ -11,6 +11,9 @@ public sealed class ShareSceneManager : SceneManagerBase
     public ShareStage shareStage = null!;
     public ShareStageView shareStageView = null!;
 
+    /// <summary>The console edition's hint panel, whose L hint stands for the rating.</summary>
+    public Panel? panel;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -42,8 +45,10 @@ public sealed class ShareSceneManager : SceneManagerBase
         else if (state > 0)
         {
             shareStageView.StageLoad(state, null, () => SceneManagerEx.LoadScene(ShareStage.TitleSceneName));
-            var own = ConfigMode.IsSwitch() && Array.IndexOf(ShareStageID.Instance.GetSwithShareID(), state) >= 0;
-            shareStage.SetReviewButtonActive(!own);
+            if (ConfigMode.IsSwitch())
+                MyStageReviewButton(state);
+            else
+                shareStage.SetReviewButtonActive(true);
         }
         else
         {
@@ -52,6 +57,10 @@ public sealed class ShareSceneManager : SceneManagerBase
             shareStageView.StageCreate(PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""), true);
         }
     }
+
+    /// <summary>Console edition: no rating is offered on a stage the player published.</summary>
+    public void MyStageReviewButton(int id) =>
+        shareStage.SetReviewButtonActive(Array.IndexOf(ShareStageID.Instance.GetSwithShareID(), id) < 0);
 
     /// <summary>Opens the player's own published stage for editing; a stored interrupted edit wins over the server's copy.</summary>
     public void Create(StageData stageData, int id)

@@ -327,6 +327,11 @@ public sealed partial class ShareStage
         var t = nowCamera.Transform;
         t.Position = select.Transform.Position - t.Forward * FrameDistance;
         CameraMove(Vector2.Zero);
+        if (fingerCursor is not null)
+        {
+            var screen = nowCamera.WorldToScreen(select.Transform.Position);
+            fingerCursor.anchoredPosition = new Vector2(screen.X, screen.Y);
+        }
     }
 
     public static float GetAngle(float x, float y, float x2, float y2) => MathF.Atan2(y2 - y, x2 - x) * 180f / MathF.PI;

@@ -157,6 +157,22 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_way_back_to_the_room_picker_is_offered_only_inside_a_room()
+    {
+        using var run = NewPlayer(stored: 99);
+        Assert.True(run.Widget("SelectButtons").ActiveInHierarchy);
+        Assert.False(run.Widget("BackButton").ActiveInHierarchy);
+
+        run.Click("Room0").Seconds(1);
+        Assert.False(run.Widget("SelectButtons").ActiveInHierarchy);
+        Assert.True(run.Widget("BackButton").ActiveInHierarchy);
+
+        run.Click("BackButton").Seconds(1);
+        Assert.True(run.Widget("SelectButtons").ActiveInHierarchy);
+        Assert.False(run.Widget("BackButton").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_first_tip_is_never_tip_zero_and_each_change_shows_another()
     {
         using var run = new TestRun();

@@ -165,4 +165,46 @@ public class PadEditorTests
         Assert.False(panel.IsOpen());
         Assert.Single(Parts);
     }
+
+    [Fact]
+    public void The_check_puts_the_cursor_on_the_part_it_frames_and_own_stages_offer_no_rating()
+    {
+        using var run = Open("cube1,3000,0,0,0,0,0,100,100,100,|floor,0,0,0,0,0,0,100,100,100,");
+        Assert.True(Stage.Check());
+        var framed = Stage.selectObjectList.Single();
+        Assert.Equal("cube1", framed.Name);
+        var s = Stage.nowCamera.WorldToScreen(framed.Transform.Position);
+        Assert.InRange(Vector2.Distance(new Vector2(s.X, s.Y), Cursor), 0, 1f);
+
+        var manager = run.App.Scenes.Active!.AllObjects().Select(o => o.GetComponent<ShareSceneManager>()).First(m => m is not null)!;
+        ShareStageID.Instance.SetReleaseID(0, 57);
+        manager.MyStageReviewButton(57);
+        Assert.False(Stage.panel!.manualL1!.ActiveSelf);
+        manager.MyStageReviewButton(58);
+        Assert.True(Stage.panel!.manualL1!.ActiveSelf);
+        Assert.False(Stage.reviewButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_palette_opens_on_its_first_cell_and_the_pad_leaves_its_last_row_downwards_to_close()
+    {
+        using var run = Open();
+        run.PadPress(PadButton.LeftShoulder);
+        run.Seconds(1);
+        var palette = Assert.IsType<ShareItemPopup>(PopupManager.GetActivePopup());
+        Assert.Same(palette.cells[0].button, run.App.Ui.Selected);
+
+        for (var row = 0; row < ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow; row++)
+        {
+            run.PadPress(PadButton.DpadDown);
+            run.Seconds(0.3f);
+        }
+        Assert.Equal(30, palette.selectState);
+        run.App.Ui.Refresh();
+        Assert.True(run.App.Ui.IsReachable(palette.cells[30].button!), "the list scrolls to the focused row");
+        run.PadPress(PadButton.DpadDown);
+        Assert.Same(palette.CloseButton, run.App.Ui.Selected);
+        palette.SelectCursor();
+        Assert.Same(palette.cells[30].button, run.App.Ui.Selected);
+    }
 }

@@ -50,6 +50,59 @@ public class StageEditorTests
         Assert.Equal(text, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
     }
 
+    [Fact]
+    public void In_test_play_the_player_stands_on_the_stage_floor_and_comes_back_to_the_start()
+    {
+        using var run = Open(Grid(20));
+        var player = Stage._player!;
+        Stage.CheckView();
+        run.Seconds(3);
+        Assert.InRange(player.Transform.Position.Y, -0.2f, 0.5f);
+
+        player.Transform.Position += new Vector3(4, 0, 3);
+        run.Seconds(1);
+        Stage.BackButtonEdit();
+        Stage.CheckView();
+        run.Seconds(2);
+        Assert.InRange(Vector3.Distance(player.Transform.Position, Stage.playerPos), 0, 0.3f);
+        Assert.InRange(player.Transform.Position.Y, -0.2f, 0.5f);
+    }
+
+    [Fact]
+    public void The_icon_capture_shows_a_bare_part_on_its_own_layer_and_shows_it_again_after_a_capture()
+    {
+        using var run = Open();
+        var templates = ShareItemPopup.itemNames.Select(ShareStageScene.Part).ToList();
+        var holder = new GameObject("IconCapture");
+        var target = holder.AddChild("Target").Transform;
+        var capture = holder.AddComponent<IconCapture>(c =>
+        {
+            c.objects = templates;
+            c.target = target;
+            c.index = Array.IndexOf(ShareItemPopup.itemNames, "school_desk");
+            c.targetCamera = Stage.nowCamera;
+        });
+        run.App.Scenes.Active!.Add(holder);
+        run.Step();
+
+        static IEnumerable<GameObject> Tree(GameObject top) =>
+            new[] { top }.Concat(top.Transform.Children.SelectMany(child => Tree(child.GameObject)));
+        var shown = capture.item!;
+        Assert.Equal(("school_desk", target), (shown.Name, shown.Transform.Parent));
+        Assert.All(Tree(shown), part =>
+        {
+            Assert.Equal(IconCapture.IconLayer, part.Layer);
+            Assert.Null(part.GetComponent<ObjectBase>());
+            Assert.Null(part.GetComponent<Rigidbody>());
+        });
+
+        // Headless there is no picture; the tool still shows its part afresh a second later.
+        capture.Capture();
+        run.Seconds(1.5f);
+        Assert.NotSame(shown, capture.item);
+        Assert.True(shown.IsDestroyed);
+    }
+
     [Theory]
     [InlineData("school_desk,150,0,-225,0,0,0,100,100,100,|school_wall,0,0,300,0,0,0,200,100,100,", 2)]
     [InlineData("school_desk,150,0,-225,0,0,0,100,100,100", 1)]
@@ -172,6 +225,33 @@ public class StageEditorTests
         {
             Installation.Stop(server);
         }
+    }
+
+    [Fact]
+    public void A_publish_whose_request_fails_says_so_and_can_be_sent_again()
+    {
+        using var run = Open(Grid(20));
+        var dialogs = new HeadlessDialogs { AutoClose = true };
+        Dialogs.Install(dialogs);
+        Stage.PublicStage();
+        run.Step(2);
+        var popup = Assert.IsType<ShareReleasePopup>(PopupManager.GetActivePopup());
+        popup.InputField!.Value = "Gym";
+
+        // No server address is set: the request itself fails.
+        popup.Button[1].Press();
+        run.Seconds(1);
+        Assert.False(popup.isUpload);
+        var last = dialogs.Messages[^1];
+        Assert.Equal((Dialogs.Dialog, Localizer.Localize(ShareStage.TitleKey), Localizer.Localize(ShareStage.NetFailedKey)),
+            (last.PopupName, last.Title, last.Body));
+        Assert.True(popup.Button[1].IsSelected);
+
+        var shown = dialogs.Messages.Count;
+        popup.Button[1].Press();
+        run.Seconds(1);
+        Assert.True(dialogs.Messages.Count > shown);
+        Assert.False(popup.GameObject.IsDestroyed);
     }
 
     static string Post(Zandrovix.Tests.Server.ServerHarness server, string path) => Task.Run(async () =>

@@ -144,26 +144,16 @@ public static class HudViews
     static GameObject Spark()
     {
         var spark = new GameObject("HitEffect");
-        spark.AddComponent<ParticleSystem>(p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeSize = new Vector3(0.08f);
-            p.Burst = 16;
-            p.Duration = 0.05f;
-            p.SpeedMin = 2.5f;
-            p.SpeedMax = 6f;
-            p.Gravity = 9f;
-            p.Drag = 2.5f;
-            p.LifetimeMin = 0.16f;
-            p.LifetimeMax = 0.34f;
-            p.StartColor = Color.Hex("FFF6B0");
-            p.StartColor2 = Palette.Orange;
-            p.StartSizeMin = new Vector3(0.05f);
-            p.StartSizeMax = new Vector3(0.11f);
-            p.EndSize = 0.15f;
-            p.Material = Material.Glowing(Color.White);
-            p.PlayOnEnable = true;
-        });
+        spark.AddComponent(EffectBuilder.Burst(16, Color.Hex("FFF6B0"), Palette.Orange, (0.05f, 0.11f), endSize: 0.15f,
+            speed: (2.5f, 6f), life: (0.16f, 0.34f), p =>
+            {
+                EffectBuilder.Within(p, EmitterShape.Sphere, new Vector3(0.08f));
+                p.Duration = 0.05f;
+                p.Gravity = 9f;
+                p.Drag = 2.5f;
+                p.Material = Material.Glowing(Color.White);
+                p.PlayOnEnable = true;
+            }));
         spark.AddComponent<ParticleDestory>();
         return spark;
     }

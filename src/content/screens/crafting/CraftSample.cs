@@ -22,15 +22,7 @@ public static class CraftSample
         CraftTemplates.EnsureRegistered(App.Current.Templates);
         if (!App.Current.Templates.Has(PopupData.basePath + PopupManager.MiniDialogName))
             DialogTemplates.Register(App.Current.Templates);
-        var canvas = Ui.Canvas("SampleCanvas", scene: scene);
-        var wall = Ui.Image(canvas, "Wall", Sprites.White, Palette.Plaster);
-        wall.Rect.Stretch();
-        var skirting = Ui.Image(canvas, "Wainscot", Sprites.White, Palette.Honey);
-        skirting.Rect.AnchorMin = Vector2.Zero;
-        skirting.Rect.AnchorMax = new Vector2(1, 0.22f);
-        skirting.Rect.SizeDelta = Vector2.Zero;
-        var rail = Ui.Image(canvas, "Rail", Sprites.White, Palette.DarkHoney);
-        rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
+        var canvas = Staging.WallCanvas(scene, "SampleCanvas");
         // Tall enough for the title, the two-line hint and both buttons at their full height.
         var panel = Ui.Panel(canvas, "CraftSamplePanel", new Vector2(640, 420), Localizer.Localize("craft_title"))
             .Label("Hint", Localizer.Localize("craft_sample_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center, height: 70)

@@ -197,18 +197,11 @@ public static class CraftTemplates
 
     static GameObject RowView()
     {
-        var row = new GameObject("CraftListView");
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
-        var back = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
-        var over = face.AddComponent<Button>(b => { b.Background = back; b.Colors = Theme.QuietButtonColors; b.SquashWhenPressed = false; });
-        over.Navigation.Mode = NavigationMode.None;
-        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent.Shade(0.35f));
-        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(72), new Vector2(16, 0));
-        var picture = Ui.Image(badge.GameObject, "Icon", Sprites.Icon("bag"), Theme.TextColor);
-        picture.Rect.Stretch(6, 6, 6, 6);
-        picture.PreserveAspect = true;
+        var frame = RowParts.Build("CraftListView", RowHeight);
+        var (row, face, back) = (frame.Row, frame.Face, frame.Plate);
+        // The row itself only lights under a touch; the pad goes to its craft button.
+        var over = RowParts.FaceButton(frame, navigation: NavigationMode.None);
+        var picture = RowParts.Badge(face, 72, left: 16, padding: 6, Theme.Accent.Shade(0.35f), Theme.TextColor, "bag");
         var name = Ui.Label(face, "NameText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         name.Rect.Place(new Vector2(0, 1), new Vector2(300, 44), new Vector2(104, -8));
         name.Rect.Pivot = new Vector2(0, 1);

@@ -35,13 +35,7 @@ public static class EquipSample
     static void Build(Scene scene, Action open)
     {
         EquipTemplates.EnsureRegistered(App.Current.Templates);
-        var canvas = Ui.Canvas("SampleCanvas", scene: scene);
-        var wall = Ui.Image(canvas, "Wall", Sprites.White, Palette.Plaster);
-        wall.Rect.Stretch();
-        var skirting = Ui.Image(canvas, "Wainscot", Sprites.White, Palette.Honey);
-        skirting.Rect.AnchorMin = Vector2.Zero;
-        skirting.Rect.AnchorMax = new Vector2(1, 0.22f);
-        skirting.Rect.SizeDelta = Vector2.Zero;
+        var canvas = Staging.WallCanvas(scene, "SampleCanvas");
         var panel = Ui.Panel(canvas, "EquipSamplePanel", new Vector2(620, 420), Localizer.Localize("equipment_title"))
             .Button("OpenEquipButton", Localizer.Localize("equipment_title"), "hammer", () => PopupManager.Create<EquipPopup>())
             .Button("OpenItemsButton", Localizer.Localize("inventory_title"), "bag", () => PopupManager.Create<ItemListPopup>())

@@ -219,7 +219,7 @@ public static class EquipTemplates
 
     static GameObject EquipRowView()
     {
-        var (row, face, back) = RowFace("EquipListView");
+        var (row, face, back, _) = RowParts.Build("EquipListView", RowHeight);
         var picture = Badge(face);
         var name = Ui.Label(face, "ItemName", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         BesideButton(name.Rect, top: true, 44, 8);
@@ -244,7 +244,7 @@ public static class EquipTemplates
 
     static GameObject ItemRowView()
     {
-        var (row, face, _) = RowFace("ItemListView");
+        var (row, face, _, _) = RowParts.Build("ItemListView", RowHeight);
         var picture = Badge(face);
         var name = Ui.Label(face, "NameText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         BesideButton(name.Rect, top: true, 44, 8);
@@ -265,25 +265,7 @@ public static class EquipTemplates
         return row;
     }
 
-    static (GameObject Row, GameObject Face, Image Back) RowFace(string name)
-    {
-        var row = new GameObject(name);
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
-        var back = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
-        return (row, face, back);
-    }
-
-    static Image Badge(GameObject face)
-    {
-        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent);
-        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(72), new Vector2(16, 0));
-        var picture = Ui.Image(badge.GameObject, "Icon", Sprites.Icon("bag"), Color.White);
-        picture.Rect.Stretch(8, 8, 8, 8);
-        picture.PreserveAspect = true;
-        return picture;
-    }
+    static Image Badge(GameObject face) => RowParts.Badge(face, 72, left: 16, padding: 8, Theme.Accent, Color.White, "bag");
 
     /// <summary>
     /// A row's line of text from the picture to the button, whatever the row's width, so that no text runs under the

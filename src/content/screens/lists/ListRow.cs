@@ -42,21 +42,9 @@ public sealed class ListRow : ScrollItem
     /// <summary>The row template: a rounded quiet button laid out left to right.</summary>
     public static GameObject Build()
     {
-        var row = new GameObject("ListRow");
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, Height));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
-        var plate = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
-        var ring = Ui.Image(face, "Focus", Sprites.Ring, Theme.FocusColor);
-        ring.SliceScale = 0.7f;
-        ring.Rect.Stretch(-4, -4, -4, -4);
-        ring.GameObject.SetActive(false);
-
-        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, Theme.Accent.Shade(0.35f));
-        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(58), new Vector2(14, 0));
-        var picture = Ui.Image(badge.GameObject, "Icon", null, Theme.TextColor);
-        picture.Rect.Stretch(11, 11, 11, 11);
-        picture.PreserveAspect = true;
+        var frame = RowParts.Build("ListRow", Height, ringed: true);
+        var (row, face) = (frame.Row, frame.Face);
+        var picture = RowParts.Badge(face, 58, left: 14, padding: 11, Theme.Accent.Shade(0.35f), Theme.TextColor);
 
         var number = Ui.Label(face, "Number", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: false);
         number.Rect.AnchorMin = new Vector2(0, 0);
@@ -79,15 +67,7 @@ public sealed class ListRow : ScrollItem
         count.Rect.AnchoredPosition = new Vector2(-20, 0);
         count.Verbatim = true;
 
-        var button = face.AddComponent<Button>(b =>
-        {
-            b.Background = plate;
-            b.Colors = Theme.QuietButtonColors;
-            b.FocusRing = ring.GameObject;
-            b.SquashWhenPressed = false;
-        });
-        // The list moves the selection between rows itself, by index, since the views under it are recycled.
-        button.Navigation.Mode = NavigationMode.Explicit;
+        var button = RowParts.FaceButton(frame);
         row.AddComponent<ListRow>(r =>
         {
             r.itemButton = button;

@@ -20,15 +20,7 @@ public static class MissionSample
     static void Room(Scene scene)
     {
         var tracker = MissionManager.Instance;
-        var canvas = Ui.Canvas("MissionCanvas", scene: scene);
-        var wall = Ui.Image(canvas, "Wall", Sprites.White, Palette.Plaster);
-        wall.Rect.Stretch();
-        var floor = Ui.Image(canvas, "Floor", Sprites.White, Palette.Honey);
-        floor.Rect.AnchorMin = Vector2.Zero;
-        floor.Rect.AnchorMax = new Vector2(1, 0.22f);
-        floor.Rect.SizeDelta = Vector2.Zero;
-        var rail = Ui.Image(canvas, "Rail", Sprites.White, Palette.DarkHoney);
-        rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
+        var canvas = Staging.WallCanvas(scene, "MissionCanvas");
 
         var line = App.Current.Templates.Build(MissionTemplates.Line)!;
         line.Transform.SetParent(canvas.Transform, keepWorld: false);

@@ -82,15 +82,8 @@ public static class MissionTemplates
     /// <summary>A row: level badge, name over a bar, progress, the god-stone reward, and a grey cover when cleared.</summary>
     static GameObject Row()
     {
-        var row = new GameObject("MissionRow");
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(6, 6, 6, 6);
-        var plate = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
-        var ring = Ui.Image(face, "Focus", Sprites.Ring, Theme.FocusColor);
-        ring.SliceScale = 0.7f;
-        ring.Rect.Stretch(-4, -4, -4, -4);
-        ring.GameObject.SetActive(false);
+        var frame = RowParts.Build("MissionRow", RowHeight, inset: new Vector2(6), ringed: true);
+        var (row, face) = (frame.Row, frame.Face);
 
         var badge = Ui.Image(face, "LvBadge", Sprites.Pill, Theme.Accent);
         badge.SliceScale = 0.6f;
@@ -136,14 +129,7 @@ public static class MissionTemplates
         tick.PreserveAspect = true;
         cover.GameObject.SetActive(false);
 
-        var button = face.AddComponent<Button>(b =>
-        {
-            b.Background = plate;
-            b.Colors = Theme.QuietButtonColors;
-            b.FocusRing = ring.GameObject;
-            b.SquashWhenPressed = false;
-        });
-        button.Navigation.Mode = NavigationMode.Explicit;
+        var button = RowParts.FaceButton(frame);
         row.AddComponent<MissionListView>(v =>
         {
             v.itemButton = button;

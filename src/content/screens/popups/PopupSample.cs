@@ -39,15 +39,7 @@ public static class PopupSample
         controller.AddComponent<SampleController>();
         scene.Add(controller);
 
-        var canvas = Ui.Canvas("SampleCanvas", scene: scene);
-        var backdrop = Ui.Image(canvas, "Wall", Sprites.White, wall);
-        backdrop.Rect.Stretch();
-        var skirting = Ui.Image(canvas, "Wainscot", Sprites.White, Palette.Honey);
-        skirting.Rect.AnchorMin = Vector2.Zero;
-        skirting.Rect.AnchorMax = new Vector2(1, 0.22f);
-        skirting.Rect.SizeDelta = Vector2.Zero;
-        var rail = Ui.Image(canvas, "Rail", Sprites.White, Palette.DarkHoney);
-        rail.Rect.Place(new Vector2(0.5f, 0.22f), new Vector2(4000, 14));
+        var canvas = Staging.WallCanvas(scene, "SampleCanvas", wall);
 
         var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 640), title)
             .Button("MessageButton", Words("popup_message"), "star", quiet: true)

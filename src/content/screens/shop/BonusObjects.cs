@@ -10,6 +10,9 @@ public static class BonusObjects
 {
     public const string ChestName = "bonus_chest";
     public const string PresentName = "present_box";
+
+    /// <summary>The least lowest wood a present gives: the first hammer's price and its second level's share.</summary>
+    public const int PresentWood1 = 22;
     static readonly Color Band = Color.Hex("F2C14E");
     const float ChestMass = 6;
 
@@ -68,9 +71,11 @@ public static class BonusObjects
             breakSound = "wood",
             kind = "wood",
             hp = 20,
-            dropItems = ["wood2", "wood3"],
-            dropPar = [100, 100],
-            dropNum = [new(3, 6), new(1, 2)],
+            // The lowest wood for the first hammer and its next level: a player who opens the present before the
+            // panes is sent to the workshop from the first room, whose desks alone may not pay for the hammer.
+            dropItems = ["wood1", "wood2", "wood3"],
+            dropPar = [100, 100, 100],
+            dropNum = [new(PresentWood1, PresentWood1 + 4), new(3, 6), new(1, 2)],
         });
         return box;
     }

@@ -283,12 +283,6 @@ public static class ShopTemplates
         return close;
     }
 
-    static void Badge(GameObject face, string icon, Color color)
-    {
-        var badge = Ui.Image(face, "IconBadge", Sprites.Circle, color.Shade(0.35f));
-        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(16, 0));
-        var picture = Ui.Image(badge.GameObject, "Icon", Sprites.Icon(icon), Theme.TextColor);
-        picture.Rect.Stretch(16, 16, 16, 16);
-        picture.PreserveAspect = true;
-    }
+    static void Badge(GameObject face, string icon, Color color) =>
+        RowParts.Badge(face, 84, left: 16, padding: 16, color.Shade(0.35f), Theme.TextColor, icon);
 }

@@ -29,7 +29,7 @@ public static class ShareTitleTemplates
         var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-56, -56));
         popup.CloseButton = close;
-        (string Key, string Icon)[] sorts = [("share_sort_new", "star"), ("share_sort_review", "heart"), ("share_sort_play", "hammer")];
+        (string Key, string Icon)[] sorts = [("share_sort_new", "star"), ("share_sort_review", "heart"), ("share_sort_play", "play")];
         for (var i = 0; i < sorts.Length; i++)
         {
             var sort = Ui.Button(frame, "SortButton" + i, Localizer.Localize(sorts[i].Key), sorts[i].Icon, quiet: true);
@@ -63,20 +63,16 @@ public static class ShareTitleTemplates
 
     static GameObject RowView()
     {
-        var row = new GameObject("ShareStageListView");
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
-        var back = Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.7f);
+        var (row, face, _, _) = RowParts.Build("ShareStageListView", RowHeight);
         var buttons = Ui.Element(face, "Buttons");
         buttons.GetComponent<UiRect>()!.Stretch();
-        var play = Ui.Button(buttons, "PlayButton", Localizer.Localize("share_play"), "hammer");
+        var play = Ui.Button(buttons, "PlayButton", Localizer.Localize("share_play"), "play");
         Right(play, 0);
-        var check = Ui.Button(buttons, "CheckButton", Localizer.Localize("share_preview"), "globe", quiet: true);
+        var check = Ui.Button(buttons, "CheckButton", Localizer.Localize("share_preview"), "eye", quiet: true);
         Right(check, 1);
         var edit = Ui.Button(buttons, "EditButton", Localizer.Localize("share_edit"), "pad_north", quiet: true);
         Right(edit, 2);
-        var delete = Ui.Button(buttons, "DeleteButton", Localizer.Localize("share_delete"), "close", quiet: true);
+        var delete = Ui.Button(buttons, "DeleteButton", Localizer.Localize("share_delete"), "trash", quiet: true);
         Right(delete, 2);
         delete.GameObject.SetActive(false);
         var badge = Ui.Image(face, "Badge", Sprites.Circle, Palette.Honey);
@@ -91,7 +87,6 @@ public static class ShareTitleTemplates
         var date = Line(face, "ManualText", 580, -86, 200, 15, Theme.MutedText);
         var start = Line(face, "StartText", 0, 0, 10, 10, Theme.MutedText);
         start.GameObject.SetActive(false);
-        _ = back;
         row.AddComponent<ShareStageListView>(v =>
         {
             v.itemButton = play;
@@ -143,7 +138,8 @@ public static class ShareTitleTemplates
         raw.GameObject.GetComponent<UiRect>()!.Stretch(6, 6, 6, 6);
         var left = Ui.IconButton(window, "LeftButton", "arrow", size: 84);
         left.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(70, 0));
-        left.GameObject.GetComponent<UiRect>()!.Rotation = 180;
+        // The painter turns an image by its own rectangle, so the arrow itself is turned to point left.
+        left.GameObject.GetComponentsInChildren<Image>().First(i => i.GameObject.Name == "Icon").Rect.Rotation = 180;
         var right = Ui.IconButton(window, "RightButton", "arrow", size: 84);
         right.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(84), new Vector2(-70, 0));
         popup.leftButton = left;

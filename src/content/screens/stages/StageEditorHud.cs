@@ -22,11 +22,11 @@ public static class StageEditorHud
         var buttons = new ShareEditButtons { shareStage = stage, selectImage = frame.Rect };
         (string Name, string Icon, string Key)[] tools =
         [
-            ("SelectButton", "check", "share_tool_select"), ("SelectMultiButton", "plus", "share_tool_multi"),
-            ("MoveHorizontalButton", "arrow", "share_tool_move"), ("MoveVerticalButton", "pad_north", "share_tool_height"),
-            ("RotateButton", "globe", "share_tool_rotate"), ("ScaleButton", "star", "share_tool_scale"),
-            ("CopyButton", "bag", "share_tool_copy"), ("DeleteButton", "close", "share_tool_delete"),
-            ("SelectAllButton", "heart", "share_tool_all"), ("ScaleResetButton", "minus", "share_tool_reset"),
+            ("SelectButton", "hand", "share_tool_select"), ("SelectMultiButton", "plus", "share_tool_multi"),
+            ("MoveHorizontalButton", "move", "share_tool_move"), ("MoveVerticalButton", "lift", "share_tool_height"),
+            ("RotateButton", "rotate", "share_tool_rotate"), ("ScaleButton", "scale", "share_tool_scale"),
+            ("CopyButton", "copy", "share_tool_copy"), ("DeleteButton", "trash", "share_tool_delete"),
+            ("SelectAllButton", "select_all", "share_tool_all"), ("ScaleResetButton", "reset_size", "share_tool_reset"),
         ];
         var made = new List<Button>();
         for (var i = 0; i < tools.Length; i++)
@@ -66,7 +66,7 @@ public static class StageEditorHud
         count.Rect.Stretch(360, 0, 24, 0);
         var check = TopButton(top, "CheckButton", "share_check", "check", 740);
         var test = TopButton(top, "TestPlayButton", "share_test_play", "hammer", 980);
-        var publish = TopButton(top, "ReleaseButton", "share_publish", "star", 1220, quiet: false);
+        var publish = TopButton(top, "ReleaseButton", "share_publish", "upload", 1220, quiet: false);
         buttons.checkButton = check;
         buttons.checkBreakButton = test;
 
@@ -92,7 +92,7 @@ public static class StageEditorHud
             b.Background = addPlate;
             b.Colors = Theme.ButtonColors;
         });
-        var change = Ui.Button(canvas, "ChangeButton", Localizer.Localize("share_palette"), "bag", quiet: true);
+        var change = Ui.Button(canvas, "ChangeButton", Localizer.Localize("share_palette"), "blocks", quiet: true);
         change.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 64), new Vector2(-40, 236));
         var index = Ui.Label(canvas, "AddItemIndexText", "", Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: false);
         index.Rect.Place(new Vector2(1, 0), new Vector2(300, 34), new Vector2(-40, 10));
@@ -145,7 +145,8 @@ public static class StageEditorHud
     public static CanvasGroup PlayBar(ShareStage stage, GameObject hud)
     {
         var back = Ui.IconButton(hud, "BackButtonPlay", "home", size: 80);
-        back.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(80), new Vector2(-60, -150));
+        // Top left, under the gold, where the edit mode has its back button too; the top right holds the menu.
+        back.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(80), new Vector2(70, -160));
         var review = Ui.Button(hud, "ReviewButton", Localizer.Localize("review"), "heart");
         review.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(260, 76), new Vector2(0, -60));
         stage.backButtonPlay = back;

@@ -3,7 +3,7 @@ namespace Zandrovix.Content;
 /// <summary>The stage editor's popups: the palette of parts, the publish dialog and the rating.</summary>
 public static class StageTemplates
 {
-    const float CellSize = 190;
+    const float CellSize = 180;
 
     public static void EnsureRegistered(TemplateLibrary templates)
     {
@@ -23,8 +23,8 @@ public static class StageTemplates
         popup.Title = Ui.Label(column, "Title", Localizer.Localize("share_menu_title"), Theme.TitleSize);
         (string Name, string Key, string Icon)[] actions =
         [
-            ("MenuSelectAll", "share_tool_all", "heart"), ("MenuCheck", "share_check", "check"),
-            ("MenuTestPlay", "share_test_play", "hammer"), ("MenuPublish", "share_publish", "star"),
+            ("MenuSelectAll", "share_tool_all", "select_all"), ("MenuCheck", "share_check", "check"),
+            ("MenuTestPlay", "share_test_play", "hammer"), ("MenuPublish", "share_publish", "upload"),
         ];
         foreach (var (name, key, icon) in actions)
         {
@@ -77,7 +77,7 @@ public static class StageTemplates
         image.Rect.Pivot = new Vector2(0.5f, 1);
         image.PreserveAspect = true;
         var text = Ui.Label(cell, "Name", "", Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: true);
-        text.Rect.Place(new Vector2(0.5f, 0), new Vector2(180, 54), new Vector2(0, 6));
+        text.Rect.Place(new Vector2(0.5f, 0), new Vector2(CellSize - 12, 54), new Vector2(0, 6));
         text.Rect.Pivot = new Vector2(0.5f, 0);
         text.BestFitMin = Theme.MinTextSize;
         var button = cell.AddComponent<Button>(b =>
@@ -127,7 +127,7 @@ public static class StageTemplates
             g.Spacing = Theme.Spacing;
         });
         var first = Ui.Button(row, "Button0", Localizer.Localize(firstKey), quiet: secondKey != "close");
-        var second = Ui.Button(row, "Button1", Localizer.Localize(secondKey), secondKey == "close" ? null : "star",
+        var second = Ui.Button(row, "Button1", Localizer.Localize(secondKey), secondKey == "close" ? null : "upload",
             quiet: secondKey == "close");
         popup.Button = [first, second];
         popup.ButtonText = [.. popup.Button.Select(b => b.GameObject.GetComponentInChildren<Text>()!)];

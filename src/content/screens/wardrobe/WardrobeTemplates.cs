@@ -193,11 +193,7 @@ public static class WardrobeTemplates
 
     static GameObject RowView()
     {
-        var row = new GameObject("FashionListView");
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(6, 5, 6, 5);
-        Ui.Plate(face, Theme.QuietButtonColors.Normal, shadow: false, touchable: false, slice: 0.7f);
+        var (row, face, _, _) = RowParts.Build("FashionListView", RowHeight, touchable: false);
         var name = Ui.Label(face, "NameText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         name.Rect.Place(new Vector2(0, 0.5f), new Vector2(520, 60), new Vector2(24, 0));
         name.Rect.Pivot = new Vector2(0, 0.5f);

@@ -71,6 +71,10 @@ public sealed class AudioMgr : Component
         }
         state.instance = this;
         GameObject.KeepAcrossScenes();
+        // Hits, breaks and bombs sound through the run's manager, whichever one is live when they happen.
+        var hooks = PlayHooks.Current;
+        hooks.PlaySE ??= static (name, pitch) => instance?.PlaySE(name, pitch) ?? -1;
+        hooks.SetVolume ??= static (voice, volume) => instance?.SetVolume(voice, volume);
         BGM_Volume = PlayerPrefsEx.GetFloat(BgmVolumeKey, 1f);
         SE_Volume = PlayerPrefsEx.GetFloat(SeVolumeKey, 1f);
         _ = AudioList;

@@ -17,12 +17,4 @@ public sealed class ConfigAsset
     {
         mode = App.Current.Options.Settings.Edition == Edition.Console ? Mode.SWITCH : Mode.NORMAL,
     });
-
-    /// <summary>The edition named on the command line: "phone" or "console"; null for anything else.</summary>
-    public static Mode? ParseEdition(string? name) => name?.Trim().ToLowerInvariant() switch
-    {
-        "phone" => Mode.NORMAL,
-        "console" => Mode.SWITCH,
-        _ => null,
-    };
 }

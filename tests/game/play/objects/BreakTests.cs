@@ -8,6 +8,25 @@ public class BreakTests
     static PlayerData Data => PlayerData.Instance;
 
     [Fact]
+    public void A_hit_and_a_break_sound_through_the_run_s_audio_manager_the_hit_at_half_volume()
+    {
+        using var run = BreakFixture.Run();
+        var clips = new[] { ObjectBase.NormalHitSound, "wood" }
+            .ToDictionary(name => name, name => new AudioClip(name, new float[8000], 8000));
+        AudioMgr.UseLibrary(run.App, name => clips.GetValueOrDefault(name));
+        var audio = AudioMgr.Instance;
+        var desk = run.Thing("desk");
+        var player = run.Fighter();
+
+        desk.Damage(10, player);
+        var hit = Assert.Single(audio.audios);
+        Assert.Equal((ObjectBase.NormalHitSound, audio.SE_Volume * 0.5f), (hit.Clip!.Name, hit.Volume));
+
+        desk.Damage(1000, player);
+        Assert.Equal("wood", audio.audios[^1].Clip!.Name);
+    }
+
+    [Fact]
     public void A_break_runs_once_in_its_order_and_the_object_goes_a_tenth_of_a_second_later()
     {
         var steps = new List<string>();

@@ -203,17 +203,10 @@ public static class GachaRoom
 
     static GameObject RowView()
     {
-        var row = new GameObject("GahcaFashionListView");
-        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(4, 3, 4, 3);
-        var plate = Ui.Plate(face, Theme.InsetColor, shadow: false, touchable: true, slice: 0.6f);
-        var button = face.AddComponent<Button>(b =>
-        {
-            b.Background = plate;
-            b.Colors = CraftListView.Tint(Theme.InsetColor);
-            b.SquashWhenPressed = false;
-        });
+        var frame = RowParts.Build("GahcaFashionListView", RowHeight, inset: new Vector2(4, 3), color: Theme.InsetColor,
+            slice: 0.6f);
+        var (row, face) = (frame.Row, frame.Face);
+        var button = RowParts.FaceButton(frame, CraftListView.Tint(Theme.InsetColor), NavigationMode.Auto);
         var kind = Ui.Label(face, "KindText", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, false);
         Corner(kind.Rect, new Vector2(0, 0.5f), new Vector2(150, 44), new Vector2(16, 0));
         kind.BestFitMin = Theme.MinTextSize;
