@@ -10,6 +10,9 @@ public sealed class SoakFindings
     public SortedSet<string> MissingTexts { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Stuck { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Scenes { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Blockers that were left only by a way out the plain presses miss; not findings, but worth reading.</summary>
+    public SortedSet<string> WaysOut { get; } = new(StringComparer.Ordinal);
     public double MemoryGrowthMb { get; set; }
     public int RendererGrowth { get; set; }
     public bool Leak { get; set; }
@@ -40,6 +43,8 @@ public sealed class SoakFindings
             yield return "missing text: " + text;
         foreach (var text in Stuck)
             yield return "stuck: " + text;
+        foreach (var text in WaysOut)
+            yield return "way out: " + text;
         yield return "scenes: " + string.Join(", ", Scenes);
     }
 
