@@ -9,7 +9,7 @@ namespace Zandrovix.Tools;
 /// that no input leaves, then changes scene a hundred times to see that memory stays flat. The last line is one JSON
 /// object; any finding makes the exit code 1, and the seed repeats the run.
 /// </summary>
-public static class Soak
+public static partial class Soak
 {
     public const float Frame = 1f / 60f;
 
@@ -38,6 +38,7 @@ public static class Soak
         {
             var soak = new SoakRun(dataDir, seed, edition);
             var findings = soak.Play(minutes * 60);
+            WindowMemoryCheck(edition, seed, findings);
             var editionName = edition == Edition.Console ? "console" : "phone";
             foreach (var line in findings.Lines())
                 Console.WriteLine(line);
@@ -364,13 +365,15 @@ public static class Soak
             findings.Leak = findings.MemoryGrowthMb > LeakMb || findings.RendererGrowth > 0;
         }
 
-        static double HeapMb()
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
-        }
+        static double HeapMb() => SoakHeapMb();
+    }
+
+    static double SoakHeapMb()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
     }
 
     internal static string ToJson(Dictionary<string, object> figures) => JsonSerializer.Serialize(figures);

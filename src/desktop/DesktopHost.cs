@@ -74,6 +74,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The picture of the last frame, as PNG bytes.</summary>
     public byte[] CapturePng() => renderer.CaptureScreenPng();
 
+    /// <summary>The meshes and camera pictures the renderer holds on the device, by name.</summary>
+    public Dictionary<string, int> DeviceCensus() => renderer.DeviceCensus();
+
     public void Dispose()
     {
         painter.Dispose();
