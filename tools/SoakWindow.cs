@@ -69,9 +69,12 @@ public static partial class Soak
         }
     }
 
-    /// <summary>The heap after a full collection, and the device's resources once the renderer has swept.</summary>
+    /// <summary>The heap after a full collection, and the device's resources once the renderer has swept. A few frames
+    /// first, so that a scene change just asked for has happened and the scene before it is gone.</summary>
     static (double Heap, int Device) Settled(DesktopHost host, App app)
     {
+        for (var frame = 0; frame < 3; frame++)
+            host.Step(Frame);
         var heap = SoakHeapMb();
         for (var frame = 0; frame <= DeviceResources.SweepFrames; frame++)
             host.Step(Frame);
