@@ -258,10 +258,23 @@ public static partial class Soak
             }
         }
 
-        /// <summary>Every way out a player has: back, the pad's east button, Enter, then each button of the blocker.</summary>
+        /// <summary>Every way out a player has: the developer tools put away, back, Enter, then each button of the
+        /// blocker.</summary>
         bool TryToLeave(object blocker)
         {
             bool Gone() => !ReferenceEquals(Blocker(), blocker);
+            // The console lies above everything and takes the pointer; a player holds P to put it away first.
+            if (OpenConsole() is { } console)
+            {
+                app.Input.SetKey(Key.P, true);
+                for (var i = 0; i < 3 * LogView.ToggleSeconds / Frame && console.IsOpen; i++)
+                    app.Frame(Frame);
+                app.Input.SetKey(Key.P, false);
+                app.Frame(Frame);
+                findings.WaysOut.Add($"{app.Scenes.Active.Name}: put the console away over the {Describe(blocker)}");
+                if (Gone())
+                    return true;
+            }
             foreach (var key in (ReadOnlySpan<Key>)[Key.Escape, Key.Enter])
             {
                 app.Input.SetKey(key, true);
@@ -292,6 +305,10 @@ public static partial class Soak
             }
             return Gone();
         }
+
+        LogView? OpenConsole() => app.Scenes.Persistent.Roots
+            .Select(root => root.GetComponentInChildren<LogView>())
+            .FirstOrDefault(view => view is { IsOpen: true });
 
         /// <summary>A press and release at the button's centre through real hit testing, then a second and a half.</summary>
         void Click(Button button)
