@@ -83,6 +83,9 @@ public sealed class DesktopHost : IDisposable
 
     public byte[] CapturePng() => renderer.CaptureScreenPng();
 
+    /// <summary>The meshes and camera pictures the renderer holds on the device, by name.</summary>
+    public Dictionary<string, int> DeviceCensus() => renderer.DeviceCensus();
+
     public void Dispose()
     {
         painter.Dispose();
