@@ -32,7 +32,7 @@ public static class PlayHud
         var attack = Round(canvas, "AttackButton", Localizer.Localize("attack"), InputKind.Y, new Vector2(-240, 110),
             RoundButton);
         var strong = Round(canvas, "StrongButton", Localizer.Localize("attack_strong"), InputKind.X,
-            new Vector2(-110, 230), SmallButton);
+            new Vector2(-110, 250), SmallButton);
         var spare = Round(canvas, "SpareButton", "", InputKind.None, new Vector2(-380, 60), SmallButton);
         var menu = Round(canvas, "ChallengeButton", Localizer.Localize("school_lv"), InputKind.R1,
             new Vector2(-60, 0), SmallButton, top: true);
