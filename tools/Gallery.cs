@@ -5,8 +5,11 @@ namespace Zandrovix.Tools;
 /// <summary>Opens every registered scene in the real window and keeps a picture of each, for looking over at a glance.</summary>
 public static class Gallery
 {
-    /// <summary>Frames stepped before the picture, so that start hooks, first physics steps and fades have run.</summary>
-    public const int SettleFrames = 10;
+    /// <summary>
+    /// Frames stepped before the picture, so that start hooks, first physics steps and fades have run, and a popup's
+    /// spring (which overshoots its size for the first few tenths of a second) has come to rest.
+    /// </summary>
+    public const int SettleFrames = 40;
 
     public static int Run(string outputDir, string? language, Edition edition, (int Width, int Height) size,
         string? only = null)
