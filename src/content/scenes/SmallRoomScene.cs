@@ -56,9 +56,9 @@ public static class SmallRoomScene
         {
             t.objectParent = rooms.Transform;
             t.roomTemplates = TestRooms.Templates;
-            // The mission line gives way to the test's own panel at the top.
+            // The mission line gives way to the test's own panel at the top, the god-stone count to its pause button.
             t.hideObjects = [canvas, .. scene.Roots.Select(r => r.GetComponentInChildren<MissionView>(true)?.GameObject)
-                .OfType<GameObject>()];
+                .OfType<GameObject>(), .. scene.AllObjects().Where(o => o.Name == "GodStoneView")];
         });
         scene.Add(LevelTemplates.TestPanel(challenge));
         scene.Add(test);
