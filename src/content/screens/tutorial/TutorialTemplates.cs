@@ -53,8 +53,8 @@ public static class TutorialTemplates
             InputControllManager.KeyConfig.PadFor(InputKind.Plus));
         var hand = Hand(canvas, "TutorialHand", "TutorialMenuButton");
 
-        var holder = new GameObject(nameof(Tutorial));
-        var tutorial = holder.AddComponent<Tutorial>(t =>
+        // On the cards' own canvas: a tutorial that is over, or gives way to a level-up test, takes its cards with it.
+        var tutorial = canvas.AddComponent<Tutorial>(t =>
         {
             t.template = TutorialRoom.Build;
             t.panel = Panel.Data;
@@ -75,7 +75,6 @@ public static class TutorialTemplates
             // The school's goal line and its level button wait until the school: here the cards say what to do.
             t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton")];
         });
-        scene.Add(holder);
         return tutorial;
     }
 
