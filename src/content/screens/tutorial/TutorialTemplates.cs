@@ -41,7 +41,7 @@ public static class TutorialTemplates
         var look = Card(canvas, "TutorialMoveCamera", Words("tutorial_camera"), out var lookBar);
         var glass = Card(canvas, "TutorialAttack", Words(Pad ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
         // Above the buttons it names, clear of the player in the middle of the picture.
-        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-24, 430),
+        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-24, 460),
             new Vector2(560, 96));
         var present = Card(canvas, "PresentPanel", Words("tutorial_present"), out _, new Vector2(0.5f, 1), new Vector2(0, -250),
             new Vector2(CardWidth, 110));
