@@ -26,6 +26,7 @@ public class LocalizerTests
     [InlineData("de", 1)]
     [InlineData("ko-KR", 2)]
     [InlineData("zh", 3)]
+    [InlineData("zh-Hans", 3)]
     [InlineData("zh-Hant", 1)]
     public void The_first_lookup_chooses_the_language_from_the_device_and_stores_it(string device, int expected)
     {

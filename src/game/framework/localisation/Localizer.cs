@@ -50,10 +50,13 @@ public static class Localizer
         }
     }
 
-    /// <summary>Japanese, Korean and the plain Chinese tag have their own texts; every other language reads English.</summary>
+    /// <summary>
+    /// Japanese, Korean and plain Chinese have their own texts; every other language reads English. The desktop
+    /// names a plain Chinese locale (no region, or the mainland's) "zh-Hans", so that tag counts as plain Chinese.
+    /// </summary>
     public static int FromDevice(string tag) => tag.Trim() switch
     {
-        "zh" => 3,
+        "zh" or "zh-Hans" => 3,
         var t when t == "ja" || t.StartsWith("ja-", StringComparison.Ordinal) => 0,
         var t when t == "ko" || t.StartsWith("ko-", StringComparison.Ordinal) => 2,
         _ => 1,
