@@ -71,6 +71,25 @@ public class LocalizerTests
     }
 
     [Fact]
+    public void A_text_that_several_keys_share_is_read_back_to_the_key_looked_up_last()
+    {
+        using var run = RunWith("en");
+        TextAssets.Current.Register("text/en/a", """{ "attack_power": "Attack" }""");
+        TextAssets.Current.Register("text/en/b", """{ "attack": "Attack" }""");
+        TextAssets.Current.Register("text/ja/a", """{ "attack_power": "攻撃力" }""");
+        TextAssets.Current.Register("text/ja/b", """{ "attack": "攻撃" }""");
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        _ = Localizer.Localize("attack_power");
+        var button = Zandrovix.Platform.Ui.Label(canvas, "AttackButton", Localizer.Localize("attack"));
+        run.Step();
+
+        Localizer.LangKind = 0;
+        Assert.Equal("攻撃", button.Content);
+        Localizer.LangKind = 1;
+        Assert.Equal("Attack", button.Content);
+    }
+
+    [Fact]
     public void The_chosen_language_survives_a_restart_and_the_L_key_cycles_all_eight()
     {
         string folder;
