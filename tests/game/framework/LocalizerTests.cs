@@ -31,9 +31,13 @@ public class LocalizerTests
     public void The_first_lookup_chooses_the_language_from_the_device_and_stores_it(string device, int expected)
     {
         using var run = RunWith(device);
+        var loads = 0;
+        run.App.Log.AddSink(e => loads += e.Text == "翻訳初期化" ? 1 : 0);
         _ = Localizer.Data.Localize("ok");
         Assert.Equal(expected, PlayerPrefsEx.GetInt(Localizer.LangKindKey, -1));
         Assert.Equal(expected, Localizer.LangKind);
+        // The first choice is made while the table loads; it is no change of language, so it loads nothing again.
+        Assert.Equal(1, loads);
     }
 
     [Fact]

@@ -30,13 +30,13 @@ public static class Localizer
             var state = Current;
             if (state.valueLangKind != Unread)
                 return state.valueLangKind;
-            state.valueLangKind = PlayerPrefsEx.GetInt(LangKindKey, NotChosen);
-            if (state.valueLangKind is < 0 or >= kindNum)
-            {
-                var device = App.Current.Devices.System.Language;
-                Log.Info("<color=#F00>" + device + "</color>");
-                LangKind = FromDevice(device);
-            }
+            var stored = PlayerPrefsEx.GetInt(LangKindKey, NotChosen);
+            if (stored is >= 0 and < kindNum)
+                return state.valueLangKind = stored;
+            // Chosen while still unread, so the first choice is no change of language: nothing on screen is redone.
+            var device = App.Current.Devices.System.Language;
+            Log.Info("<color=#F00>" + device + "</color>");
+            LangKind = FromDevice(device);
             return state.valueLangKind;
         }
         set
