@@ -14,8 +14,9 @@ public sealed class PopupDialogs : IDialogs
         var popup = PopupManager.Create<PopupBase>(popupName);
         if (popup is null)
         {
-            // No template to show it in: the close action still runs, so the caller's flow goes on.
-            Log.Warning($"{popupName} could not be opened: {title} / {body}");
+            // No template to show it in: the close action still runs, so the caller's flow goes on. The body may
+            // hold a take-over code, so it stays out of the log.
+            Log.Warning($"{popupName} could not be opened: {title}");
             if (onClose is not null)
                 App.Current.Post(onClose);
             return;

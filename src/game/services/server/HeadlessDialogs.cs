@@ -1,7 +1,7 @@
 namespace Zandrovix.Game.Services;
 
 /// <summary>
-/// Popups without a screen: each message is logged, recorded and (unless told otherwise) closed on the next
+/// Popups without a screen: each message is logged (its title), recorded and (unless told otherwise) closed on the next
 /// frame; each waiting popup opens at once and stays until closed. Tests read what was shown and close or
 /// give up by hand.
 /// </summary>
@@ -20,7 +20,8 @@ public sealed class HeadlessDialogs : IDialogs
     {
         var message = new Message(popupName, title, body, onClose);
         Messages.Add(message);
-        Log.Info($"{popupName}: {title} / {body}");
+        // A body may hold a take-over code or a user id: only its size goes to the log.
+        Log.Info($"{popupName}: {title} ({body.Length} characters)");
         if (AutoClose)
             App.Current.Post(message.Close);
     }

@@ -40,6 +40,7 @@ public class TakeOverTests
                 Assert.True(code.Length >= 10, code);
                 Assert.Equal(string.Format(Installation.Text(TakeOver.CreatedKey), oldId, code), oldDevice.LastMessage.Body);
                 Assert.Equal(0, oldDevice.Dialogs.OpenLoadings);
+                Assert.DoesNotContain(oldDevice.Lines, line => line.Contains(code, StringComparison.Ordinal));
                 PlayerPrefsEx.Save();
             }
 
@@ -53,6 +54,8 @@ public class TakeOverTests
             newDevice.StepUntil(() => newDevice.Dialogs.Messages.Count == 1);
             var done = newDevice.LastMessage;
             Assert.Equal((Installation.Text(TakeOver.TitleKey), Installation.Text(TakeOver.DoneKey)), (done.Title, done.Body));
+            Assert.DoesNotContain(newDevice.Lines, line => line.Contains(code, StringComparison.Ordinal)
+                || line.Contains(oldPassword, StringComparison.Ordinal));
 
             Assert.NotEqual(oldId, newId);
             Assert.Equal((oldId, oldPassword, 1), (LoginMgr.Instance.GetID(), LoginMgr.Instance.GetPassword(), followed));

@@ -105,6 +105,19 @@ public class ServiceScreenTests
     }
 
     [Fact]
+    public void A_message_whose_popup_cannot_open_still_closes_and_keeps_its_body_out_of_the_log()
+    {
+        using var game = new Installation();
+        var closed = 0;
+        new PopupDialogs().ShowMessage(Zandrovix.Game.Services.Dialogs.Dialog, "take-over", "ID：a1 code：Secret12345",
+            () => closed++);
+        game.Settle(2);
+        Assert.Equal(1, closed);
+        Assert.Contains(game.Lines, line => line.Contains("take-over", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Lines, line => line.Contains("Secret12345", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Notices_show_the_servers_text_verbatim_and_close_when_there_is_nothing()
     {
         const string table = "date\ttitle\tkind\tja\ten\n"
