@@ -104,11 +104,7 @@ public static class TakeOver
     {
         try
         {
-            using var document = JsonDocument.Parse(reply);
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.String
-                ? data.GetString()
-                : null;
+            return JsonSerializer.Deserialize<TakeOverPopup.UserData>(reply)?.data;
         }
         catch (JsonException)
         {

@@ -18,6 +18,9 @@ public sealed class TakeOverPopup : PopupBase
     /// <summary>The take-over code typed on the new device.</summary>
     public TextField? passward;
 
+    /// <summary>The record a load brings back; only <see cref="data"/>, the take-over data text, is used.</summary>
+    public sealed record UserData(int id, string? user_id, string? data);
+
     public override void Initialize()
     {
         base.Initialize();
