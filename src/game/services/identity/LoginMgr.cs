@@ -70,7 +70,7 @@ public sealed class LoginMgr : SceneSingleton<LoginMgr>
     public static int GetVersionNumber() => VersionNumberOf(AppVersion);
 
     /// <summary>The app's version text, such as "5.0.0".</summary>
-    public static string AppVersion => typeof(LoginMgr).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    public static string AppVersion => VersionSave.AppVersion;
 
     public static decimal VersionOf(string text)
     {
