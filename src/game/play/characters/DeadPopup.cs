@@ -47,6 +47,12 @@ public sealed class DeadPopup : PopupBase
     {
         AudioMgr.Instance.PlaySE("ok", 1f);
         var waiting = PopupManager.ShowDialog2("ads_load", "ads_load_stop");
+        if (waiting is { Button.Count: > 0 })
+            waiting.Button[0].Clicked += () =>
+            {
+                waiting.Close();
+                AdManager.instance?.CancelVideo();
+            };
         if (AdManager.instance is not { } ads)
         {
             waiting?.Close();
