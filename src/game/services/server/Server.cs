@@ -10,7 +10,7 @@ namespace Zandrovix.Game.Services;
 public static class Server
 {
     public const string HostName = "ServerConnect";
-    public const string DownloadHostName = "GoogleDriveDownload";
+    public const string DownloadHostName = "FileDownload";
 
     /// <summary>The log line of a request whose loading popup was closed before the reply.</summary>
     public const string Cancelled = "通信中止";

@@ -160,4 +160,30 @@ public class ServerClientTests
         Assert.False(outcome.Ended);
         Assert.Empty(game.Dialogs.Messages);
     }
+
+    [Theory]
+    [InlineData(true, 200, "shared file", null)]
+    [InlineData(true, 404, null, "404")]
+    [InlineData(false, 200, null, "No file-host address")]
+    public void A_file_download_hands_over_the_body_or_only_logs_the_failure(bool hostSet, int status, string? body,
+        string? logged)
+    {
+        using var stub = StubServer.Answering(status, body ?? "missing");
+        using var game = new Installation(stub.Root);
+        var warnings = new List<string>();
+        game.Run.App.Log.AddSink(entry => { if (entry.Level >= LogLevel.Warning) warnings.Add(entry.Text); });
+        if (hostSet)
+            ServerAddress.Current.FileHostAddress = stub.Root + "files?id=";
+        var replies = new List<string>();
+
+        WebClient.GoogleDriveDownload("a b/c", replies.Add);
+        if (hostSet)
+            game.StepUntil(() => replies.Count + warnings.Count > 0);
+        game.Settle(2);
+
+        Assert.Equal(body is null ? [] : [body], replies);
+        Assert.Equal(logged is null ? 0 : 1, warnings.Count(line => line.Contains(logged ?? "", StringComparison.Ordinal)));
+        Assert.Equal(hostSet ? ["/files?id=a%20b%2Fc"] : [], stub.Requests.Select(request => request.Item1));
+        Assert.Empty(game.Dialogs.Messages);
+    }
 }
