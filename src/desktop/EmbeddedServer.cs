@@ -93,17 +93,8 @@ public sealed class EmbeddedServer : IDisposable
         var sdk = RemoteConfigBase.Sdk;
         sdk.BaseAddress = address.baseURL;
         app.Log.Write(LogLevel.Info, $"web server at {address.Root}");
-        if (sdk.LastStatus != RemoteConfigSdk.LastFetchStatus.Failure)
-            return;
-        _ = sdk.FetchAsync().ContinueWith(fetch =>
-        {
-            if (fetch.IsCompletedSuccessfully)
-                app.Post(() =>
-                {
-                    _ = sdk.ActivateAsync();
-                    RemoteConfigBase.Instance.ApplyValues();
-                });
-        }, TaskScheduler.Default);
+        if (sdk.LastStatus == RemoteConfigSdk.LastFetchStatus.Failure)
+            RemoteConfigBase.Instance.Fetch();
     }
 
     static LogLevel LevelOf(ServerLogLevel level) => level switch

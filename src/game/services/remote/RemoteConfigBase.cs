@@ -106,6 +106,9 @@ public abstract class RemoteConfigBase : Component
         return sdk.SetDefaultsAsync(defaults);
     }
 
+    /// <summary>Fetches again, as at set-up; the program calls it when the server's address came after a failed fetch.</summary>
+    public void Fetch() => Fetch(App, Sdk);
+
     void Fetch(App app, RemoteConfigSdk sdk) =>
         _ = sdk.FetchAsync().ContinueWith(task => app.Post(() => FetchComplete(task)), TaskScheduler.Default);
 
