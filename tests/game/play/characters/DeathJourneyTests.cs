@@ -92,6 +92,42 @@ public class DeathJourneyTests
         Assert.Equal(player.hpMax, player.hp);
     }
 
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("the last hit", false)]
+    [InlineData("a mission toast", false)]
+    [InlineData("a revival 14 s ago", false)]
+    [InlineData("a revival 16 s ago", true)]
+    public void A_hit_on_the_player_lands_unless_something_shields_it(string shield, bool lands)
+    {
+        using var run = Classroom(ConfigAsset.Mode.NORMAL, 0);
+        var player = Player.Data!;
+        switch (shield)
+        {
+            case "the last hit":
+                Assert.True(player.Damage(500, null) > 0);
+                run.Step();
+                break;
+            case "a mission toast":
+                MissionTemplates.Register(run.App.Templates);
+                NotificationPopup.AddNoti("Broke ten desks");
+                run.Step();
+                Assert.NotNull(NotificationPopup.pop);
+                Assert.False(Player.PopStop(), "a passing toast does not hold the player still");
+                break;
+            case "a revival 14 s ago" or "a revival 16 s ago":
+                player.Revival();
+                run.Seconds(shield.Contains("14") ? 14 : 16);
+                break;
+        }
+        var before = player.hp;
+
+        var dealt = player.Damage(500, null);
+
+        Assert.Equal(lands, dealt > 0);
+        Assert.Equal(before - dealt, player.hp);
+    }
+
     [Fact]
     public void Fifteen_god_stones_bring_the_player_back_and_fourteen_only_say_so()
     {
