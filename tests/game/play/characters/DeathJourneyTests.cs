@@ -128,6 +128,28 @@ public class DeathJourneyTests
         Assert.Equal(before - dealt, player.hp);
     }
 
+    [Theory]
+    [InlineData(ConfigAsset.Mode.NORMAL, true, 1)]
+    [InlineData(ConfigAsset.Mode.SWITCH, false, 0)]
+    public void The_console_hides_the_jump_button_and_saves_every_five_minutes_instead_of_every_half_minute(
+        ConfigAsset.Mode edition, bool jumpShown, int savesIn35Seconds)
+    {
+        using var run = Classroom(edition, 0);
+        var player = Player.Data!;
+        Assert.Equal(jumpShown, player.buttons[0]!.GameObject.ActiveSelf);
+        Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        var writes = 0;
+        PlayerPrefsEx.Store.Saved += () => writes++;
+        player.saveTimer = 0;
+        PlayerData.Instance.AddItem("gold", 1);
+
+        run.Seconds(35);
+
+        Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        run.Step();
+        Assert.Equal(savesIn35Seconds, writes);
+    }
+
     [Fact]
     public void Fifteen_god_stones_bring_the_player_back_and_fourteen_only_say_so()
     {
