@@ -46,6 +46,24 @@ public class HumanTests
     }
 
     [Theory]
+    [InlineData(1007, 1.5f)]
+    [InlineData(1014, 1.6f)]
+    public void The_body_and_the_camera_pivot_stand_as_tall_as_the_costume(int clothes, float metres)
+    {
+        using var run = Classroom();
+        var player = Player.Data!;
+        PlayerSetting.Clothes = clothes;
+
+        player.ChangeChara(null);
+        run.Step(10);
+
+        Assert.Equal(metres, player.main_collider!.Height, 3);
+        Assert.Equal(metres / 2, player.main_collider.Center.Y, 3);
+        Assert.Equal(0.3f, player.main_collider.Radius, 3);
+        Assert.Equal(0.95f * metres, player.headPos!.LocalPosition.Y, 3);
+    }
+
+    [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0.4f, 2)]
     public void A_second_press_inside_a_swing_is_the_same_swing_and_one_after_it_swings_again(float gap, int swings)
