@@ -34,6 +34,8 @@ public static partial class Bench
                 return Launcher.ExitNoDisplay;
             using var host = new DesktopHost(app, window);
             Composition.Compose(app);
+            // The school preview is staged for the gallery and these views, not registered by the game.
+            SchoolScene.Register(app);
             app.Scenes.LoadNow(SchoolScene.Name);
             var eye = app.Scenes.Active.AllObjects().Select(o => o.GetComponent<FlyCamera>()).First(c => c is not null)!;
             for (var view = 0; view < SchoolScene.Viewpoints.Count; view++)

@@ -59,6 +59,13 @@ public static partial class Bench
             figures["draw_calls"] = drawCalls;
             using var process = Process.GetCurrentProcess();
             figures["peak_mb"] = process.PeakWorkingSet64 / BytesPerMegabyte;
+            // Where the memory goes: the collected heap, what the collector holds from the system, and the rest
+            // (the runtime, the rasteriser, fonts and textures).
+            var heap = GC.GetGCMemoryInfo();
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: window run peak {process.PeakWorkingSet64 / BytesPerMegabyte:0} MB; managed heap "
+                + $"{heap.HeapSizeBytes / BytesPerMegabyte:0} MB, collector committed {heap.TotalCommittedBytes / BytesPerMegabyte:0} MB, "
+                + $"interface textures {host.InterfaceTextureBytes / BytesPerMegabyte:0} MB"));
         }
         finally
         {

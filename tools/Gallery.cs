@@ -8,6 +8,12 @@ public static class Gallery
     /// <summary>Frames stepped before the picture, so that start hooks, first physics steps and fades have run.</summary>
     public const int SettleFrames = 10;
 
+    /// <summary>
+    /// Further frames allowed for a popup's spring, which overshoots its size for the first few tenths of a second,
+    /// to come to rest; a scene without one is pictured as soon as it has settled, before it moves on by itself.
+    /// </summary>
+    public const int SpringFrames = 40;
+
     public static int Run(string outputDir, string? language, Edition edition, (int Width, int Height) size,
         string? only = null)
     {
@@ -48,6 +54,8 @@ public static class Gallery
                 app.Scenes.LoadNow(scene);
                 for (var frame = 0; frame < SettleFrames; frame++)
                     host.Step(1f / GameClock.MaxFramesPerSecond);
+                for (var frame = 0; frame < SpringFrames && Springing(app); frame++)
+                    host.Step(1f / GameClock.MaxFramesPerSecond);
                 var path = Path.Combine(outputDir, FileNameOf(scene) + ".png");
                 File.WriteAllBytes(path, host.CapturePng());
                 Console.WriteLine(path);
@@ -69,4 +77,7 @@ public static class Gallery
         var safe = new string(scene.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_').ToArray());
         return safe.Length == 0 ? "scene" : safe;
     }
+
+    static bool Springing(App app) => app.Scenes.Loaded().SelectMany(scene => scene.AllObjects())
+        .Any(o => o.ActiveInHierarchy && o.GetComponent<SpringOpen>() is { IsOpening: true });
 }

@@ -9,7 +9,7 @@ namespace Zandrovix.Tools;
 /// that no input leaves, then changes scene a hundred times to see that memory stays flat. The last line is one JSON
 /// object; any finding makes the exit code 1, and the seed repeats the run.
 /// </summary>
-public static class Soak
+public static partial class Soak
 {
     public const float Frame = 1f / 60f;
 
@@ -38,6 +38,7 @@ public static class Soak
         {
             var soak = new SoakRun(dataDir, seed, edition);
             var findings = soak.Play(minutes * 60);
+            WindowMemoryCheck(edition, seed, findings);
             var editionName = edition == Edition.Console ? "console" : "phone";
             foreach (var line in findings.Lines())
                 Console.WriteLine(line);
@@ -251,17 +252,29 @@ public static class Soak
             blocked = (null, played);
             if (!TryToLeave(now))
             {
-                var what = now is PopupBase popup ? popup.GetType().Name + " " + popup.GameObject.Name : "loading screen";
-                findings.Stuck.Add($"{app.Scenes.Active.Name}: {what}");
+                findings.Stuck.Add($"{app.Scenes.Active.Name}: {Describe(now)}{Covers(now)}{LoadState()}");
                 app.Scenes.Load(Composition.FirstScene);
                 Step();
             }
         }
 
-        /// <summary>Every way out a player has: back, the pad's east button, Enter, then each button of the blocker.</summary>
+        /// <summary>Every way out a player has: the developer tools put away, back, Enter, then each button of the
+        /// blocker.</summary>
         bool TryToLeave(object blocker)
         {
             bool Gone() => !ReferenceEquals(Blocker(), blocker);
+            // The console lies above everything and takes the pointer; a player holds P to put it away first.
+            if (OpenConsole() is { } console)
+            {
+                app.Input.SetKey(Key.P, true);
+                for (var i = 0; i < 3 * LogView.ToggleSeconds / Frame && console.IsOpen; i++)
+                    app.Frame(Frame);
+                app.Input.SetKey(Key.P, false);
+                app.Frame(Frame);
+                findings.WaysOut.Add($"{app.Scenes.Active.Name}: put the console away over the {Describe(blocker)}");
+                if (Gone())
+                    return true;
+            }
             foreach (var key in (ReadOnlySpan<Key>)[Key.Escape, Key.Enter])
             {
                 app.Input.SetKey(key, true);
@@ -272,23 +285,77 @@ public static class Soak
                 if (Gone())
                     return true;
             }
+            // The developer panel lies above popups and the loading screen; a player closes it before anything else.
+            if (DebugMenu.instance is { IsOpen: true, closeButton: { IsUsable: true } close })
+            {
+                Click(close);
+                findings.WaysOut.Add($"{app.Scenes.Active.Name}: closed the developer panel over the {Describe(blocker)}");
+                if (Gone())
+                    return true;
+            }
             var root = blocker is Component component ? component.GameObject : null;
             var buttons = root?.GetComponentsInChildren<Button>() ?? [];
             foreach (var button in buttons)
             {
                 if (!button.IsUsable)
                     continue;
-                var point = button.Rect.ScreenRect.Center;
-                app.Input.MoveMouse(point);
-                app.Input.SetMouseButton(MouseButton.Left, true);
-                app.Frame(Frame);
-                app.Input.SetMouseButton(MouseButton.Left, false);
-                for (var i = 0; i < 90; i++)
-                    app.Frame(Frame);
+                Click(button);
                 if (Gone())
                     return true;
             }
             return Gone();
+        }
+
+        LogView? OpenConsole() => app.Scenes.Persistent.Roots
+            .Select(root => root.GetComponentInChildren<LogView>())
+            .FirstOrDefault(view => view is { IsOpen: true });
+
+        /// <summary>A press and release at the button's centre through real hit testing, then a second and a half.</summary>
+        void Click(Button button)
+        {
+            app.Input.MoveMouse(button.Rect.ScreenRect.Center);
+            app.Input.SetMouseButton(MouseButton.Left, true);
+            app.Frame(Frame);
+            app.Input.SetMouseButton(MouseButton.Left, false);
+            for (var i = 0; i < 90; i++)
+                app.Frame(Frame);
+        }
+
+        static bool Within(GameObject? part, GameObject whole)
+        {
+            for (var at = part?.Transform; at is not null; at = at.Parent)
+                if (at.GameObject == whole)
+                    return true;
+            return false;
+        }
+
+        /// <summary>The loader's flags and whether a controller waits for the continue button, for a stuck loading screen.</summary>
+        static string LoadState()
+        {
+            if (SceneManagerBase.fadeImage is not { } screen)
+                return "";
+            var controller = SceneManagerEx.GetScene();
+            return $" [shown {SceneManagerBase.isFade}, button {screen.buton is { IsUsable: true }}, "
+                + $"controller {controller?.GetType().Name ?? "none"}, waits {controller?.IsWaitingForButton ?? false}]";
+        }
+
+        static string Describe(object blocker) =>
+            blocker is PopupBase popup ? popup.GetType().Name + " " + popup.GameObject.Name : "loading screen";
+
+        /// <summary>What stands over each usable button of the blocker, so a stuck report says why no press landed.</summary>
+        string Covers(object blocker)
+        {
+            var root = blocker is Component component ? component.GameObject : null;
+            var over = new List<string>();
+            foreach (var button in root?.GetComponentsInChildren<Button>() ?? [])
+            {
+                if (!button.IsUsable)
+                    continue;
+                var top = app.Ui.TopAt(button.Rect.ScreenRect.Center);
+                if (!Within(top, button.GameObject))
+                    over.Add($"{button.GameObject.Name} under {top?.Name ?? "nothing"}");
+            }
+            return over.Count == 0 ? "" : " (" + string.Join(", ", over) + ")";
         }
 
         /// <summary>A hundred scene changes through the registered scenes; the heap after the warm ones against the end.</summary>
@@ -315,13 +382,15 @@ public static class Soak
             findings.Leak = findings.MemoryGrowthMb > LeakMb || findings.RendererGrowth > 0;
         }
 
-        static double HeapMb()
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
-        }
+        static double HeapMb() => SoakHeapMb();
+    }
+
+    static double SoakHeapMb()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
     }
 
     internal static string ToJson(Dictionary<string, object> figures) => JsonSerializer.Serialize(figures);

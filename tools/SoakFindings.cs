@@ -10,8 +10,19 @@ public sealed class SoakFindings
     public SortedSet<string> MissingTexts { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Stuck { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Scenes { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Blockers that were left only by a way out the plain presses miss; not findings, but worth reading.</summary>
+    public SortedSet<string> WaysOut { get; } = new(StringComparer.Ordinal);
     public double MemoryGrowthMb { get; set; }
     public int RendererGrowth { get; set; }
+
+    /// <summary>The scene changes again in a real window: heap growth, and meshes and pictures left on the device; null
+    /// when no display could be opened.</summary>
+    public double? WindowMemoryGrowthMb { get; set; }
+    public int? DeviceGrowth { get; set; }
+
+    /// <summary>What the device holds more of after the window's scene changes, by name.</summary>
+    public List<string> DeviceLeft { get; } = [];
     public bool Leak { get; set; }
 
     /// <summary>Waypoints the scripted walks could not reach on foot.</summary>
@@ -40,10 +51,25 @@ public sealed class SoakFindings
             yield return "missing text: " + text;
         foreach (var text in Stuck)
             yield return "stuck: " + text;
+        foreach (var text in WaysOut)
+            yield return "way out: " + text;
+        if (DeviceLeft.Count > 0)
+            yield return "device holds more: " + string.Join(", ", DeviceLeft);
         yield return "scenes: " + string.Join(", ", Scenes);
     }
 
-    public string Json(int seed, string edition, double minutes) => Soak.ToJson(new Dictionary<string, object>
+    public string Json(int seed, string edition, double minutes)
+    {
+        var figures = Figures(seed, edition, minutes);
+        if (WindowMemoryGrowthMb is { } windowGrowth && DeviceGrowth is { } deviceGrowth)
+        {
+            figures["window_memory_growth_mb"] = Math.Round(windowGrowth, 2);
+            figures["device_growth"] = deviceGrowth;
+        }
+        return Soak.ToJson(figures);
+    }
+
+    Dictionary<string, object> Figures(int seed, string edition, double minutes) => new()
     {
         ["seed"] = seed,
         ["edition"] = edition,
@@ -55,5 +81,5 @@ public sealed class SoakFindings
         ["memory_growth_mb"] = Math.Round(MemoryGrowthMb, 2),
         ["renderer_growth"] = RendererGrowth,
         ["walk_jumps"] = Jumps,
-    });
+    };
 }

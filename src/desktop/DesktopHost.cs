@@ -78,7 +78,13 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>The picture of the last frame, as PNG bytes.</summary>
+    /// <summary>Bytes of the interface's textures kept now.</summary>
+    public long InterfaceTextureBytes => painter.TextureBytes;
+
     public byte[] CapturePng() => renderer.CaptureScreenPng();
+
+    /// <summary>The meshes and camera pictures the renderer holds on the device, by name.</summary>
+    public Dictionary<string, int> DeviceCensus() => renderer.DeviceCensus();
 
     public void Dispose()
     {

@@ -21,6 +21,9 @@ public sealed partial class PropBuilder
 
     public const float FarSaving = 1.5f;
 
+    /// <summary>Parts thinner than this, metres, are inlays on a surface: seams between boards, tile borders.</summary>
+    const float InlayThickness = 0.01f;
+
     /// <summary>The near level is drawn while the prop is at least this fraction of the picture's height.</summary>
     public const float NearScreenHeight = 0.12f;
 
@@ -35,6 +38,7 @@ public sealed partial class PropBuilder
     readonly List<(Vector3 Center, Vector3 Size)> hull = [];
     bool breaksIntoPieces;
     bool breakable = true;
+    (string Part, float Within)? fine;
     Color? debrisColor;
 
     PropBuilder(string name, Surface surface)
@@ -53,6 +57,16 @@ public sealed partial class PropBuilder
     public PropBuilder BreaksIntoItsPieces()
     {
         breaksIntoPieces = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Draws the named fine part only within <paramref name="within"/> metres: beyond, a distant level leaves it out,
+    /// for a part that is then thinner than a pixel (a window's sash) and that a wall of copies would pay for.
+    /// </summary>
+    public PropBuilder FineDetail(string part, float within)
+    {
+        fine = (part, within);
         return this;
     }
 
@@ -111,17 +125,27 @@ public sealed partial class PropBuilder
         var nearMeshes = Meshes(cache, far: false);
         var near = Renderers(root, nearMeshes, far: false);
         var nearTriangles = nearMeshes.Sum(m => m.Mesh.TriangleCount);
+        MeshRenderer[]? far = null;
         if (nearTriangles > FarLevelFrom)
         {
             // A far level only earns its place when it is clearly plainer: a slab is already as plain as it gets.
             var farMeshes = Meshes(cache, far: true);
             if (farMeshes.Sum(m => m.Mesh.TriangleCount) * FarSaving <= nearTriangles)
-            {
-                var far = Renderers(root, farMeshes, far: true);
-                root.AddComponent<LodGroup>(g => g.SetLevels(new LodLevel(NearScreenHeight, near),
-                    new LodLevel(FarScreenHeight, far)));
-            }
+                far = Renderers(root, farMeshes, far: true);
         }
+        var distantFrom = fine is { } detail ? DistantHeight(detail.Within) : 0;
+        var distant = fine is not null && distantFrom > FarScreenHeight && (far is null || distantFrom < NearScreenHeight)
+            ? Renderers(root, Meshes(cache, far: true, leaving: fine.Value.Part), far: true, suffix: "_distant")
+            : null;
+        LodLevel[]? levels = (far, distant) switch
+        {
+            ({ }, { }) => [new(NearScreenHeight, near), new(distantFrom, far), new(FarScreenHeight, distant)],
+            ({ }, null) => [new(NearScreenHeight, near), new(FarScreenHeight, far)],
+            (null, { }) => [new(distantFrom, near), new(FarScreenHeight, distant)],
+            _ => null,
+        };
+        if (levels is not null)
+            root.AddComponent<LodGroup>(g => g.SetLevels(levels));
         var shape = root.AddComponent<PropShape>(s => s.Set(this, breaksIntoPieces, breakable));
         foreach (var (center, size) in ColliderBoxes(shape.Bounds))
             root.AddComponent<BoxCollider>(c =>
@@ -150,39 +174,70 @@ public sealed partial class PropBuilder
     IEnumerable<(Vector3 Center, Vector3 Size)> ColliderBoxes(Bounds bounds) =>
         hull.Count > 0 ? hull : [(bounds.Center, bounds.Size)];
 
-    List<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far)
+    /// <summary>The prop's height on a picture of the usual field of view, seen from <paramref name="metres"/> away.</summary>
+    float DistantHeight(float metres)
+    {
+        const float UsualFieldOfView = 60f;
+        return MathF.Max(WholeSize.X, MathF.Max(WholeSize.Y, WholeSize.Z))
+            / (2 * metres * MathF.Tan(UsualFieldOfView * MathF.PI / 360f));
+    }
+
+    Vector3 WholeSize => parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
+
+    List<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far, string? leaving = null)
     {
         var made = new List<(Skin, Mesh, Material)>();
-        var whole = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
+        var whole = WholeSize;
         var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
-        bool Shown(int part) =>
-            !far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest;
+        bool Shown(int part) => parts[part].Name != leaving
+            && (!far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest);
         foreach (var skin in SkinsInOrder())
         {
-            var (mesh, material) = cache.For(Name, skin, far, () =>
+            // The distant level shares the far level's meshes of the skins that it leaves as they are.
+            var drops = leaving is not null && Enumerable.Range(0, drawing.Count).Any(i => drawing[i].Skin == skin
+                && parts[i].Name == leaving);
+            if (drops && !Enumerable.Range(0, drawing.Count).Any(i => drawing[i].Skin == skin && Shown(i)))
+                continue;
+            var level = drops ? "_distant" : far ? "_far" : "";
+            var (mesh, material) = cache.For(Name + level, skin, far, () =>
             {
                 var builder = new MeshBuilder();
                 for (var i = 0; i < drawing.Count; i++)
                     if (drawing[i].Skin == skin && Shown(i))
                         (far ? drawing[i].Far : drawing[i].Near)(builder);
-                return builder.Build($"{Name}_{skin}{(far ? "_far" : "")}");
+                return builder.Build($"{Name}_{skin}{level}");
             });
             made.Add((skin, mesh, material));
         }
         return made;
     }
 
-    static MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far)
+    /// <summary>
+    /// Whether a skin throws a shadow: not glass, and not a skin of inlays alone (seams, joints, borders) so thin that
+    /// their shadow would be lost in the surface they lie on, while they cost as much in the sun's picture as the rest.
+    /// </summary>
+    bool CastsShadow(Skin skin)
+    {
+        if (skin.SeeThrough)
+            return false;
+        for (var i = 0; i < drawing.Count; i++)
+            if (drawing[i].Skin == skin && MathF.Min(parts[i].Size.X, MathF.Min(parts[i].Size.Y, parts[i].Size.Z)) >= InlayThickness)
+                return true;
+        return false;
+    }
+
+    MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far,
+        string suffix = "_far")
     {
         var made = new List<MeshRenderer>();
         foreach (var (skin, mesh, material) in meshes)
         {
-            var child = root.AddChild(far ? $"{skin}_far" : skin.ToString());
+            var child = root.AddChild(far ? $"{skin}{suffix}" : skin.ToString());
             made.Add(child.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;
                 r.Material = material;
-                r.CastsShadows = !skin.SeeThrough;
+                r.CastsShadows = CastsShadow(skin);
             }));
         }
         return [.. made];

@@ -34,13 +34,14 @@ public static partial class SchoolProps
         .Block("band", (0.47f, 0.1f, 0.47f), (0, 1.1f, 0), Palette.Coral, Surface.None, 0f)
         .Block("cap", (0.58f, 0.15f, 0.58f), (0, 3.925f, 0), Concrete.Shade(-0.1f));
 
-    /// <summary>A square of honey floorboards.</summary>
+    /// <summary>A square of honey floorboards; the seams between them go once they are thinner than a pixel.</summary>
     static GameObject WoodFloor()
     {
+        const float SeamsSeenWithin = 7.5f;
         var floor = Prop("floor", Surface.Wood).Block("boards", (2f, 0.1f, 2f), (0, 0.05f, 0), Palette.Honey, bevel: 0.006f);
         for (var i = -2; i <= 2; i++)
             floor = floor.Block("seam", (2f, 0.004f, 0.012f), (0, 0.1f, i * 0.36f), Palette.DarkHoney, Surface.None, 0f);
-        return floor;
+        return floor.FineDetail("seam", within: SeamsSeenWithin);
     }
 
     /// <summary>A square of cream tiles, as in corridors and the toilets.</summary>
@@ -99,13 +100,18 @@ public static partial class SchoolProps
 
     static GameObject SmallWindowGlass() => Pane("window_glass_small", 0.6f, 0.6f);
 
-    /// <summary>A pane of window glass in a thin aluminium sash: see-through, and it shatters.</summary>
+    /// <summary>
+    /// A pane of window glass in a thin aluminium sash: see-through, and it shatters. Farther than the sash is a
+    /// pixel wide on the picture, the glass is drawn alone: the school has a thousand panes.
+    /// </summary>
     static PropBuilder Pane(string name, float width, float height)
     {
         const float Sash = 0.025f;
+        const float SashSeenWithin = 16f;
         return Prop(name, Surface.Metal)
             .Pane("glass", (width - 2 * Sash, height - 2 * Sash, 0.008f), (0, height / 2, 0))
             .Frame("sash", (width - 2 * Sash, height - 2 * Sash), Sash, 0.035f, (0, height / 2, 0), Palette.Steel)
+            .FineDetail("sash", within: SashSeenWithin)
             .Debris(Palette.Glass.WithAlpha(0.7f));
     }
 }

@@ -81,12 +81,13 @@ public static class PlayerRig
     }
 
     /// <summary>
-    /// The display options at work in play: the frame-rate keeper that trades resolution and view distance for
+    /// The display options at work in play: the shadow switch, the frame-rate keeper that trades resolution and view distance for
     /// smoothness, its long-run average, and the view distance as the camera's reach.
     /// </summary>
     static GameObject DisplaySettings(Camera lens)
     {
         var settings = new GameObject("DisplaySettings");
+        settings.AddComponent<LightSetting>();
         settings.AddComponent<FPSManager>();
         settings.AddComponent<FPSChecker>();
         // On an object of its own: the range takes the view distance as its scale.

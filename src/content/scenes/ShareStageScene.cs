@@ -77,6 +77,7 @@ public static class ShareStageScene
         stage.outSideWall = walls;
         stage.scaler = scaler;
         stage.showIcon = PropIcons.Show;
+        stage.lightSetting = controller.AddComponent<LightSetting>();
         if (ConfigMode.IsSwitch())
             StagePadHud.Build(stage, edit, stage.nowCamera, hud);
         scene.Add(edit);

@@ -56,9 +56,10 @@ public static class SmallRoomScene
         {
             t.objectParent = rooms.Transform;
             t.roomTemplates = TestRooms.Templates;
-            // The mission line gives way to the test's own panel at the top.
+            // The mission line and the menu button give way to the test's own strip at the top, the god-stone count
+            // to its pause button.
             t.hideObjects = [canvas, .. scene.Roots.Select(r => r.GetComponentInChildren<MissionView>(true)?.GameObject)
-                .OfType<GameObject>()];
+                .OfType<GameObject>(), .. scene.AllObjects().Where(o => o.Name is "GodStoneView" or "MenuButton")];
         });
         scene.Add(LevelTemplates.TestPanel(challenge));
         scene.Add(test);

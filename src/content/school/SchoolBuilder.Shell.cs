@@ -10,6 +10,12 @@ public sealed partial class SchoolBuilder
     /// <summary>How far an open sliding door stands off the wall line, clear of the partition it slid over, metres.</summary>
     const float SlidOpenOffset = 0.13f;
 
+    /// <summary>Who sees the shell pieces being placed: their storey, the rooms behind them and whether they face a
+    /// space seen from all over the school.</summary>
+    readonly record struct ShellSide(int Storey, SchoolRoom[] Rooms, bool Open, bool SeenBelow);
+
+    ShellSide? shellSide;
+
     static readonly Color Beam = Palette.Cream;
     static readonly Color Ground = Color.Hex("8DBE6A");
     static readonly Color Paving = Color.Hex("D9CDB8");
@@ -32,6 +38,7 @@ public sealed partial class SchoolBuilder
             Floors(storey);
             Walls(storey);
         }
+        shellSide = null;
         Stairs();
         Roof();
     }
@@ -48,6 +55,9 @@ public sealed partial class SchoolBuilder
                 var z = CellZ(row) + Cell / 2;
                 if (storey == 1 && InFlight(x, z))
                     continue;
+                // An upper floor is also the ceiling of the room below.
+                var open = IsOpen(room);
+                shellSide = new ShellSide(storey, open ? [] : [room], open, SeenBelow: storey > 0);
                 var kind = room.Kind switch
                 {
                     RoomKind.Corridor or RoomKind.Toilets or RoomKind.Laboratory or RoomKind.Infirmary => "floor2",
@@ -56,7 +66,10 @@ public sealed partial class SchoolBuilder
                 };
                 // The floor prop is 2 m square; the stone one is a little taller, so it is lowered to the same top.
                 var top = kind == "floor3" ? 0.122f : 0.102f;
-                Put(kind, x, storey * StoreyHeight - top, z, 0, new Vector3(Cell / 2, 1, Cell / 2));
+                var floor = Put(kind, x, storey * StoreyHeight - top, z, 0, new Vector3(Cell / 2, 1, Cell / 2));
+                // The ground floor lies flush with the ground on the slab under it: its shadow falls where nobody sees.
+                if (storey == 0)
+                    Unshadowed(floor);
             }
     }
 
@@ -77,6 +90,7 @@ public sealed partial class SchoolBuilder
             {
                 var kind = EdgeKind(storey, RoomAt(storey, col, row - 1), RoomAt(storey, col, row), row == 0,
                     doors.GetValueOrDefault((col, row, false)));
+                SeenFrom(storey, (col, row - 1), (col, row));
                 Bay(kind, storey, new Vector3(CellX(col) + Cell / 2, storey * StoreyHeight, CellZ(row)), false,
                     outwardSouth: RoomAt(storey, col, row) is not null);
             }
@@ -86,6 +100,7 @@ public sealed partial class SchoolBuilder
             {
                 var kind = EdgeKind(storey, RoomAt(storey, col - 1, row), RoomAt(storey, col, row), false,
                     doors.GetValueOrDefault((col, row, true)));
+                SeenFrom(storey, (col - 1, row), (col, row));
                 Bay(kind, storey, new Vector3(CellX(col), storey * StoreyHeight, CellZ(row) + Cell / 2), true,
                     outwardSouth: RoomAt(storey, col, row) is not null);
             }
@@ -102,6 +117,28 @@ public sealed partial class SchoolBuilder
                     scenery.Box(new Vector3(CellX(col), storey * StoreyHeight + StoreyHeight / 2 - 0.05f, CellZ(row)),
                         new Vector3(0.3f, StoreyHeight - 0.1f, 0.3f), Palette.Plaster);
             }
+    }
+
+    /// <summary>
+    /// Rooms that anyone inside can look into: the corridor and what opens onto it without a door, which are seen
+    /// across the courtyard and up the stairwells.
+    /// </summary>
+    static bool IsOpen(SchoolRoom room) => room.Kind is RoomKind.Corridor or RoomKind.Stairs or RoomKind.Entrance;
+
+    /// <summary>Marks the shell of the edge between two cells as seen from the rooms on its two sides.</summary>
+    void SeenFrom(int storey, (int Col, int Row) one, (int Col, int Row) other)
+    {
+        var rooms = new List<SchoolRoom>(2);
+        var open = false;
+        foreach (var (col, row) in (ReadOnlySpan<(int, int)>)[one, other])
+        {
+            var room = RoomAt(storey, col, row);
+            if (IsCourtyard(col, row) || (room is not null && IsOpen(room)))
+                open = true;
+            else if (room is not null)
+                rooms.Add(room);
+        }
+        shellSide = new ShellSide(storey, [.. rooms], open, SeenBelow: false);
     }
 
     static Edge EdgeKind(int storey, SchoolRoom? a, SchoolRoom? b, bool front, Edge door)
@@ -221,13 +258,22 @@ public sealed partial class SchoolBuilder
         foreach (var x in (ReadOnlySpan<float>)[-1.375f, -0.475f, 0.475f, 1.375f])
             scenery.Box(along(x, SmallBottom + Small / 2), size(x is -0.475f or 0.475f ? 0.35f : 0.25f, Small, WallThick),
                 Palette.Plaster);
+        // A pane's sash is a line of shadow two texels wide in the sun's picture, and a thousand sashes cost a fifth
+        // of it; the posts between the panes still cast the window's pattern.
         foreach (var x in panes)
         {
             var tall = along(x, Sill);
-            Put("window_glass", tall.X, tall.Y, tall.Z, yaw);
+            Unshadowed(Put("window_glass", tall.X, tall.Y, tall.Z, yaw));
             var small = along(x, SmallBottom);
-            Put("window_glass_small", small.X, small.Y, small.Z, yaw);
+            Unshadowed(Put("window_glass_small", small.X, small.Y, small.Z, yaw));
         }
+    }
+
+    /// <summary>Leaves a piece out of the sun's picture, where it would cost triangles for no shadow to be seen.</summary>
+    static void Unshadowed(GameObject piece)
+    {
+        foreach (var renderer in piece.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.CastsShadows = false;
     }
 
     /// <summary>

@@ -78,6 +78,8 @@ public sealed partial class SchoolBuilder
         Breakables.Add(PropBreakables.Make(prop));
         if (room is not null)
             Sight.Add(room, prop);
+        if (shellSide is { } side)
+            Sight.AddShell(prop, side.Storey, side.Rooms, side.Open, side.SeenBelow);
         return prop;
     }
 

@@ -15,12 +15,21 @@ public sealed class SchoolDaylight : Component
     public static readonly Color IndoorFromBelow = Color.Hex("F0D6AE");
     public const float IndoorAmbient = 0.9f;
 
+    /// <summary>
+    /// Without sun shadows nothing keeps the sun off a room's floor, and the room looks roofless: indoors the sun is
+    /// let through at this share of its strength, and the bounced fill makes up the brightness.
+    /// </summary>
+    public const float UnshadowedIndoorSun = 0.3f;
+    public const float UnshadowedIndoorAmbient = 1.1f;
+
     /// <summary>How fast the light follows the eye through a door, per second: most of the way in half a second.</summary>
     const float Ease = 6f;
 
     (Color Sky, Color Ground, float Intensity) outdoors;
+    Light? sun;
+    float sunIntensity;
     float indoors;
-    bool kept, settled;
+    bool kept, settled, shadowed;
 
     /// <summary>Whether an eye at <paramref name="eye"/> is inside the building, under a roof or a floor.</summary>
     public static bool IsIndoors(Vector3 eye)
@@ -35,14 +44,22 @@ public sealed class SchoolDaylight : Component
     {
         var graphics = App.Graphics;
         outdoors = (graphics.SkyAmbient, graphics.GroundAmbient, graphics.AmbientIntensity);
+        sun = null;
         kept = true;
         settled = false;
     }
 
+    bool SunShadows(Light? sun) => App.Graphics.Shadows && sun is { Shadows: true };
+
     protected override void OnLateFrame()
     {
+        if (sun is null && App.Graphics.Sun is { } found)
+            (sun, sunIntensity) = (found, found.Intensity);
         var goal = Camera.Main is { } camera && IsIndoors(camera.Transform.Position) ? 1f : 0f;
-        if (indoors == goal && settled)
+        // The shadow switch changes the indoor light at once, wherever the eye is.
+        var switched = shadowed != SunShadows(sun);
+        shadowed = SunShadows(sun);
+        if (indoors == goal && settled && !switched)
             return;
         // The first picture of a scene already has the light of where its eye is.
         if (!settled)
@@ -63,6 +80,8 @@ public sealed class SchoolDaylight : Component
             return;
         var graphics = App.Graphics;
         (graphics.SkyAmbient, graphics.GroundAmbient, graphics.AmbientIntensity) = outdoors;
+        if (sun is not null)
+            sun.Intensity = sunIntensity;
         kept = false;
     }
 
@@ -71,6 +90,9 @@ public sealed class SchoolDaylight : Component
         var graphics = App.Graphics;
         graphics.SkyAmbient = Color.Lerp(outdoors.Sky, IndoorFromAbove, indoors);
         graphics.GroundAmbient = Color.Lerp(outdoors.Ground, IndoorFromBelow, indoors);
-        graphics.AmbientIntensity = outdoors.Intensity + (IndoorAmbient - outdoors.Intensity) * indoors;
+        var inside = shadowed ? IndoorAmbient : UnshadowedIndoorAmbient;
+        graphics.AmbientIntensity = outdoors.Intensity + (inside - outdoors.Intensity) * indoors;
+        if (sun is not null)
+            sun.Intensity = sunIntensity * (1 + ((shadowed ? 1 : UnshadowedIndoorSun) - 1) * indoors);
     }
 }

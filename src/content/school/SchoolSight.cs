@@ -3,9 +3,13 @@ using static Zandrovix.Content.SchoolPlan;
 namespace Zandrovix.Content;
 
 /// <summary>
-/// Hides the furniture of rooms that the eye cannot see into: the other storey's while the eye is indoors and off the
-/// stairs, and every room farther than a short reach beyond the walls. The shell, the yard and the scenery stay; a
-/// hidden prop is inactive and costs nothing. Rooms are switched only when the eye moves to another cell.
+/// Hides what the eye cannot see: the furniture of rooms it cannot see into (the other storey's while the eye is
+/// indoors and off the stairs, and every room farther than a short reach beyond the walls), and the breakable shell
+/// that only such rooms show: their floors, their walls to each other and their windows to the outside. Shell that
+/// faces a corridor, a stairwell or the courtyard can be seen from anywhere inside, across the courtyard or up the
+/// stairs, so it stays; so do the upper floors, which are the ceilings below, and all the shell while the eye is
+/// outdoors. The yard and the scenery stay; a hidden prop is inactive and costs nothing. Rooms are switched only
+/// when the eye moves to another cell.
 /// </summary>
 public sealed class SchoolSight : Component
 {
@@ -14,6 +18,7 @@ public sealed class SchoolSight : Component
 
     readonly List<(SchoolRoom Room, List<GameObject> Props)> rooms = [];
     readonly List<bool> shown = [];
+    readonly List<ShellPiece> shell = [];
     (int Storey, int Col, int Row)? lastCell;
 
     /// <summary>Rooms that have been told apart, with their furniture.</summary>
@@ -31,6 +36,14 @@ public sealed class SchoolSight : Component
         }
         rooms[index].Props.Add(prop);
     }
+
+    /// <summary>
+    /// Puts a piece of the shell of <paramref name="storey"/> in care: <paramref name="rooms"/> are the rooms behind
+    /// it that it can be seen from alone, <paramref name="open"/> whether it also faces a corridor, a stairwell or
+    /// the courtyard, <paramref name="seenBelow"/> whether it is seen from the storey below (an upper floor).
+    /// </summary>
+    public void AddShell(GameObject piece, int storey, IReadOnlyList<SchoolRoom> rooms, bool open, bool seenBelow = false) =>
+        shell.Add(new ShellPiece(piece, storey, [.. rooms], open, seenBelow || open));
 
     /// <summary>Shows and hides rooms for an eye at <paramref name="eye"/>; cheap when the eye stays in its cell.</summary>
     public void Look(Vector3 eye)
@@ -55,6 +68,16 @@ public sealed class SchoolSight : Component
                 if (!prop.IsDestroyed)
                     prop.SetActive(show);
         }
+        foreach (var piece in shell)
+        {
+            var show = !oneStorey || (piece.Storey == here!.Storey ? piece.Open || InReach(piece.Rooms, here, eye)
+                : piece.SeenAcross);
+            if (show == piece.Shown)
+                continue;
+            piece.Shown = show;
+            if (!piece.Piece.IsDestroyed)
+                piece.Piece.SetActive(show);
+        }
     }
 
     /// <summary>Whether a room's furniture is shown now.</summary>
@@ -71,6 +94,14 @@ public sealed class SchoolSight : Component
             Look(Transform.InverseTransformPoint(camera.Transform.Position));
     }
 
+    static bool InReach(SchoolRoom[] rooms, SchoolRoom here, Vector3 eye)
+    {
+        foreach (var room in rooms)
+            if (room == here || Distance(eye, room) <= Reach)
+                return true;
+        return false;
+    }
+
     /// <summary>How far the eye is from the room's floor box, across the ground.</summary>
     static float Distance(Vector3 eye, SchoolRoom room)
     {
@@ -78,5 +109,10 @@ public sealed class SchoolSight : Component
         var dx = MathF.Max(0, MathF.Max(x0 - eye.X, eye.X - x1));
         var dz = MathF.Max(0, MathF.Max(z0 - eye.Z, eye.Z - z1));
         return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    sealed record ShellPiece(GameObject Piece, int Storey, SchoolRoom[] Rooms, bool Open, bool SeenAcross)
+    {
+        public bool Shown { get; set; } = true;
     }
 }

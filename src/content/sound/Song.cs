@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zandrovix.Content.Sound;
 
 /// <summary>One note: when it starts and how long it is held, in beats; its pitch as a MIDI number; and how hard.</summary>
@@ -71,38 +73,52 @@ public sealed class Song(string name, double beatsPerMinute, int bars, int beats
     public AudioClip Render()
     {
         var length = Synth.Samples(Seconds);
-        var left = new float[length];
-        var right = new float[length];
-        var send = new float[length];
-        var part = new float[length];
-        var scratch = new float[Synth.Samples(12)];
-        for (var t = 0; t < tracks.Count; t++)
+        // Left and right are mixed straight into the finished clip's interleaved samples. A part and the reverb
+        // send are scratch as long as the loop, megabytes each: borrowed, so that every song rendered does not leave
+        // them to the collector.
+        var stereo = new float[length * 2];
+        var pool = ArrayPool<float>.Shared;
+        var (partStore, sendStore, scratchStore) = (pool.Rent(length), pool.Rent(length), pool.Rent(Synth.Samples(12)));
+        try
         {
-            Array.Clear(part);
-            RenderTrack(tracks[t], part, scratch, Noise.From($"{Name}/{t}"));
-            var track = tracks[t];
-            // Constant-power pan: a centred part is as loud as one off to a side.
-            var angle = (track.Pan + 1) * MathF.PI / 4;
-            var (toLeft, toRight) = (MathF.Cos(angle) * track.Gain, MathF.Sin(angle) * track.Gain);
-            for (var i = 0; i < length; i++)
+            var part = partStore.AsSpan(0, length);
+            var send = sendStore.AsSpan(0, length);
+            send.Clear();
+            for (var t = 0; t < tracks.Count; t++)
             {
-                left[i] += part[i] * toLeft;
-                right[i] += part[i] * toRight;
-                send[i] += part[i] * track.Gain * track.Reverb;
+                part.Clear();
+                RenderTrack(tracks[t], part, scratchStore, Noise.From($"{Name}/{t}"));
+                var track = tracks[t];
+                // Constant-power pan: a centred part is as loud as one off to a side.
+                var angle = (track.Pan + 1) * MathF.PI / 4;
+                var (toLeft, toRight) = (MathF.Cos(angle) * track.Gain, MathF.Sin(angle) * track.Gain);
+                for (var i = 0; i < length; i++)
+                {
+                    stereo[2 * i] += part[i] * toLeft;
+                    stereo[2 * i + 1] += part[i] * toRight;
+                    send[i] += part[i] * track.Gain * track.Reverb;
+                }
             }
+            AddRoom(send, stereo);
         }
-        AddRoom(send, left, right);
-        return new AudioClip(Name, Master(left, right), Synth.Rate, 2);
+        finally
+        {
+            pool.Return(partStore);
+            pool.Return(sendStore);
+            pool.Return(scratchStore);
+        }
+        Master(stereo);
+        return new AudioClip(Name, stereo, Synth.Rate, 2);
     }
 
-    void RenderTrack(Track track, float[] part, float[] scratch, Noise noise)
+    void RenderTrack(Track track, Span<float> part, Span<float> scratch, Noise noise)
     {
         var length = part.Length;
         foreach (var note in track.Notes)
         {
             var held = note.Beats * BeatSeconds * track.Gate;
             var count = Math.Min(scratch.Length, Synth.Samples(held + track.Instrument.TailSeconds));
-            var into = scratch.AsSpan(0, count);
+            var into = scratch[..count];
             into.Clear();
             // A touch of unevenness in the playing, the same on every rendering.
             var velocity = Math.Clamp(note.Velocity * (1 + 0.06f * noise.White()), 0, 1);
@@ -118,7 +134,7 @@ public sealed class Song(string name, double beatsPerMinute, int bars, int beats
 
     // The room runs twice round the loop and only the second lap is kept: by then its echoes of the loop's end have
     // wrapped into the start, exactly as they would on a second play-through.
-    static void AddRoom(float[] send, float[] left, float[] right)
+    static void AddRoom(ReadOnlySpan<float> send, float[] stereo)
     {
         var room = new Reverb(0.78f, 0.45f);
         var length = send.Length;
@@ -127,24 +143,26 @@ public sealed class Song(string name, double beatsPerMinute, int bars, int beats
             var (wetLeft, wetRight) = room.Process(send[i % length]);
             if (i < length)
                 continue;
-            left[i - length] += wetLeft * RoomLevel;
-            right[i - length] += wetRight * RoomLevel;
+            stereo[2 * (i - length)] += wetLeft * RoomLevel;
+            stereo[2 * (i - length) + 1] += wetRight * RoomLevel;
         }
     }
 
     // Set the loudness, round off the few drum peaks in a soft clipper (it has no memory, so it keeps the loop
     // seamless), and keep everything under the ceiling.
-    static float[] Master(float[] left, float[] right)
+    static void Master(float[] stereo)
     {
         // Any offset from zero is taken out exactly: the same constant at every sample cannot mark the seam.
-        var (leftMean, rightMean) = (left.Average(), right.Average());
-        var stereo = new float[left.Length * 2];
-        for (var i = 0; i < left.Length; i++)
-            (stereo[2 * i], stereo[2 * i + 1]) = (left[i] - leftMean, right[i] - rightMean);
+        double leftSum = 0, rightSum = 0;
+        for (var i = 0; i < stereo.Length; i += 2)
+            (leftSum, rightSum) = (leftSum + stereo[i], rightSum + stereo[i + 1]);
+        var frames = stereo.Length / 2;
+        var (leftMean, rightMean) = ((float)(leftSum / frames), (float)(rightSum / frames));
+        for (var i = 0; i < stereo.Length; i += 2)
+            (stereo[i], stereo[i + 1]) = (stereo[i] - leftMean, stereo[i + 1] - rightMean);
         var gain = Dynamics.ToGain(LoudnessDb - Dynamics.ShortTermLoudnessDb(stereo));
         for (var i = 0; i < stereo.Length; i++)
             stereo[i] = Dynamics.SoftClip(stereo[i] * gain, knee: 0.7f);
         Dynamics.EnforceCeiling(stereo);
-        return stereo;
     }
 }

@@ -23,8 +23,9 @@ public sealed class DeviceTexture : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The device texture of a render texture, made on first use and again when its size changed.</summary>
-    public static DeviceTexture Of(RenderTexture texture)
+    /// <summary>The device texture of a render texture, made on first use and again when its size changed; when
+    /// <paramref name="held"/> is given, it goes back to the device once the render texture is gone.</summary>
+    public static DeviceTexture Of(RenderTexture texture, DeviceResources? held = null)
     {
         var width = Math.Max(1, texture.Width);
         var height = Math.Max(1, texture.Height);
@@ -36,6 +37,7 @@ public sealed class DeviceTexture : IDisposable
         }
         device = new DeviceTexture(width, height);
         texture.DeviceHandle = device;
+        held?.Hold(texture, $"picture {width}x{height}", device.Dispose);
         return device;
     }
 
@@ -49,5 +51,15 @@ public sealed class DeviceTexture : IDisposable
         Raylib.DrawTexturePro(device.Target.Texture, source, destination, Vector2.Zero, 0, tint ?? Raylib_cs.Color.White);
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Target);
+    /// <summary>Gives the picture back to the device; a second call does nothing, as the id may belong to another by then.
+    /// </summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Raylib.UnloadRenderTexture(Target);
+    }
+
+    bool disposed;
 }

@@ -25,7 +25,7 @@ sealed unsafe class GpuMesh
     public uint Vao => vao;
 
     /// <summary>The device copy of <paramref name="mesh"/>, made or refreshed as needed.</summary>
-    public static GpuMesh Of(Mesh mesh, List<GpuMesh> made)
+    public static GpuMesh Of(Mesh mesh, DeviceResources made)
     {
         if (mesh.DeviceHandle is GpuMesh gpu)
         {
@@ -38,7 +38,7 @@ sealed unsafe class GpuMesh
         }
         gpu = new GpuMesh(mesh);
         mesh.DeviceHandle = gpu;
-        made.Add(gpu);
+        made.Hold(mesh, mesh.Name, gpu.Unload);
         return gpu;
     }
 

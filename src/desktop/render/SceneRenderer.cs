@@ -20,7 +20,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     readonly RenderQueue queue = new();
     readonly RenderQueue shadowQueue = new();
     readonly List<Camera> ordered = [];
-    readonly List<GpuMesh> uploaded = [];
+    readonly DeviceResources onDevice = new();
     readonly InstanceData[] instances = new InstanceData[InstanceCapacity];
     readonly List<Matrix4x4> pieceTransforms = [];
     readonly List<Color> pieceTints = [];
@@ -68,6 +68,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public App App { get; }
 
+    /// <summary>The meshes and camera pictures on the device, by name.</summary>
+    public Dictionary<string, int> DeviceCensus() => onDevice.Census();
+
     /// <summary>Draws every camera; the screen is cleared to the horizon colour where no camera draws.</summary>
     public void Draw()
     {
@@ -93,7 +96,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             }
             else if (camera.Target is { } target)
             {
-                var device = DeviceTexture.Of(target);
+                var device = DeviceTexture.Of(target, onDevice);
                 DrawCamera(camera, device.Target.Id, device.Width, device.Height, clearAll: true);
                 target.Frames++;
             }
@@ -128,7 +131,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             Raylib.DrawTexturePro(scaled.Target.Texture, source, screen, Vector2.Zero, 0, Raylib_cs.Color.White);
             drawCalls++;
         }
-        graphics.LastFrame = new RenderStats(triangles, drawCalls, shadowTriangles, shadowDrawCalls);
+        onDevice.Tick();
+        graphics.LastFrame = new RenderStats(triangles, drawCalls, shadowTriangles, shadowDrawCalls, onDevice.Count);
     }
 
     void DrawCamera(Camera camera, uint framebuffer, int width, int height, bool clearAll)
@@ -223,7 +227,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Draws copies of one mesh, as many per call as the instance buffer holds.</summary>
     void DrawInstanced(Mesh mesh, IReadOnlyList<Matrix4x4> transforms, IReadOnlyList<Color> tints)
     {
-        var gpu = GpuMesh.Of(mesh, uploaded);
+        var gpu = GpuMesh.Of(mesh, onDevice);
         for (var start = 0; start < transforms.Count; start += InstanceCapacity)
         {
             var count = Math.Min(InstanceCapacity, transforms.Count - start);
@@ -238,7 +242,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     void DrawOne(Mesh mesh, Matrix4x4 transform, Color tint)
     {
-        var gpu = GpuMesh.Of(mesh, uploaded);
+        var gpu = GpuMesh.Of(mesh, onDevice);
         instances[0].Model = transform;
         instances[0].Tint = tint.ToVector4();
         DrawInstances(gpu, 1);
@@ -269,9 +273,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         App.Graphics.HasDevice = false;
-        foreach (var mesh in uploaded)
-            mesh.Unload();
-        uploaded.Clear();
+        onDevice.ReleaseAll();
         Rlgl.UnloadVertexBuffer(instanceBuffer);
         scaled?.Dispose();
         shadowMap?.Dispose();

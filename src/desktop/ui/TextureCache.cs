@@ -19,6 +19,7 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120) :
     readonly Dictionary<TKey, Entry> entries = [];
     long bytes;
     long frame;
+    long nextScan;
 
     public int Count => entries.Count;
     public long Bytes => bytes;
@@ -42,8 +43,10 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120) :
     public void EndFrame()
     {
         frame++;
-        if (bytes <= budgetBytes)
+        if (bytes <= budgetBytes || frame < nextScan)
             return;
+        // A screen that needs more than the budget keeps all it draws: look again a little later, not every frame.
+        nextScan = frame + keepFrames / 4;
         foreach (var (key, entry) in entries.OrderBy(e => e.Value.LastFrame).ToList())
         {
             if (bytes <= budgetBytes * 3 / 4 || entry.LastFrame > frame - keepFrames)

@@ -13,8 +13,11 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public sealed partial class UiPainter : IDisposable
 {
-    const long SpriteBudgetBytes = 48L << 20;
-    const long TextBudgetBytes = 96L << 20;
+    /// <summary>
+    /// What the caches may hold past what was drawn lately. Both live in the rasteriser's memory, and changing texts
+    /// (counters, damage numbers) fill theirs before anything goes: this is a screenful of each with room to spare.
+    /// </summary>
+    const long SpriteBudgetBytes = 24L << 20, TextBudgetBytes = 32L << 20;
 
     /// <summary>Sprites are drawn at scales rounded to this step, so that slightly different sizes share one texture.</summary>
     const float ScaleStep = 0.125f;
@@ -24,6 +27,9 @@ public sealed partial class UiPainter : IDisposable
     readonly SkiaTextEngine engine;
     Rect? scissor;
     int screenHeight;
+
+    /// <summary>Bytes of the sprite and text textures kept now.</summary>
+    public long TextureBytes => sprites.Bytes + texts.Bytes;
 
     public UiPainter(App app, SkiaTextEngine? engine = null)
     {

@@ -115,7 +115,7 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         {
             openTimer += Time.DeltaTime;
             if (openTimer > OpenSeconds)
-                body?.SetActive(true);
+                Open();
             AtUpdate();
         }
         if (saveTestOn && IsOpen)
@@ -127,6 +127,14 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
             var at = PointerFraction();
             Log.Error(at.X.ToString(CultureInfo.InvariantCulture) + " , " + at.Y.ToString(CultureInfo.InvariantCulture));
         }
+    }
+
+    /// <summary>Shows the panel with its close button chosen, so that keys and the pad land on the panel and the key still
+    /// held from the gesture types into no field.</summary>
+    void Open()
+    {
+        body?.SetActive(true);
+        closeButton?.Select();
     }
 
     /// <summary>The pointer as fractions of the reference canvas's sides, which is where the scripts tap.</summary>
@@ -149,17 +157,15 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
             HpBar.NumView(player?.defense ?? 0));
     }
 
-    static readonly StateColors OnColors = new(Color.White, Color.White.Shade(-0.08f), Color.White.Shade(-0.18f),
-        Color.White, Color.White.Shade(-0.3f));
-
     static readonly StateColors OffColors = new(Grey, Grey.Shade(0.08f), Grey.Shade(-0.1f), Grey, Grey.Shade(-0.2f));
 
     static Color Grey => new(0.55f, 0.55f, 0.55f);
 
-    /// <summary>A toggle's button: white while its state is on, grey while off.</summary>
+    /// <summary>A toggle's button: in the buttons' own colours while its state is on, grey while off. (A white plate
+    /// would hide the button's white label.)</summary>
     static void Tint(Button? button, bool on)
     {
         if (button is not null)
-            button.Colors = on ? OnColors : OffColors;
+            button.Colors = on ? Theme.ButtonColors : OffColors;
     }
 }

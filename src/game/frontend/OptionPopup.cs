@@ -87,9 +87,10 @@ public sealed class OptionPopup : PopupBase
             pages.Fraction = Vector2.Zero;
         if (scrool?.GetComponent<OptionOther>() is { } stick)
             stick.y = 0;
-        var first = n < upSelectables.Length ? upSelectables[n] : null;
-        var last = n < downSelectables.Length ? downSelectables[n] : null;
-        foreach (var tab in optionMenu!.buttons)
+        var page = n < optionMenu!.objs.Length ? optionMenu.objs[n] : null;
+        var first = Shown(n < upSelectables.Length ? upSelectables[n] : null, page, fromEnd: false);
+        var last = Shown(n < downSelectables.Length ? downSelectables[n] : null, page, fromEnd: true);
+        foreach (var tab in optionMenu.buttons)
             tab.Navigation.Down = first;
         if (CloseButton is not null)
         {
@@ -98,5 +99,17 @@ public sealed class OptionPopup : PopupBase
         }
         if (shadowButton is not null)
             shadowButton.Navigation.Up = last;
+    }
+
+    /// <summary>
+    /// The page's end control, or when this edition hides it (the console has no take-over) the nearest one shown,
+    /// so the pad still gets into the page.
+    /// </summary>
+    static Selectable? Shown(Selectable? preferred, GameObject? page, bool fromEnd)
+    {
+        if (preferred is null || preferred.GameObject.ActiveInHierarchy || page is null)
+            return preferred;
+        var shown = page.GetComponentsInChildren<Selectable>();
+        return (fromEnd ? shown.LastOrDefault() : shown.FirstOrDefault()) ?? preferred;
     }
 }

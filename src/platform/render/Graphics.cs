@@ -63,6 +63,7 @@ public sealed partial class Graphics
 
 /// <summary>
 /// Triangles and draw calls of one frame, for the bench and the developer overlay; the shadow picture's share of them is
-/// counted apart as well.
+/// counted apart as well. <see cref="DeviceResources"/> is how many meshes and camera pictures the device holds.
 /// </summary>
-public readonly record struct RenderStats(int Triangles, int DrawCalls, int ShadowTriangles = 0, int ShadowDrawCalls = 0);
+public readonly record struct RenderStats(int Triangles, int DrawCalls, int ShadowTriangles = 0, int ShadowDrawCalls = 0,
+    int DeviceResources = 0);

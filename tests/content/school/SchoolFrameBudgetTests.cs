@@ -89,6 +89,69 @@ public class SchoolFrameBudgetTests
         Assert.All(desks, d => Assert.True(d.ActiveSelf));
     }
 
+    static readonly string[] ShellKinds =
+    [
+        "floor", "floor2", "floor3", "school_wall", "simple_wall", "sliding_door", "window_glass", "window_glass_small",
+        "ExitDoor", "school_kousya_hasira2",
+    ];
+
+    /// <summary>
+    /// Wherever the eye stands, the shell round its own room, the upper floors seen from below as ceilings and everything
+    /// facing the courtyard stay, while the far storey's private walls and windows go; from the yard all of it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("Class 1-A", 2, false)]
+    [InlineData("Corridor", 1, false)]
+    [InlineData("Gym", 3, false)]
+    [InlineData("Library", 1, true)]
+    [InlineData("Class 2-B", 1, true)]
+    [InlineData("yard", 4, false)]
+    public void The_shell_round_the_eye_stays_and_the_other_storeys_rooms_go(string here, int viewpoint, bool upstairs)
+    {
+        var (run, _, fly, _) = Preview();
+        using var __ = run;
+        var room = SchoolPlan.Rooms.Concat([SchoolPlan.GroundCorridor]).SingleOrDefault(r => r.Name == here);
+        fly.LookFrom(viewpoint);
+        if (upstairs && room is not null)
+            fly.Transform.Position = room.Center + new Vector3(0.5f, SchoolScene.EyeHeight, 0.5f);
+        run.Step(1);
+        var shell = run.Scene.Roots.Where(r => ShellKinds.Contains(r.Name)).ToList();
+        var hidden = shell.Where(p => !p.ActiveSelf).ToList();
+        if (room is null)
+        {
+            Assert.Empty(hidden);
+            return;
+        }
+        Assert.NotEmpty(hidden);
+        var eye = fly.Transform.Position;
+        foreach (var piece in hidden)
+        {
+            var at = piece.Transform.Position;
+            var storey = (int)MathF.Floor((at.Y + 0.5f) / SchoolPlan.StoreyHeight);
+            Assert.False(storey == room.Storey && OnOrIn(at, room, eye), $"{piece.Name} at {at} round the eye's room is hidden");
+            Assert.False(room.Storey == 0 && storey == 1 && piece.Name.StartsWith("floor", StringComparison.Ordinal), $"the ceiling at {at} is hidden");
+            Assert.False(FacesCourtyard(at), $"{piece.Name} at {at} facing the courtyard is hidden");
+        }
+    }
+
+    /// <summary>In the room's floor box or on its edge; the corridor ring is judged by the eye's own stretch of it.</summary>
+    static bool OnOrIn(Vector3 at, SchoolRoom room, Vector3 eye)
+    {
+        const float Edge = 0.3f;
+        var (x0, z0, x1, z1) = room.Kind == RoomKind.Corridor
+            ? (eye.X - SchoolPlan.Cell, eye.Z - SchoolPlan.Cell, eye.X + SchoolPlan.Cell, eye.Z + SchoolPlan.Cell)
+            : room.Area;
+        return at.X > x0 - Edge && at.X < x1 + Edge && at.Z > z0 - Edge && at.Z < z1 + Edge;
+    }
+
+    static bool FacesCourtyard(Vector3 at)
+    {
+        const float Edge = 0.3f;
+        var (x0, z0) = (SchoolPlan.CellX(SchoolPlan.CourtCol0), SchoolPlan.CellZ(SchoolPlan.CourtRow0));
+        var (x1, z1) = (SchoolPlan.CellX(SchoolPlan.CourtCol1 + 1), SchoolPlan.CellZ(SchoolPlan.CourtRow1 + 1));
+        return at.X > x0 - Edge && at.X < x1 + Edge && at.Z > z0 - Edge && at.Z < z1 + Edge;
+    }
+
     static bool InRoom(GameObject prop, SchoolRoom room)
     {
         var (x0, z0, x1, z1) = room.Area;

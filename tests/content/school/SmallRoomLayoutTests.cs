@@ -29,4 +29,29 @@ public class SmallRoomLayoutTests
             run.Step();
         }
     }
+
+    [Theory]
+    [InlineData(Tutorial.NotStarted, false, true)]
+    [InlineData(Tutorial.Finished, false, false)]
+    [InlineData(Tutorial.Finished, true, false)]
+    public void The_tutorial_cards_show_only_while_the_tutorial_runs(int tutorial, bool testPending, bool cardsShown)
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        PlayerPrefsEx.SetInt(Tutorial.Key, tutorial);
+        if (testPending)
+        {
+            SchoolLevel.MaxMap = 2;
+            SchoolLevel.PendingChallenge = 2;
+        }
+        SmallRoomScene.Build(run.Scene);
+        run.Step(5);
+
+        string[] cards = ["TutorialMove", "AttackUI", "PresentPanel", "MenuPanel", "TutorialMenuButton"];
+        var shown = run.Scene.AllObjects().Where(o => cards.Contains(o.Name) && o.ActiveInHierarchy).Select(o => o.Name);
+        if (cardsShown)
+            Assert.Equal(["TutorialMove"], shown);
+        else
+            Assert.Empty(shown);
+    }
 }

@@ -60,6 +60,27 @@ public class DebugMenuTests
     }
 
     [Fact]
+    public void Opening_the_panel_chooses_its_close_button_so_the_held_key_types_into_no_field()
+    {
+        var (run, menu) = Open();
+        using var _ = run;
+        // A choice left on the hidden panel's field, as when the selection fell back to the nearest control.
+        menu.addItemNumInput!.Select();
+        run.App.Input.SetKey(Key.M, true);
+        for (var i = 0; i < 90; i++)
+        {
+            // The window's key repeat turns the held key into typed letters.
+            run.App.Input.Type("m");
+            run.Step();
+        }
+        run.App.Input.SetKey(Key.M, false);
+
+        Assert.True(menu.IsOpen);
+        Assert.Same(menu.closeButton, run.App.Ui.Selected);
+        Assert.Equal("100", menu.addItemNumInput.Value);
+    }
+
+    [Fact]
     public void The_cheats_change_the_save_and_the_flags_as_their_buttons_say()
     {
         var (run, menu) = Open();

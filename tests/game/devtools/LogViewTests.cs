@@ -72,6 +72,8 @@ public class LogViewTests
 
         view.body!.SetActive(true);
         run.Seconds(1.1f);
+        // Both buttons of the bar are wide enough to show their labels, not squeezed to slivers.
+        Assert.All([view.deleteButton!, view.stopUpdateButton!], b => Assert.True(b.Rect.ScreenRect.Width > 150, b.GameObject.Name));
         run.Click("DeleteButton");
         Assert.Equal((0, ""), (view.Count, view.text!.Content));
     }

@@ -26,13 +26,18 @@ public class LocalizerTests
     [InlineData("de", 1)]
     [InlineData("ko-KR", 2)]
     [InlineData("zh", 3)]
+    [InlineData("zh-Hans", 3)]
     [InlineData("zh-Hant", 1)]
     public void The_first_lookup_chooses_the_language_from_the_device_and_stores_it(string device, int expected)
     {
         using var run = RunWith(device);
+        var loads = 0;
+        run.App.Log.AddSink(e => loads += e.Text == "翻訳初期化" ? 1 : 0);
         _ = Localizer.Data.Localize("ok");
         Assert.Equal(expected, PlayerPrefsEx.GetInt(Localizer.LangKindKey, -1));
         Assert.Equal(expected, Localizer.LangKind);
+        // The first choice is made while the table loads; it is no change of language, so it loads nothing again.
+        Assert.Equal(1, loads);
     }
 
     [Fact]
@@ -67,6 +72,25 @@ public class LocalizerTests
         Assert.Equal(("はい", "3 left", "はい"), (plain.Content, counted.Content, hidden.Content));
         Localizer.LangKind = 1;
         Assert.Equal("OK", plain.Content);
+    }
+
+    [Fact]
+    public void A_text_that_several_keys_share_is_read_back_to_the_key_looked_up_last()
+    {
+        using var run = RunWith("en");
+        TextAssets.Current.Register("text/en/a", """{ "attack_power": "Attack" }""");
+        TextAssets.Current.Register("text/en/b", """{ "attack": "Attack" }""");
+        TextAssets.Current.Register("text/ja/a", """{ "attack_power": "攻撃力" }""");
+        TextAssets.Current.Register("text/ja/b", """{ "attack": "攻撃" }""");
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        _ = Localizer.Localize("attack_power");
+        var button = Zandrovix.Platform.Ui.Label(canvas, "AttackButton", Localizer.Localize("attack"));
+        run.Step();
+
+        Localizer.LangKind = 0;
+        Assert.Equal("攻撃", button.Content);
+        Localizer.LangKind = 1;
+        Assert.Equal("Attack", button.Content);
     }
 
     [Fact]

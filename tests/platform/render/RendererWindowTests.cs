@@ -73,4 +73,45 @@ public class RendererWindowTests
         Assert.Equal((96, 64), (image.Width, image.Height));
         Raylib.UnloadImage(image);
     }
+
+    [WindowFact]
+    public void Meshes_and_camera_pictures_the_game_drops_go_back_to_the_device_so_scene_changes_leave_it_flat()
+    {
+        using var run = new TestRun(screen: (Width, Height));
+        RenderSample.Register(run.App);
+        using var window = new DesktopWindow(Width, Height, "renderer test");
+        using var host = new DesktopHost(run.App, window);
+
+        // Each change brings a scene of its own with a mesh made for it and a camera drawing into a new texture.
+        void Change()
+        {
+            run.App.Scenes.LoadNow(RenderSample.Name);
+            var fresh = new GameObject("fresh");
+            fresh.AddComponent<MeshRenderer>(r => r.Mesh = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, 12, 6).Build("fresh"));
+            run.Spawn(fresh);
+            var preview = new GameObject("preview");
+            preview.Transform.LocalPosition = new Vector3(0, 1.2f, -1f);
+            preview.AddComponent<Camera>(c => c.Target = new RenderTexture(64, 64));
+            run.Spawn(preview);
+            host.Step(1 / 60f);
+        }
+        int Held()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            for (var i = 0; i <= DeviceResources.SweepFrames; i++)
+                host.Step(1 / 60f);
+            return run.App.Graphics.LastFrame.DeviceResources;
+        }
+
+        for (var i = 0; i < 5; i++)
+            Change();
+        var warm = Held();
+        for (var i = 0; i < 30; i++)
+            Change();
+
+        Assert.InRange(warm, 2, 1000);
+        Assert.Equal(warm, Held());
+    }
 }

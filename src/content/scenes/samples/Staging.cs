@@ -32,6 +32,8 @@ public static class Staging
         var sun = new GameObject("Sun");
         sun.Transform.LocalRotation = Rotation3.Euler(pitch, yaw, 0);
         sun.AddComponent<Light>(l => l.Intensity = intensity);
+        // Follows the player's shadow switch in a scene that has one; elsewhere it keeps its shadows.
+        sun.AddComponent<LightObject>();
         return sun;
     }
 

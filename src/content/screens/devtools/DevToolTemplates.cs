@@ -150,7 +150,8 @@ public static class DevToolTemplates
         Button? delete = null, stop = null;
         UiBuilder.Into(bar).Row(row => row
             .Button("DeleteButton", "Clear", "close", quiet: true).With(o => delete = o.GetComponent<Button>())
-            .Button("StopUpdateButton", "Pause", "lock", quiet: true).With(o => stop = o.GetComponent<Button>()));
+            .Button("StopUpdateButton", "Pause", "lock", quiet: true).With(o => stop = o.GetComponent<Button>()))
+            .With(row => row.GetComponent<UiRect>()!.Stretch());
         canvas.AddComponent<LogView>(v =>
         {
             v.body = body;

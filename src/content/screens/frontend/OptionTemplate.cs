@@ -16,6 +16,9 @@ public static class OptionTemplate
     const float LanguageLine = 38;
     const float MiniatureWidth = UISample.MiniWidth + 24, MiniatureHeight = UISample.MiniHeight + 24;
 
+    /// <summary>The controls page away from play: two lines of explanation over three lines of keys.</summary>
+    const float HintTextHeight = 96, KeyLineHeight = 50, HintHeight = HintTextHeight + 3 * KeyLineHeight + 72;
+
     /// <summary>The layout scale runs from a compact to a large thumb's reach.</summary>
     const float LeastScale = 0.7f, MostScale = 1.5f;
 
@@ -122,14 +125,26 @@ public static class OptionTemplate
     static GameObject ControlsPage(UiBuilder page)
     {
         var hint = Ui.Element(page.Body, "ControlsHint");
-        hint.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, MiniatureHeight + 24));
+        hint.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, HintHeight));
         hint.AddComponent<OptionHint>();
         var icon = Ui.Image(hint, "Icon", Sprites.Icon("hand"), Theme.Accent);
-        FrontUi.Centre(icon.Rect, new Vector2(0, 0.5f), new Vector2(96), new Vector2(80, 0));
+        FrontUi.Centre(icon.Rect, new Vector2(0, 1), new Vector2(96), new Vector2(80, -HintTextHeight / 2 - 10));
         icon.PreserveAspect = true;
         var words = Ui.Label(hint, "Text", Words("option_controls_hint"), Theme.TextSize, Theme.MutedText, Align.Left);
-        words.Rect.Stretch(160, 10, 40, 10);
+        words.Rect.Stretch(160, HintHeight - HintTextHeight - 10, 40, 10);
         words.BestFitMin = Theme.MinTextSize;
+        // Away from play, the page still says which key or stick does what, in the words the first run used.
+        var keys = Ui.Element(hint, "Keys");
+        keys.GetComponent<UiRect>()!.Stretch(160, 16, 40, HintTextHeight + 24);
+        Ui.Plate(keys, Theme.PanelColor, shadow: false, touchable: false, slice: 0.8f);
+        string[] lines = ["hint_move", "hint_camera", "tutorial_attack_keys"];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = Ui.Label(keys, "Key" + i, TutorialTemplates.Words(lines[i]), Theme.TextSize, Theme.TextColor,
+                Align.Left, wrap: false);
+            line.Rect.Place(new Vector2(0, 1), new Vector2(860, KeyLineHeight), new Vector2(28, -14 - i * KeyLineHeight));
+            line.BestFitMin = Theme.MinTextSize;
+        }
         var item = Ui.Element(page.Body, "TouchInputItem");
         item.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, MiniatureHeight + 24));
         var switchButton = Ui.Button(item, "LayoutButton", Words("option_layout_switch"), "arrow");

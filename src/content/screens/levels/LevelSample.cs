@@ -48,6 +48,8 @@ public static class LevelSample
     /// <summary>The small room as the popup's button leaves it: a test of level 3 pending.</summary>
     static void Test(Scene scene)
     {
+        // A test is taken after the first run, so the tutorial's cards are not over it.
+        PlayerPrefsEx.SetInt(LogoManager.TutorialKey, LogoManager.TutorialDone);
         SchoolLevel.MaxMap = SampleLevel;
         SchoolLevel.PendingChallenge = SampleLevel;
         SmallRoomScene.Build(scene);

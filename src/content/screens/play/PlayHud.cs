@@ -9,6 +9,9 @@ public static class PlayHud
 {
     const float RoundButton = 150, SmallButton = 120;
     const float LabelInset = 10;
+
+    /// <summary>Where the pick-up notices start, as a share of the screen's height from the bottom.</summary>
+    const float NoticeHeight = 0.7f;
     static readonly Color StickRing = Palette.Cream.WithAlpha(0.35f), StickKnob = Palette.Cream.WithAlpha(0.7f);
 
     /// <summary>The HUD canvas; the player's button slots and labels are filled in.</summary>
@@ -32,7 +35,7 @@ public static class PlayHud
         var attack = Round(canvas, "AttackButton", Localizer.Localize("attack"), InputKind.Y, new Vector2(-240, 110),
             RoundButton);
         var strong = Round(canvas, "StrongButton", Localizer.Localize("attack_strong"), InputKind.X,
-            new Vector2(-110, 230), SmallButton);
+            new Vector2(-110, 250), SmallButton);
         var spare = Round(canvas, "SpareButton", "", InputKind.None, new Vector2(-380, 60), SmallButton);
         var menu = Round(canvas, "ChallengeButton", Localizer.Localize("school_lv"), InputKind.R1,
             new Vector2(-60, 0), SmallButton, top: true);
@@ -54,7 +57,8 @@ public static class PlayHud
             ListTemplates.Register(templates);
         var notices = templates.Build(ListTemplates.PickUpNotices)!;
         notices.Transform.SetParent(canvas.Transform, keepWorld: false);
-        notices.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.62f), new Vector2(640, 60));
+        // Above the player and the bars over what it strikes, under the mission line that they rise towards.
+        notices.GetComponent<UiRect>()!.Place(new Vector2(0.5f, NoticeHeight), new Vector2(640, 60));
         player.fadeText = notices.GetComponent<FadeTextManagerItem>();
         FrontHud.Add(canvas);
         return canvas;

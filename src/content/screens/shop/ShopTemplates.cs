@@ -148,7 +148,9 @@ public static class ShopTemplates
         face.GetComponent<UiRect>()!.Stretch(4, 6, 4, 6);
         Ui.Plate(face, free ? Palette.Mint.WithAlpha(0.55f) : Theme.InsetColor, shadow: false, touchable: false, slice: 0.7f);
         Badge(face, free ? "coin" : OfferIcon(offer.itemPowerID), free ? Palette.Mint.Shade(0.6f) : Palette.Coral);
-        var title = Ui.Label(face, "TitleText", Localizer.Localize(GodStoneListItem.NameKeyPrefix + i), Theme.TextSize,
+        // The free row is the video offer and has no power name; its title is the one its item shows.
+        var titleKey = free ? GodStoneListItem.FreeTitleKey : GodStoneListItem.NameKeyPrefix + i;
+        var title = Ui.Label(face, "TitleText", Localizer.Localize(titleKey), Theme.TextSize,
             Theme.TextColor, Align.Left, wrap: false);
         title.Rect.Place(new Vector2(0, 1), new Vector2(560, 44), new Vector2(112, -10));
         title.Rect.Pivot = new Vector2(0, 1);

@@ -43,8 +43,9 @@ public static class TutorialTemplates
         var move = Card(canvas, "TutorialMove", Words("tutorial_move"), out var moveBar);
         var look = Card(canvas, "TutorialMoveCamera", Words("tutorial_camera"), out var lookBar);
         var glass = Card(canvas, "TutorialAttack", Words(Pad ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
-        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-630, 300),
-            new Vector2(660, 110));
+        // Above the buttons it names, clear of the player in the middle of the picture.
+        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-24, 460),
+            new Vector2(560, 96));
         var present = Card(canvas, "PresentPanel", Words("tutorial_present"), out _, new Vector2(0.5f, 1), new Vector2(0, -250),
             new Vector2(CardWidth, 110));
         var menu = Card(canvas, "MenuPanel", Words(Pad ? "tutorial_menu_pad" : "tutorial_menu"), out _);
@@ -55,8 +56,8 @@ public static class TutorialTemplates
             InputControllManager.KeyConfig.PadFor(InputKind.Plus));
         var hand = Hand(canvas, "TutorialHand", "TutorialMenuButton");
 
-        var holder = new GameObject(nameof(Tutorial));
-        var tutorial = holder.AddComponent<Tutorial>(t =>
+        // On the cards' own canvas: a tutorial that is over, or gives way to a level-up test, takes its cards with it.
+        var tutorial = canvas.AddComponent<Tutorial>(t =>
         {
             t.template = TutorialRoom.Build;
             t.panel = Panel.Data;
@@ -78,7 +79,6 @@ public static class TutorialTemplates
             t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton")];
             t.AttackButton = [.. scene.AllObjects().Where(o => o.Name is "AttackButton" or "StrongButton" or "BombButton")];
         });
-        scene.Add(holder);
         return tutorial;
     }
 

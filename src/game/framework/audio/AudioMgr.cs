@@ -25,6 +25,9 @@ public sealed class AudioMgr : Component
 
     AudioList? audioList;
 
+    /// <summary>Music changes asked for by name so far; a tune still being made when a later one is asked for is dropped.</summary>
+    int bgmRequests;
+
     /// <summary>What a run knows of its sounds before the manager exists: where clips come from.</summary>
     sealed class Setup
     {
@@ -153,13 +156,14 @@ public sealed class AudioMgr : Component
             return;
         nowBGM = key;
         var loading = AudioList.GetAudioInBackground(key);
-        StartSequence(ChangeWhenLoaded(key, loading));
+        StartSequence(ChangeWhenLoaded(key, loading, ++bgmRequests));
     }
 
     public void ChangeBGM(AudioClip? audio)
     {
         if (audio is null)
             return;
+        bgmRequests++;
         StartSequence(Change(audio));
     }
 
@@ -234,10 +238,17 @@ public sealed class AudioMgr : Component
     static AudioClip? TextAssetsClip(string name) =>
         App.Current.ServiceOrNull<LooseClips>()?.Find(string.Format("Audio/{0}", name));
 
-    IEnumerator ChangeWhenLoaded(string key, Task<AudioClip?> loading)
+    IEnumerator ChangeWhenLoaded(string key, Task<AudioClip?> loading, int request)
     {
+        var waited = false;
         while (!loading.IsCompleted)
+        {
+            waited = true;
             yield return null;
+        }
+        // A long tune that finishes being made after a later change was asked for would otherwise replace it.
+        if (waited && request != bgmRequests)
+            yield break;
         var clip = loading.IsCompletedSuccessfully ? loading.Result : null;
         if (clip is null)
         {

@@ -19,8 +19,12 @@ public sealed class LocalizeDataAsset
     /// <summary>The same entries by language and key, so a lookup makes no entry name.</summary>
     Dictionary<string, string>[]? byLanguage;
 
-    /// <summary>By language, from text back to the first key that has it; made when the language first changes.</summary>
-    Dictionary<string, string>?[]? keysByText;
+    /// <summary>By language, from text back to the keys that have it; made when the language first changes.</summary>
+    Dictionary<string, string[]>?[]? keysByText;
+
+    /// <summary>When each key was last looked up, so a text that several keys share is read back to the latest one.</summary>
+    readonly Dictionary<string, long> lookedUp = new(StringComparer.Ordinal);
+    long lookups;
 
     /// <summary>The text of <paramref name="key"/> in the current language, or "NoData:" and the entry name.</summary>
     public string Localize(string key, int editorIndex = -1)
@@ -28,7 +32,10 @@ public sealed class LocalizeDataAsset
         _ = editorIndex;
         var language = Localizer.LangKind;
         if ((uint)language < Localizer.kindNum && ByLanguage()[language].TryGetValue(key, out var text))
+        {
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(lookedUp, key, out _) = ++lookups;
             return text;
+        }
         var missing = NoData + EntryName(key, language);
         Log.Warning(missing);
         return missing;
@@ -38,21 +45,26 @@ public sealed class LocalizeDataAsset
     public string? TextIn(string key, int language) =>
         (uint)language < Localizer.kindNum && ByLanguage()[language].TryGetValue(key, out var text) ? text : null;
 
-    /// <summary>The key whose text in <paramref name="language"/> is <paramref name="text"/>, or null.</summary>
+    /// <summary>
+    /// The key whose text in <paramref name="language"/> is <paramref name="text"/>, or null. When several keys share
+    /// the text ("Attack" as a button and as a stat), the one looked up last is taken: it is the likeliest to be the
+    /// one on screen.
+    /// </summary>
     public string? KeyOf(string text, int language)
     {
         if ((uint)language >= Localizer.kindNum)
             return null;
-        keysByText ??= new Dictionary<string, string>?[Localizer.kindNum];
-        var keys = keysByText[language];
-        if (keys is null)
-        {
-            keys = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (key, words) in ByLanguage()[language])
-                keys.TryAdd(words, key);
-            keysByText[language] = keys;
-        }
-        return keys.GetValueOrDefault(text);
+        keysByText ??= new Dictionary<string, string[]>?[Localizer.kindNum];
+        var keys = keysByText[language] ??= ByLanguage()[language]
+            .GroupBy(pair => pair.Value, pair => pair.Key, StringComparer.Ordinal)
+            .ToDictionary(group => group.Key, group => group.ToArray(), StringComparer.Ordinal);
+        if (!keys.TryGetValue(text, out var found))
+            return null;
+        var best = found[0];
+        for (var i = 1; i < found.Length; i++)
+            if (lookedUp.GetValueOrDefault(found[i]) > lookedUp.GetValueOrDefault(best))
+                best = found[i];
+        return best;
     }
 
     /// <summary>Whether the key has a Japanese text, whatever the current language.</summary>

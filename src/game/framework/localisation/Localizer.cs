@@ -30,13 +30,13 @@ public static class Localizer
             var state = Current;
             if (state.valueLangKind != Unread)
                 return state.valueLangKind;
-            state.valueLangKind = PlayerPrefsEx.GetInt(LangKindKey, NotChosen);
-            if (state.valueLangKind is < 0 or >= kindNum)
-            {
-                var device = App.Current.Devices.System.Language;
-                Log.Info("<color=#F00>" + device + "</color>");
-                LangKind = FromDevice(device);
-            }
+            var stored = PlayerPrefsEx.GetInt(LangKindKey, NotChosen);
+            if (stored is >= 0 and < kindNum)
+                return state.valueLangKind = stored;
+            // Chosen while still unread, so the first choice is no change of language: nothing on screen is redone.
+            var device = App.Current.Devices.System.Language;
+            Log.Info("<color=#F00>" + device + "</color>");
+            LangKind = FromDevice(device);
             return state.valueLangKind;
         }
         set
@@ -50,10 +50,13 @@ public static class Localizer
         }
     }
 
-    /// <summary>Japanese, Korean and the plain Chinese tag have their own texts; every other language reads English.</summary>
+    /// <summary>
+    /// Japanese, Korean and plain Chinese have their own texts; every other language reads English. The desktop
+    /// names a plain Chinese locale (no region, or the mainland's) "zh-Hans", so that tag counts as plain Chinese.
+    /// </summary>
     public static int FromDevice(string tag) => tag.Trim() switch
     {
-        "zh" => 3,
+        "zh" or "zh-Hans" => 3,
         var t when t == "ja" || t.StartsWith("ja-", StringComparison.Ordinal) => 0,
         var t when t == "ko" || t.StartsWith("ko-", StringComparison.Ordinal) => 2,
         _ => 1,

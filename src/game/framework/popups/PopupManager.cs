@@ -125,11 +125,18 @@ public static partial class PopupManager
         }
     }
 
-    /// <summary>The last registered popup, or null; destroyed entries are not dropped first.</summary>
+    /// <summary>
+    /// The last registered popup still alive, or null. A popup goes with its scene without closing, so the list may
+    /// still hold it; it is passed over here and left for <see cref="PopupNonActiveDelete"/>, as callers may be
+    /// walking the list.
+    /// </summary>
     public static PopupBase? GetActivePopup()
     {
         var list = Current.popupBaseList;
-        return list.Count > 0 ? list[^1] : null;
+        for (var i = list.Count - 1; i >= 0; i--)
+            if (list[i].GameObject is { IsDestroyed: false })
+                return list[i];
+        return null;
     }
 
     /// <summary>Whether <paramref name="popup"/> is the topmost open popup.</summary>

@@ -51,6 +51,9 @@ public class SceneManagerBase : Component
     /// <summary>The press of the continue button that this controller waits for, if any.</summary>
     Action? pendingContinue;
 
+    /// <summary>This controller holds the loading screen until its continue button is pressed.</summary>
+    public bool IsWaitingForButton => pendingContinue is not null;
+
     protected override void OnCreate() => Initialize();
 
     protected override void OnDestroy() => StopWaitingForButton();

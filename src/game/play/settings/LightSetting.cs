@@ -27,6 +27,16 @@ public sealed class LightSetting : Component
 
     protected override void OnCreate() => Shared.instance = this;
 
+    /// <summary>The scene opens with the stored switch already at work, before its first picture.</summary>
+    protected override void OnStart() => App.Current.Graphics.Shadows = GetFlg();
+
+    /// <summary>Scenes without a switch of their own (the title, the wardrobe) keep their sun shadows.</summary>
+    protected override void OnDestroy()
+    {
+        if (Shared.instance == this)
+            App.Current.Graphics.Shadows = true;
+    }
+
     /// <summary>Forced on by the scene, else the player's stored switch.</summary>
     public static bool GetFlg() => instance is { isFource: true } || SaveManager.Instance.GetInt(ShadowKey, 0) == 1;
 

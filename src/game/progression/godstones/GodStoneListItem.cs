@@ -10,6 +10,7 @@ public sealed class GodStoneListItem : Component
 {
     public const string GodStone = MissionManager.GodStone;
     public const string NameKeyPrefix = "god stone_power";
+    public const string FreeTitleKey = "view_video";
     public const int FreeStones = 30;
     const float CountdownStep = 0.3f;
 
@@ -42,7 +43,7 @@ public sealed class GodStoneListItem : Component
         Set(timeText, Format(Localizer.Localize("time_minute"), minutes));
         if (index == 0)
         {
-            Set(titleText, Localizer.Localize("view_video"));
+            Set(titleText, Localizer.Localize(FreeTitleKey));
             Set(buttonText, Format(Localizer.Localize("multi_get"), FreeStones));
             Set(bodyText, Format(Localizer.Localize("god stone_power_body0"), FreeStones));
             return;

@@ -53,6 +53,26 @@ public class AudioMgrTests
     }
 
     [Fact]
+    public void A_tune_still_being_made_when_a_later_one_is_asked_for_does_not_replace_it()
+    {
+        using var run = new TestRun();
+        var tunes = new Dictionary<string, AudioClip> { ["quick"] = Silence("quick", 30), ["slow"] = Silence("slow", 30) };
+        var slow = new TaskCompletionSource<AudioClip?>();
+        AudioMgr.UseLibrary(run.App, name => tunes.GetValueOrDefault(name),
+            name => name == "slow" ? slow.Task : Task.FromResult(tunes.GetValueOrDefault(name)));
+        var audio = AudioMgr.Instance;
+
+        audio.ChangeBGM("slow");
+        run.Seconds(0.2f);
+        audio.ChangeBGM("quick");
+        run.Seconds(0.5f);
+        slow.SetResult(tunes["slow"]);
+        run.Seconds(4f);
+
+        Assert.Equal(("quick", 1f), (audio.audio_bgm!.Clip!.Name, audio.audio_bgm.Volume));
+    }
+
+    [Fact]
     public void A_missing_tune_keeps_the_music_and_is_not_looked_up_twice()
     {
         using var run = WithLibrary();

@@ -174,6 +174,8 @@ public class PopupTests
         run.Seconds(3f);
 
         Assert.Equal("B", run.Scene.Name);
+        // The popup the old scene took with it is no longer the one on top.
+        Assert.Null(PopupManager.GetActivePopup());
         Assert.Equal(0, PopupManager.PopupCount());
         Assert.True(oldCanvas.GameObject.IsDestroyed);
         var next = PopupManager.ShowMiniDialog("data_loading")!;

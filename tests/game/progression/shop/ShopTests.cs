@@ -217,6 +217,26 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_god_stone_popup_reads_only_texts_that_exist_in_every_language()
+    {
+        using var run = Run();
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        run.App.Log.AddSink(entry =>
+        {
+            if (entry.Level == LogLevel.Warning && entry.Text.StartsWith(LocalizeDataAsset.NoData, StringComparison.Ordinal))
+                missing.Add(entry.Text);
+        });
+        for (var language = 0; language < Localizer.kindNum; language++)
+        {
+            Localizer.LangKind = language;
+            Open<GodStonePopup>(run).Close();
+            run.Seconds(1);
+        }
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_power_view_shows_the_combined_drop_factor_and_the_later_expiry()
     {
         using var run = Run();
