@@ -27,7 +27,21 @@ public static class PlayerRig
             MissionTemplates.Register(templates);
         LevelTemplates.EnsureRegistered(templates);
         HumanModels.Current.Build = human => ToyFigure.Build(new FigureLook(human.kindClothes, human.kindFace, human.kindHear));
+        HumanModels.Current.Height = static _ => CostumeHeight();
         PlayHooks.Current.Player = () => Player.Data?.Transform;
+    }
+
+    /// <summary>
+    /// How tall the worn costume stands, in centimetres: the taller of its clothes and its face. The body's capsule and
+    /// the camera's pivot follow it, so a mascot suit stands higher than a uniform. Null when the stored costume is
+    /// not in the table, which keeps the body as it is.
+    /// </summary>
+    static float? CostumeHeight()
+    {
+        var costumes = FashionDataManager.Instance;
+        if (costumes.GetItem(PlayerSetting.Clothes) is not { } clothes || costumes.GetItem(PlayerSetting.Face) is not { } face)
+            return null;
+        return Math.Max(clothes.camraraPos, face.camraraPos);
     }
 
     /// <summary>

@@ -4,6 +4,9 @@ using ItemKind = ItemDataManager.ItemKind;
 
 public partial class Human
 {
+    /// <summary>Counts the weapon loads started, so that a load overtaken by a later equip builds nothing.</summary>
+    int weaponLoads;
+
     /// <summary>Wears or wields an item; false when it is unknown or the model is not built yet.</summary>
     public virtual bool Equip(string id)
     {
@@ -30,7 +33,7 @@ public partial class Human
                 if (!isStateLock)
                     attackPower = record.GetPower(0);
                 var host = GameObject.Create("Human_Weapon");
-                host.AddComponent<SequenceHost>().StartSequence(LoadWeapon(host));
+                host.AddComponent<SequenceHost>().StartSequence(LoadWeapon(host, ++weaponLoads));
                 return true;
             case (int)ItemKind.Shield: shieldName = id; break;
             case (int)ItemKind.Helmet: helmetName = id; break;
@@ -59,12 +62,15 @@ public partial class Human
         defense = sum;
     }
 
-    /// <summary>Puts the weapon model in the hand, with its trigger off until a swing.</summary>
-    IEnumerator LoadWeapon(GameObject host)
+    /// <summary>
+    /// Puts the weapon model in the hand, with its trigger off until a swing. Only the latest of several equips made
+    /// before the model arrives builds one: two in a frame (a rebuilt figure re-equipping) would leave two in the hand.
+    /// </summary>
+    IEnumerator LoadWeapon(GameObject host, int load)
     {
         yield return null;
         host.Destroy();
-        if (GameObject.IsDestroyed || Item is null || Item.IsDestroyed)
+        if (load != weaponLoads || GameObject.IsDestroyed || Item is null || Item.IsDestroyed)
             yield break;
         var made = App.Templates.Build(WeaponFolder + weaponName);
         if (made is null)

@@ -104,6 +104,7 @@ public sealed partial class Player : Human
                 DropRule.DropItems(list, broken);
         };
         PlayHooks.Current.Player ??= () => Data?.Transform;
+        PlayerHooks.Current.Occlusion ??= ObjectManager.Instance.Occlusion;
         // The options screen relabels the attack button when the continuous option changes.
         PlayHooks.Current.AttackButtonUpdate ??= static () => Data?.AttackButtonUpdate();
         ChangeChara(AfterModel);
@@ -158,12 +159,19 @@ public sealed partial class Player : Human
     }
 
     /// <summary>
-    /// Equipment changed in a menu: a new weapon goes into the hand, and attack, defence and health follow the gear.
+    /// Equipment changed in a menu: the figure notes what it wears (an emptied slot clears its name), a new weapon
+    /// goes into the hand, and attack, defence and health follow the gear.
     /// </summary>
     void FollowEquipment(ItemDataManager.ItemData record)
     {
         if (GameObject.IsDestroyed || !(record.IsWeapon || record.IsDefense))
             return;
+        switch (record.kind)
+        {
+            case (int)ItemDataManager.ItemKind.Armor: armorName = record.id; break;
+            case (int)ItemDataManager.ItemKind.Helmet: helmetName = record.id; break;
+            case (int)ItemDataManager.ItemKind.Shield: shieldName = record.id; break;
+        }
         if (record.IsWeapon && record.id != weaponName && Item is { IsDestroyed: false })
             base.Equip(record.id);
         UpdateStatus();
@@ -270,12 +278,14 @@ public sealed partial class Player : Human
         }
     }
 
-    /// <summary>A popup that holds the game is open (passing notices do not count).</summary>
+    /// <summary>
+    /// A popup that holds the game is open. The mission toast is not one: it stays off the popup list, so the player
+    /// walks on while it passes.
+    /// </summary>
     public static bool PopStop()
     {
-        var toast = PlayerHooks.Current.IsToast;
         foreach (var popup in PopupManager.popupBaseList)
-            if (popup is { GameObject.IsDestroyed: false } && !(toast?.Invoke(popup) ?? false))
+            if (popup is { GameObject.IsDestroyed: false })
                 return true;
         return false;
     }

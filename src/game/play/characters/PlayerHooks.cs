@@ -33,8 +33,5 @@ public sealed class PlayerHooks
     /// <summary>Hides what stands between the camera and the player: the player's position and the camera's view.</summary>
     public Action<Vector3, Vector3>? Occlusion;
 
-    /// <summary>Whether a popup that is only a passing notice (not one that holds the game) is this one.</summary>
-    public Func<PopupBase, bool>? IsToast;
-
     internal int? Tutorial => TutorialStep?.Invoke();
 }

@@ -92,6 +92,64 @@ public class DeathJourneyTests
         Assert.Equal(player.hpMax, player.hp);
     }
 
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("the last hit", false)]
+    [InlineData("a mission toast", false)]
+    [InlineData("a revival 14 s ago", false)]
+    [InlineData("a revival 16 s ago", true)]
+    public void A_hit_on_the_player_lands_unless_something_shields_it(string shield, bool lands)
+    {
+        using var run = Classroom(ConfigAsset.Mode.NORMAL, 0);
+        var player = Player.Data!;
+        switch (shield)
+        {
+            case "the last hit":
+                Assert.True(player.Damage(500, null) > 0);
+                run.Step();
+                break;
+            case "a mission toast":
+                MissionTemplates.Register(run.App.Templates);
+                NotificationPopup.AddNoti("Broke ten desks");
+                run.Step();
+                Assert.NotNull(NotificationPopup.pop);
+                Assert.False(Player.PopStop(), "a passing toast does not hold the player still");
+                break;
+            case "a revival 14 s ago" or "a revival 16 s ago":
+                player.Revival();
+                run.Seconds(shield.Contains("14") ? 14 : 16);
+                break;
+        }
+        var before = player.hp;
+
+        var dealt = player.Damage(500, null);
+
+        Assert.Equal(lands, dealt > 0);
+        Assert.Equal(before - dealt, player.hp);
+    }
+
+    [Theory]
+    [InlineData(ConfigAsset.Mode.NORMAL, true, 1)]
+    [InlineData(ConfigAsset.Mode.SWITCH, false, 0)]
+    public void The_console_hides_the_jump_button_and_saves_every_five_minutes_instead_of_every_half_minute(
+        ConfigAsset.Mode edition, bool jumpShown, int savesIn35Seconds)
+    {
+        using var run = Classroom(edition, 0);
+        var player = Player.Data!;
+        Assert.Equal(jumpShown, player.buttons[0]!.GameObject.ActiveSelf);
+        Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        var writes = 0;
+        PlayerPrefsEx.Store.Saved += () => writes++;
+        player.saveTimer = 0;
+        PlayerData.Instance.AddItem("gold", 1);
+
+        run.Seconds(35);
+
+        Assert.True(PlayerPrefsEx.Store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        run.Step();
+        Assert.Equal(savesIn35Seconds, writes);
+    }
+
     [Fact]
     public void Fifteen_god_stones_bring_the_player_back_and_fourteen_only_say_so()
     {
