@@ -83,6 +83,47 @@ public class PeopleTests
     }
 
     [Fact]
+    public void A_frozen_or_popup_held_person_stands_still_and_the_chase_goes_on_after()
+    {
+        var (run, player) = Classroom(new Vector3(0, 0.05f, -4));
+        using var _ = run;
+        PopupTemplates.Install(run.App);
+        var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(0, 0.05f, 4));
+        AttackCollider.Attack(player, 1, teacher, 0);
+
+        teacher.SetIce(2);
+        var at = teacher.Transform.Position;
+        run.Seconds(1.9f);
+        Assert.Equal(at, teacher.Transform.Position, new Near(0.05f));
+        Assert.False(teacher.isAttack);
+        Assert.Equal(-1, teacher.animator!.GetInteger("move"));
+        run.Seconds(1);
+        Assert.Equal(NPC.State.Attack, teacher.state);
+        Assert.True(Vector3.Distance(teacher.Transform.Position, at) > 0.5f, "the chase goes on once the ice is gone");
+
+        // With a popup open it neither walks up to the player nor swings, though its swing is long due.
+        teacher.Transform.Position = player.Transform.Position + new Vector3(0, 0, 3);
+        teacher.attackTimer = 10;
+        var popup = PopupManager.Create<PopupBase>("MiniDialog")!;
+        run.Step();
+        at = teacher.Transform.Position;
+        var hp = player.hp;
+        var swung = false;
+        for (var i = 0; i < 60 * 3; i++)
+        {
+            run.Step();
+            swung |= teacher.isAttack;
+        }
+        Assert.Equal(at, teacher.Transform.Position, new Near(0.05f));
+        Assert.False(swung);
+        Assert.Equal(hp, player.hp);
+        popup.GameObject.Destroy();
+        for (var i = 0; i < 60 * 8 && player.hp >= hp; i++)
+            run.Step();
+        Assert.True(player.hp < hp, "with the popup gone the swing lands");
+    }
+
+    [Fact]
     public void A_beaten_person_leaves_the_list_and_drops_on_the_level_factor_once()
     {
         var (run, player) = Classroom(new Vector3(0, 0.05f, -3));
