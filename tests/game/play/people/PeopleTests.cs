@@ -168,6 +168,35 @@ public class PeopleTests
     }
 
     [Fact]
+    public void A_patrolling_teacher_walks_its_route_and_takes_it_up_again_after_giving_up_a_chase()
+    {
+        var (run, player) = Classroom(new Vector3(0, 0.05f, -8));
+        using var _ = run;
+        Vector3[] route = [new(-2, 0.05f, 2), new(2, 0.05f, 2)];
+        var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(-2, 0.05f, 2),
+            n => n.rootList = new RootPointList(route));
+        var reached = new HashSet<int>();
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            run.Step();
+            for (var p = 0; p < route.Length; p++)
+                if (Vector3.DistanceSquared(teacher.Transform.Position with { Y = 0 }, route[p] with { Y = 0 }) < 0.2f)
+                    reached.Add(p);
+        }
+        Assert.Equal([0, 1], reached.Order());
+        Assert.Equal(teacher.humanRunKind, teacher.animator!.GetInteger("move"));
+
+        AttackCollider.Attack(player, 1, teacher, 0);
+        var home = teacher.initPos;
+        teacher.Transform.Position = home + new Vector3(0, 0, -16);
+        run.Seconds(0.5f);
+        Assert.Equal(NPC.State.Move, teacher.state);
+        run.Seconds(2);
+        Assert.True(Vector3.Distance(teacher.Transform.Position, home) > 0.5f, "back home it walks its route again");
+        Assert.Equal(teacher.humanRunKind, teacher.animator.GetInteger("move"));
+    }
+
+    [Fact]
     public void A_walker_walks_its_looped_route_point_to_point_from_the_nearest()
     {
         var (run, _) = Classroom(new Vector3(0, 0.05f, -8));
