@@ -196,6 +196,42 @@ public class PeopleTests
         Assert.Equal(teacher.humanRunKind, teacher.animator.GetInteger("move"));
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 2f)]
+    public void The_near_detail_shows_while_the_player_is_inside_and_reaches_twice_as_far_on_the_pad(bool pad, float scale)
+    {
+        var (run, player) = Classroom(new Vector3(0, 0.05f, -8));
+        using var _ = run;
+        if (pad)
+            ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        GameObject detail = null!, standIn = null!;
+        var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(0, 0.05f, 3), n =>
+        {
+            detail = n.GameObject.AddChild("Detail");
+            standIn = n.GameObject.AddChild("StandIn");
+            // High enough that the floor is never inside, at either size.
+            var near = n.GameObject.AddChild("Near");
+            near.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+            near.AddComponent<SphereCollider>(c => (c.Radius, c.IsTrigger) = (0.7f, true));
+            n.distanceView = near.AddComponent<DistanceView>(v => (v.viewObjects, v.hideObjects) = ([detail], [standIn]));
+        });
+        var view = teacher.distanceView!;
+        Assert.Equal(scale, view.Transform.LocalScale.X);
+        Assert.False(detail.ActiveSelf);
+        Assert.True(standIn.ActiveSelf);
+
+        // Beside the person the player is inside at either size; a metre and a half off, only the doubled one reaches.
+        foreach (var (offset, inside) in new[] { (0.6f, true), (1.45f, pad), (6f, false) })
+        {
+            player.Transform.Position = teacher.Transform.Position + new Vector3(0, 0, -offset);
+            run.Step(3);
+            Assert.Equal(inside, view.isView);
+            Assert.Equal(inside, detail.ActiveSelf);
+            Assert.Equal(!inside, standIn.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void A_walker_walks_its_looped_route_point_to_point_from_the_nearest()
     {
