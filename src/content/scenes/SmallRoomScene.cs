@@ -49,6 +49,11 @@ public static class SmallRoomScene
         backHolder.GetComponent<UiRect>()!.Stretch();
         var back = Ui.Button(backHolder, "BackButton", Localizer.Localize("small_room_back"), "close", quiet: true);
         back.Rect.Place(new Vector2(0, 1), new Vector2(300, 80), new Vector2(174, -150));
+        // Minus leaves the room as the button does; its mark on the button says so.
+        var minus = Ui.KeyBadge(back.GameObject, InputControllManager.KeyConfig.LabelFor(InputKind.Minus),
+            InputControllManager.KeyConfig.PadFor(InputKind.Minus));
+        if (scene.Roots.FirstOrDefault(r => r.GetComponent<Panel>() is not null)?.GetComponent<Panel>() is { } hud)
+            hud.manualMinus = minus.GameObject;
         picker.AddComponent<ShowWhileHidden>(s => s.Shown = backHolder);
 
         var test = new GameObject(nameof(MaxLvChallenge));

@@ -63,7 +63,9 @@ public sealed partial class SchoolBuilder
                     Grown("Teacher", Cardigan, 3, "guitar", ha - 1.4f, -0.6f, 13);
                     break;
                 case RoomKind.Gym:
-                    Grown("Teacher", GymKit, 0, "baseball_bat", 2.5f, 1.8f, 14);
+                    // The games teacher paces the side of the court, clear of the cones and the balls.
+                    Grown("Teacher", GymKit, 0, "baseball_bat", 2.5f, 1.8f, 14,
+                        [frame.At(2.5f, 1.8f), frame.At(5.5f, 1.8f)]);
                     Person("Pupil", GymKit, 2, 4, "broom", Human.Pose.sit2, 3, frame.At(-3.0f, -1.0f), frame.Yaw + 90);
                     Person("Pupil", GymKit, 4, 7, "broom", Human.Pose.sit2, 6, frame.At(-3.0f, 0.2f), frame.Yaw + 120);
                     break;
@@ -91,15 +93,21 @@ public sealed partial class SchoolBuilder
         Walk(yard[2], yard, 7);
     }
 
-    /// <summary>A grown-up standing at <paramref name="a"/>, <paramref name="b"/>, facing into the middle of the room.</summary>
-    void Grown(string name, int clothes, int look, string holds, float a, float b, int line) =>
+    /// <summary>
+    /// A grown-up standing at <paramref name="a"/>, <paramref name="b"/>, facing into the middle of the room; given a
+    /// route, walking it round until hit.
+    /// </summary>
+    void Grown(string name, int clothes, int look, string holds, float a, float b, int line, Vector3[]? route = null) =>
         Person(name, clothes, look % 6, (look * 7 + 2) % 10, holds, Human.Pose.idle, line, frame.At(a, b),
-            a > 0 ? frame.Yaw + 180 : frame.Yaw);
+            a > 0 ? frame.Yaw + 180 : frame.Yaw, route);
 
-    void Person(string name, int clothes, int face, int hair, string holds, Human.Pose pose, int line, Vector3 at, float yaw)
+    void Person(string name, int clothes, int face, int hair, string holds, Human.Pose pose, int line, Vector3 at, float yaw,
+        Vector3[]? route = null)
     {
         var person = PeopleTemplates.Person(name, clothes, face, hair, holds, pose, line);
         person.Transform.SetLocal(at + new Vector3(0, 0.05f, 0), Rotation3.Yaw(yaw));
+        if (route is not null)
+            person.GetComponent<NPC>()!.rootList = new RootPointList(route.Select(p => p + new Vector3(0, 0.05f, 0)));
         People.Add(person);
         // Like the furniture, the people of a room out of sight are not drawn.
         if (room is not null)

@@ -38,6 +38,29 @@ public class SchoolBuilderTests
         Assert.All(school.Breakables.Select(b => b.GameObject.Name).Distinct(), name => Assert.Contains(name, rows));
     }
 
+    [Fact]
+    public void A_teacher_patrols_a_looped_route_that_no_prop_stands_across()
+    {
+        var (run, school) = Built();
+        using var _ = run;
+        var patrols = school.People.Select(p => p.GetComponent<NPC>()).OfType<NPC>()
+            .Where(n => n.rootList is { Count: > 1 }).ToList();
+        Assert.NotEmpty(patrols);
+        var solid = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
+        foreach (var npc in patrols)
+        {
+            var route = npc.rootList!;
+            Assert.Equal(0, route.Nearest(npc.Transform.Position));
+            for (var i = 0; i < route.Count; i++)
+            {
+                var (from, to) = (route[i], route[(i + 1) % route.Count]);
+                var ray = new Ray(from + new Vector3(0, 0.5f, 0), Vector3.Normalize(to - from));
+                var blocked = run.App.Physics.SphereCast(ray, 0.3f, Vector3.Distance(from, to), solid, out var hit);
+                Assert.False(blocked, $"{npc.Name}: {(blocked ? hit.Collider.GameObject.Name : "")} stands across its route");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0f, 5f, 0f)]
     [InlineData(0f, 5f, -4f)]

@@ -31,6 +31,31 @@ public class SmallRoomLayoutTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hud_marks_show_their_keys_and_a_pending_test_hides_the_menu_and_level_marks(bool testPending)
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        PlayerPrefsEx.SetInt(Tutorial.Key, Tutorial.Finished);
+        if (testPending)
+        {
+            SchoolLevel.MaxMap = 2;
+            SchoolLevel.PendingChallenge = 2;
+        }
+        SmallRoomScene.Build(run.Scene);
+        run.Step(5);
+
+        var panel = run.Scene.AllObjects().Select(o => o.GetComponent<Panel>()).OfType<Panel>().Single();
+        Assert.Equal("MenuButton", panel.manualPlus?.Transform.Parent?.GameObject.Name);
+        Assert.Equal("ChallengeButton", panel.manualR1?.Transform.Parent?.GameObject.Name);
+        Assert.Equal("BackButton", panel.manualMinus?.Transform.Parent?.GameObject.Name);
+        Assert.Equal(InputControllManager.KeyConfig.LabelFor(InputKind.Minus), panel.manualMinus!.GetComponent<KeyBadge>()!.Key);
+        Assert.Equal(!testPending, panel.manualPlus!.ActiveSelf);
+        Assert.Equal(!testPending, panel.manualR1!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(Tutorial.NotStarted, false, true)]
     [InlineData(Tutorial.Finished, false, false)]
     [InlineData(Tutorial.Finished, true, false)]

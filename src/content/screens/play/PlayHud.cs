@@ -61,6 +61,7 @@ public static class PlayHud
         notices.GetComponent<UiRect>()!.Place(new Vector2(0.5f, NoticeHeight), new Vector2(640, 60));
         player.fadeText = notices.GetComponent<FadeTextManagerItem>();
         FrontHud.Add(canvas);
+        panel.manualPlus = canvas.Transform.Find("MenuButton/" + nameof(KeyBadge))?.GameObject;
         return canvas;
     }
 

@@ -66,7 +66,7 @@ public sealed class BombChanger : Component
     protected override void OnFrame()
     {
         Fade();
-        if (Player.Data is not { } player || !player.GameObject.ActiveInHierarchy || PopupManager.popupBaseList.Count > 0)
+        if (Player.Data is not { } player || !player.GameObject.ActiveInHierarchy || PopupManager.PopupCount() > 0)
             return;
         var input = InputControllManager.Instance.GetInput();
         for (var slot = 0; slot < kinds.Length; slot++)

@@ -37,7 +37,12 @@ public sealed class ObjectManager
 
     public static ObjectManager Instance => App.Current.Service(() => new ObjectManager());
 
-    ObjectManager() => Reset();
+    ObjectManager()
+    {
+        Reset();
+        // The player asks for this every third of a second or so, with where it stands and where the camera looks.
+        PlayerHooks.Current.Occlusion = Occlusion;
+    }
 
     public void Reset()
     {

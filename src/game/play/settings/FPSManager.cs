@@ -77,6 +77,11 @@ public sealed class FPSManager : Component
         return sum / AverageSamples;
     }
 
+    /// <summary>
+    /// The scale kept on whole hundredths: thirty float steps of 0.01 from 0.6 fall short of 0.9 and take one more.
+    /// </summary>
+    static float Hundredths(float scale) => MathF.Round(scale, 2);
+
     void Adjust(float average)
     {
         var hint = FrameRateHint.Current;
@@ -94,7 +99,7 @@ public sealed class FPSManager : Component
             var quality = PlayerSetting.RenderingQuality;
             if (PlayerSetting.AutoQuality && quality > QualityFloor)
             {
-                PlayerSetting.RenderingQuality = MathF.Max(QualityFloor, quality - QualityStep);
+                PlayerSetting.RenderingQuality = MathF.Max(QualityFloor, Hundredths(quality - QualityStep));
                 ResolutionConverter.Apply();
             }
         }
@@ -103,7 +108,7 @@ public sealed class FPSManager : Component
             var quality = PlayerSetting.RenderingQuality;
             if (PlayerSetting.AutoQuality && quality < QualityCeiling)
             {
-                PlayerSetting.RenderingQuality = MathF.Min(1f, quality + QualityStep);
+                PlayerSetting.RenderingQuality = MathF.Min(1f, Hundredths(quality + QualityStep));
                 ResolutionConverter.Apply();
             }
             else

@@ -32,6 +32,9 @@ public static class PlayerSetting
     /// <summary>The view distance is stored in hundredths.</summary>
     const float OcclusionStoreFactor = 100f;
 
+    /// <summary>Decimals of a hundredth kept before truncating: below them is floating-point noise.</summary>
+    const int OcclusionNoiseDigits = 3;
+
     public const string DefaultHearColor = "27|57|13";
 
     /// <summary>Hair colour channels are stored in hundredths.</summary>
@@ -69,7 +72,10 @@ public static class PlayerSetting
             var stored = PlayerPrefsEx.GetInt(OcclusionDistanceKey, (int)(DefaultOcclusionDistance * OcclusionStoreFactor));
             return stored > 0 ? stored / OcclusionStoreFactor : DefaultOcclusionDistance;
         }
-        set => PlayerPrefsEx.SetInt(OcclusionDistanceKey, (int)MathF.Truncate(value * OcclusionStoreFactor));
+        // A float such as 1.17 lies a hair below itself, and its hundredths would truncate to 116: the noise is rounded
+        // off first, so a value reads back as it was stored and the frame-rate keeper steps by whole tenths.
+        set => PlayerPrefsEx.SetInt(OcclusionDistanceKey,
+            (int)MathF.Truncate(MathF.Round(value * OcclusionStoreFactor, OcclusionNoiseDigits)));
     }
 
     public static bool AutoOcclusionDistance

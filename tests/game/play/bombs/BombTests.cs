@@ -197,6 +197,48 @@ public class BombTests
     }
 
     [Fact]
+    public void A_slot_button_opens_the_panel_then_equips_that_slot_and_nothing_answers_under_a_popup()
+    {
+        using var run = Run();
+        PopupTemplates.Install(run.App);
+        BreakFixture.SchoolLevel(1);
+        var data = PlayerData.Instance;
+        data.SetEquipBombID(0, "bomb_ice");
+        data.SetEquipBombID(1, "bomb_giant");
+        run.Spawn(PlayerRig.BuildPlayer(Vector3.Zero));
+        var panel = new GameObject("slots").AddComponent<BombChanger>();
+        run.Spawn(panel.GameObject);
+        run.Step(2);
+        void Press(InputKind kind)
+        {
+            InputControllManager.Instance.SetInput(kind);
+            run.Step();
+            run.Step();
+        }
+
+        Press(InputKind.LUp);
+        Assert.True(panel.isView, "the first press only opens the panel");
+        Assert.Equal(PlayerData.DefaultBomb, data.EquipBombID);
+        Press(InputKind.LUp);
+        Assert.False(panel.isView);
+        Assert.Equal("bomb_ice", data.EquipBombID);
+
+        Press(InputKind.LDown);
+        Press(InputKind.B);
+        Assert.False(panel.isView, "B closes the panel without equipping");
+        Assert.Equal("bomb_ice", data.EquipBombID);
+
+        // A popup that went without closing leaves its entry behind; it must not keep the slots dead.
+        var popup = PopupManager.Create<PopupBase>("MiniDialog")!;
+        Press(InputKind.LUp);
+        Assert.False(panel.isView, "a popup takes the pad");
+        popup.GameObject.Destroy();
+        run.Step();
+        Press(InputKind.LUp);
+        Assert.True(panel.isView);
+    }
+
+    [Fact]
     public void The_player_throws_one_bomb_per_cooldown_and_a_healing_zone_heals_the_player()
     {
         using var run = Run();

@@ -83,6 +83,47 @@ public class PeopleTests
     }
 
     [Fact]
+    public void A_frozen_or_popup_held_person_stands_still_and_the_chase_goes_on_after()
+    {
+        var (run, player) = Classroom(new Vector3(0, 0.05f, -4));
+        using var _ = run;
+        PopupTemplates.Install(run.App);
+        var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(0, 0.05f, 4));
+        AttackCollider.Attack(player, 1, teacher, 0);
+
+        teacher.SetIce(2);
+        var at = teacher.Transform.Position;
+        run.Seconds(1.9f);
+        Assert.Equal(at, teacher.Transform.Position, new Near(0.05f));
+        Assert.False(teacher.isAttack);
+        Assert.Equal(-1, teacher.animator!.GetInteger("move"));
+        run.Seconds(1);
+        Assert.Equal(NPC.State.Attack, teacher.state);
+        Assert.True(Vector3.Distance(teacher.Transform.Position, at) > 0.5f, "the chase goes on once the ice is gone");
+
+        // With a popup open it neither walks up to the player nor swings, though its swing is long due.
+        teacher.Transform.Position = player.Transform.Position + new Vector3(0, 0, 3);
+        teacher.attackTimer = 10;
+        var popup = PopupManager.Create<PopupBase>("MiniDialog")!;
+        run.Step();
+        at = teacher.Transform.Position;
+        var hp = player.hp;
+        var swung = false;
+        for (var i = 0; i < 60 * 3; i++)
+        {
+            run.Step();
+            swung |= teacher.isAttack;
+        }
+        Assert.Equal(at, teacher.Transform.Position, new Near(0.05f));
+        Assert.False(swung);
+        Assert.Equal(hp, player.hp);
+        popup.GameObject.Destroy();
+        for (var i = 0; i < 60 * 8 && player.hp >= hp; i++)
+            run.Step();
+        Assert.True(player.hp < hp, "with the popup gone the swing lands");
+    }
+
+    [Fact]
     public void A_beaten_person_leaves_the_list_and_drops_on_the_level_factor_once()
     {
         var (run, player) = Classroom(new Vector3(0, 0.05f, -3));
@@ -124,6 +165,71 @@ public class PeopleTests
         run.Seconds(1.5f);
         Assert.Equal(NPC.State.Move, npc.state);
         Assert.Equal(name, npc.animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_patrolling_teacher_walks_its_route_and_takes_it_up_again_after_giving_up_a_chase()
+    {
+        var (run, player) = Classroom(new Vector3(0, 0.05f, -8));
+        using var _ = run;
+        Vector3[] route = [new(-2, 0.05f, 2), new(2, 0.05f, 2)];
+        var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(-2, 0.05f, 2),
+            n => n.rootList = new RootPointList(route));
+        var reached = new HashSet<int>();
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            run.Step();
+            for (var p = 0; p < route.Length; p++)
+                if (Vector3.DistanceSquared(teacher.Transform.Position with { Y = 0 }, route[p] with { Y = 0 }) < 0.2f)
+                    reached.Add(p);
+        }
+        Assert.Equal([0, 1], reached.Order());
+        Assert.Equal(teacher.humanRunKind, teacher.animator!.GetInteger("move"));
+
+        AttackCollider.Attack(player, 1, teacher, 0);
+        var home = teacher.initPos;
+        teacher.Transform.Position = home + new Vector3(0, 0, -16);
+        run.Seconds(0.5f);
+        Assert.Equal(NPC.State.Move, teacher.state);
+        run.Seconds(2);
+        Assert.True(Vector3.Distance(teacher.Transform.Position, home) > 0.5f, "back home it walks its route again");
+        Assert.Equal(teacher.humanRunKind, teacher.animator.GetInteger("move"));
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 2f)]
+    public void The_near_detail_shows_while_the_player_is_inside_and_reaches_twice_as_far_on_the_pad(bool pad, float scale)
+    {
+        var (run, player) = Classroom(new Vector3(0, 0.05f, -8));
+        using var _ = run;
+        if (pad)
+            ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        GameObject detail = null!, standIn = null!;
+        var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(0, 0.05f, 3), n =>
+        {
+            detail = n.GameObject.AddChild("Detail");
+            standIn = n.GameObject.AddChild("StandIn");
+            // High enough that the floor is never inside, at either size.
+            var near = n.GameObject.AddChild("Near");
+            near.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+            near.AddComponent<SphereCollider>(c => (c.Radius, c.IsTrigger) = (0.7f, true));
+            n.distanceView = near.AddComponent<DistanceView>(v => (v.viewObjects, v.hideObjects) = ([detail], [standIn]));
+        });
+        var view = teacher.distanceView!;
+        Assert.Equal(scale, view.Transform.LocalScale.X);
+        Assert.False(detail.ActiveSelf);
+        Assert.True(standIn.ActiveSelf);
+
+        // Beside the person the player is inside at either size; a metre and a half off, only the doubled one reaches.
+        foreach (var (offset, inside) in new[] { (0.6f, true), (1.45f, pad), (6f, false) })
+        {
+            player.Transform.Position = teacher.Transform.Position + new Vector3(0, 0, -offset);
+            run.Step(3);
+            Assert.Equal(inside, view.isView);
+            Assert.Equal(inside, detail.ActiveSelf);
+            Assert.Equal(!inside, standIn.ActiveSelf);
+        }
     }
 
     [Fact]

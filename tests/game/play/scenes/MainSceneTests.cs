@@ -47,7 +47,8 @@ public class MainSceneTests
         Assert.Equal("1,0,0", near.Transform.Parent!.GameObject.Name);
 
         PlayerSetting.OcclusionDistance = 2f;
-        grid.Occlusion(new Vector3(0.5f, 0, 0), new Vector3(0.5f, 0, 0));
+        // As the player calls it.
+        PlayerHooks.Current.Occlusion!(new Vector3(0.5f, 0, 0), new Vector3(0.5f, 0, 0));
 
         Assert.True(near.ActiveInHierarchy);
         Assert.False(above.ActiveInHierarchy);

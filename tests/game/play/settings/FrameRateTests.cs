@@ -35,6 +35,10 @@ public class FrameRateTests
         Assert.Equal(1.6f, PlayerSetting.OcclusionDistance, 3);
         Assert.Equal(0.56f, PlayerSetting.RenderingQuality, 3);
 
+        // Each step is a whole tenth, however the hundredths fall in floating point.
+        Steady(run, 10f, 4);
+        Assert.Equal(1.2f, PlayerSetting.OcclusionDistance, 3);
+
         Steady(run, 10f, 15);
         Assert.Equal(1f, PlayerSetting.OcclusionDistance, 3);
         Assert.Equal(0.5f, PlayerSetting.RenderingQuality, 3);
@@ -62,6 +66,13 @@ public class FrameRateTests
         Assert.Equal(2f, PlayerSetting.OcclusionDistance, 3);
         Assert.Equal(60, manager.targetFPS);
         Assert.Equal(60, FrameRateHint.Current.TargetFrameRate);
+
+        // From the default scale, thirty steps reach ninety percent exactly and stop there.
+        PlayerSetting.RenderingQuality = PlayerSetting.DefaultRenderingQuality;
+        PlayerSetting.OcclusionDistance = 1.5f;
+        Steady(run, 60f, 31);
+        Assert.Equal(0.9f, PlayerSetting.RenderingQuality);
+        Assert.Equal(1.6f, PlayerSetting.OcclusionDistance, 3);
     }
 
     [Fact]

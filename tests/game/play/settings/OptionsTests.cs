@@ -86,6 +86,22 @@ public class OptionsTests
         PlayerSetting.Clothes, PlayerSetting.Face, PlayerSetting.Hear, PlayerSetting.HearColor, CameraSetting.CameraAuto,
         PlayerSetting.ViewDamage);
 
+    [Theory]
+    [InlineData(1.17f, 117)]
+    [InlineData(0.53f, 53)]
+    [InlineData(2.12f, 212)]
+    [InlineData(1.237f, 123)]
+    [InlineData(50f, 5000)]
+    public void A_view_distance_is_stored_in_whole_hundredths_and_reads_back_as_it_was(float distance, int stored)
+    {
+        using var run = new TestRun();
+        PlayerSetting.OcclusionDistance = distance;
+        Assert.Equal(stored, PlayerPrefsEx.GetInt(PlayerSetting.OcclusionDistanceKey, 0));
+        var read = PlayerSetting.OcclusionDistance;
+        PlayerSetting.OcclusionDistance = read;
+        Assert.Equal(stored, PlayerPrefsEx.GetInt(PlayerSetting.OcclusionDistanceKey, 0));
+    }
+
     [Fact]
     public void The_hair_colour_reads_hundredths_of_each_channel()
     {
