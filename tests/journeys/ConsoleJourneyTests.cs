@@ -125,7 +125,7 @@ public class ConsoleJourneyTests
         journey.PadChoose("FashionButton").Until(() => Journey.Top is FashionListPopup, "the wardrobe opening").Seconds(1);
         var wardrobe = (FashionListPopup)Journey.Top!;
         var red = PlayerSetting.HearColor.R;
-        journey.Focused("in the wardrobe").PadChoose(wardrobe.kindButton[FashionListPopup.HairColorPage])
+        journey.Focused("in the wardrobe").PadChoose(wardrobe.buttons[FashionListPopup.HairColorPage])
             .PadTo(wardrobe.slider[0]).Pad(PadButton.DpadRight, 0.2f).Pad(PadButton.DpadRight, 0.2f)
             .Focused("on the red slider");
         var hair = PlayerSetting.HearColor;

@@ -54,6 +54,13 @@ public sealed class CraftListPopup : PopupBase
             pool.downSelect = () => CloseButton?.Select();
             pool.selectType = ScrollItemPool.SelectType.UP;
         }
+        // On the pad, moving up out of the list goes back to the tab the player last stood on.
+        if (ConfigMode.IsSwitch())
+            for (var i = 0; i < kindButton.Count; i++)
+            {
+                var tab = i;
+                kindButton[i].OnSelect += _ => kindPreSelect = tab;
+            }
     }
 
     void OpenStep()
