@@ -129,7 +129,11 @@ public class CraftRuleTests
         PlayerData.Instance.SetItem("wood1", 100);
         var ghost = new CraftDataManager.CraftData
         {
-            id = "ghost", craftItemID = "nothing", recipeID = ["wood1"], recipeNum = [1], recipeLv = [0],
+            id = "ghost",
+            craftItemID = "nothing",
+            recipeID = ["wood1"],
+            recipeNum = [1],
+            recipeLv = [0],
         };
         Assert.False(ghost.CanCraft(lv, 1));
         Assert.False(ghost.Craft(lv, 1));
