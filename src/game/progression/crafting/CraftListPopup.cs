@@ -42,7 +42,11 @@ public sealed class CraftListPopup : PopupBase
         EventLog.Instance.LogEvent("craft_popup");
         SubPoewrText();
         onOpen += OpenStep;
-        onClose += () => recipeDataList = null;
+        onClose += () =>
+        {
+            recipeDataList = null;
+            AdsNotiPopup.TimeShow(static () => { });
+        };
         if (scrollItemPool is { } pool)
         {
             pool.upItems.AddRange(kindButton);
