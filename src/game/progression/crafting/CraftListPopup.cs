@@ -316,7 +316,8 @@ public sealed class CraftListPopup : PopupBase
         if (scrollItemPool is not { } pool)
             return;
         pool.Init();
-        pool.viewItem.ElementAtOrDefault(0)?.itemButton?.Select();
+        // The pool keeps a hidden view before the first row; the row shown at the top is the one chosen.
+        pool.viewItem.FirstOrDefault(v => v.id == 0 && v.GameObject.ActiveSelf)?.itemButton?.Select();
     }
 
     internal static void Sound(string name) => AudioMgr.Instance.PlaySE(name);

@@ -131,4 +131,22 @@ public class CraftScreenTests
         popup.scrollItemPool!.upSelect!();
         Assert.Same(popup.kindButton[back], run.App.Ui.Selected);
     }
+
+    [Fact]
+    public void Pressing_the_tab_shown_goes_back_to_the_top_row()
+    {
+        using var run = Open(("wood1", 25));
+        var popup = (CraftListPopup)PopupManager.GetActivePopup()!;
+        var pool = popup.scrollItemPool!;
+        pool.ScrollPosition = 40;
+        run.Seconds(0.2f);
+        Assert.True(pool.ScrollPosition > 1, "the list was scrolled down");
+
+        Press(run, popup.kindButton[0]);
+
+        var first = pool.viewItem.Single(v => v.id == 0 && v.GameObject.ActiveInHierarchy);
+        Assert.Same(first.itemButton, run.App.Ui.Selected);
+        Assert.InRange(pool.ScrollPosition, -0.5f, 0.5f);
+        Assert.Equal("weapon", popup.kind);
+    }
 }
