@@ -247,8 +247,11 @@ public sealed class CraftListPopup : PopupBase
         {
             var kept = new List<CraftData>(found.Count);
             foreach (var before in old)
-                if (found.FirstOrDefault(recipe => recipe.craftItemID == before.craftItemID && !kept.Contains(recipe)) is { } same)
+            {
+                var same = found.FirstOrDefault(recipe => recipe.craftItemID == before.craftItemID && !kept.Contains(recipe));
+                if (same is not null)
                     kept.Add(same);
+            }
             kept.AddRange(found.Where(recipe => !kept.Contains(recipe)));
             found = kept;
         }
