@@ -25,7 +25,8 @@ public static class CraftSample
         var canvas = Staging.WallCanvas(scene, "SampleCanvas");
         // Tall enough for the title, the two-line hint and both buttons at their full height.
         var panel = Ui.Panel(canvas, "CraftSamplePanel", new Vector2(640, 420), Localizer.Localize("craft_title"))
-            .Label("Hint", Localizer.Localize("craft_sample_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center, height: 70)
+            .Label("Hint", Localizer.Localize("craft_sample_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center,
+                height: 70)
             .Button("OpenCraftButton", Localizer.Localize("craft_open"), "hammer", () => PopupManager.Create<CraftListPopup>())
             .Button("GiftButton", Localizer.Localize("craft_gift"), "bag", () =>
             {

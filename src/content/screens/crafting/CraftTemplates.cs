@@ -33,7 +33,8 @@ public static class CraftTemplates
     {
         var (root, frame, popup) = PopupFrame.Build<CraftListPopup>(nameof(CraftListPopup), new Vector2(1500, 840));
 
-        var title = Ui.Label(frame, "Title", Localizer.Localize("craft_title"), Theme.TitleSize, Theme.TextColor, Align.Left, wrap: false);
+        var title = Ui.Label(frame, "Title", Localizer.Localize("craft_title"), Theme.TitleSize, Theme.TextColor, Align.Left,
+            wrap: false);
         title.Rect.Place(new Vector2(0, 1), new Vector2(360, 70), new Vector2(40, -20));
         title.Rect.Pivot = new Vector2(0, 1);
 
@@ -68,7 +69,8 @@ public static class CraftTemplates
         var scrollRect = scroll.GameObject.GetComponent<UiRect>()!;
         scrollRect.Place(new Vector2(0, 0), new Vector2(820, VisibleRows * RowHeight + 24), new Vector2(40, 40));
         scrollRect.Pivot = Vector2.Zero;
-        var empty = Ui.Label(scroll.GameObject, "NonItemText", Localizer.Localize("missing_material"), Theme.TextSize, Theme.MutedText);
+        var empty = Ui.Label(scroll.GameObject, "NonItemText", Localizer.Localize("missing_material"), Theme.TextSize,
+            Theme.MutedText);
         empty.Rect.Stretch();
         empty.GameObject.SetActive(false);
         var loading = Ui.Image(frame, "Loading", Sprites.Icon("star"), Theme.Accent);
@@ -256,9 +258,11 @@ public static class CraftTemplates
         var need = Ui.Label(frame, "InfoText2", "", Theme.SmallTextSize, Theme.TextColor);
         need.Rect.Place(new Vector2(0.5f), new Vector2(820, 40), new Vector2(0, -70));
         var close = Ui.Button(frame, "CloseButton", Localizer.Localize("close"), "close", quiet: true);
-        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(-150, 50));
+        close.GameObject.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(-150, 50));
         var craft = Ui.Button(frame, "CraftNumButton", Localizer.Localize("crafts"), "hammer");
-        craft.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(150, 50));
+        craft.GameObject.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(150, 50));
         popup.CloseButton = close;
         popup.slider = slider;
         popup.infoText = info;

@@ -328,7 +328,7 @@ public static class EquipTemplates
         return root;
     }
 
-    /// <summary>The sale popup: the item and its count, the slider with its bounds, plus and minus, the price, the button.</summary>
+    /// <summary>The sale popup: the item and its count, the slider and its bounds, plus, minus, the price, the button.</summary>
     static GameObject Sale()
     {
         var (root, frame, popup) = PopupFrame.Build<SalePopup>(nameof(SalePopup), new Vector2(900, 520));

@@ -101,15 +101,14 @@ public sealed partial class CraftDataManager
         public bool CanCraft(float lv, float num)
         {
             var player = PlayerData.Instance;
-            if (lv == -1)
+            // Whatever the level asked for, an item the catalogue does not know is never made.
+            if (!ItemDataManager.Instance.Has(craftItemID))
             {
-                if (!ItemDataManager.Instance.Has(craftItemID))
-                {
-                    Log.Error("アイテムデータがありません　" + craftItemID);
-                    return false;
-                }
-                lv = player.GetItem(craftItemID);
+                Log.Error("アイテムデータがありません　" + craftItemID);
+                return false;
             }
+            if (lv == -1)
+                lv = player.GetItem(craftItemID);
             var amounts = UseItemNum(lv);
             for (var i = 0; i < recipeID.Count; i++)
                 if (player.GetItem(recipeID[i]) < amounts[i] * num)

@@ -58,6 +58,13 @@ public sealed class CraftListPopup : PopupBase
             pool.downSelect = () => CloseButton?.Select();
             pool.selectType = ScrollItemPool.SelectType.UP;
         }
+        // On the pad, moving up out of the list goes back to the tab the player last stood on.
+        if (ConfigMode.IsSwitch())
+            for (var i = 0; i < kindButton.Count; i++)
+            {
+                var tab = i;
+                kindButton[i].OnSelect += _ => kindPreSelect = tab;
+            }
     }
 
     void OpenStep()
@@ -240,8 +247,11 @@ public sealed class CraftListPopup : PopupBase
         {
             var kept = new List<CraftData>(found.Count);
             foreach (var before in old)
-                if (found.FirstOrDefault(recipe => recipe.craftItemID == before.craftItemID && !kept.Contains(recipe)) is { } same)
+            {
+                var same = found.FirstOrDefault(recipe => recipe.craftItemID == before.craftItemID && !kept.Contains(recipe));
+                if (same is not null)
                     kept.Add(same);
+            }
             kept.AddRange(found.Where(recipe => !kept.Contains(recipe)));
             found = kept;
         }
@@ -309,7 +319,8 @@ public sealed class CraftListPopup : PopupBase
         if (scrollItemPool is not { } pool)
             return;
         pool.Init();
-        pool.viewItem.ElementAtOrDefault(0)?.itemButton?.Select();
+        // The pool keeps a hidden view before the first row; the row shown at the top is the one chosen.
+        pool.viewItem.FirstOrDefault(v => v.id == 0 && v.GameObject.ActiveSelf)?.itemButton?.Select();
     }
 
     internal static void Sound(string name) => AudioMgr.Instance.PlaySE(name);

@@ -220,7 +220,8 @@ public sealed class CraftListView : ScrollItem
         }, "craft");
         if (dialog is not null)
         {
-            PopupManager.SetText(dialog.Body, string.Format(CultureInfo.InvariantCulture, Localizer.Localize(key), item?.ItemName));
+            PopupManager.SetText(dialog.Body,
+                string.Format(CultureInfo.InvariantCulture, Localizer.Localize(key), item?.ItemName));
             if (pool is not null)
                 pool.IsActive = false;
         }

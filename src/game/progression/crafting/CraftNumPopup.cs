@@ -13,7 +13,6 @@ public sealed class CraftNumPopup : PopupBase
 {
     /// <summary>Plus and minus move the slider by a twentieth of its range, at least one.</summary>
     const float ButtonSteps = 20;
-    /// <summary>A full tilt of the stick moves the slider by a twenty-fifth of its range each repeat.</summary>
 
     public Slider? slider;
     public Text? infoText, infoText2, createNumText, createMinNumText, createMaxNumText;

@@ -31,7 +31,8 @@ public sealed class ItemListPopup : PopupBase
         pool.Init();
         if (itemDataList.Count > 0)
         {
-            pool.viewItem.FirstOrDefault()?.itemButton?.Select();
+            // The pool keeps a hidden view before the first row; the row shown at the top takes the pad.
+            pool.viewItem.FirstOrDefault(v => v.id == 0 && v.GameObject.ActiveSelf)?.itemButton?.Select();
             pool.selectType = ScrollItemPool.SelectType.NORMAL;
             pool.nowSelect = 0;
         }

@@ -57,6 +57,8 @@ public sealed partial class MaxLvChallenge
             if (thing is NPC person)
             {
                 person.NPCEquip();
+                // Held at the test's strength: a later equip must not put its own attack and defence back.
+                person.isStateLock = true;
                 person.StateInit(maxLvChallengeLv + 1);
             }
             thing.hpMax = PlayerData.FloatMax(a * HpPerFactor);

@@ -127,7 +127,8 @@ public sealed class PowerUpButton : Component, IPressTarget
     /// <summary>The pad's confirm button (and Enter) press and hold the selected level as a finger would.</summary>
     void PadDrive()
     {
-        var selected = button is { IsSelected: true } && powerUpPopup is { closing: false } shop && PopupManager.IsActivePopup(shop);
+        var selected = button is { IsSelected: true } && powerUpPopup is { closing: false } shop
+            && PopupManager.IsActivePopup(shop);
         var input = App.Input;
         if (selected && (input.WasPressed(PadButton.South) || input.WasPressed(Key.Enter)))
             Invoke();

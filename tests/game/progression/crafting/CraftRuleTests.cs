@@ -117,13 +117,27 @@ public class CraftRuleTests
         Assert.Equal(2, columns[0].Count(c => c == '\n'));
     }
 
-    [Fact]
-    public void An_unknown_crafted_item_cannot_be_crafted()
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void An_unknown_crafted_item_cannot_be_crafted_at_any_level(float lv)
     {
         using var run = Run();
         var errors = run.Lines(LogLevel.Error);
-        var ghost = new CraftDataManager.CraftData { id = "ghost", craftItemID = "nothing" };
-        Assert.False(ghost.CanCraft(-1, 1));
+        // A material the player owns plenty of, so only the unknown item can refuse the craft.
+        PlayerData.Instance.SetItem("wood1", 100);
+        var ghost = new CraftDataManager.CraftData
+        {
+            id = "ghost",
+            craftItemID = "nothing",
+            recipeID = ["wood1"],
+            recipeNum = [1],
+            recipeLv = [0],
+        };
+        Assert.False(ghost.CanCraft(lv, 1));
+        Assert.False(ghost.Craft(lv, 1));
+        Assert.Equal(100, PlayerData.Instance.GetItem("wood1"));
         Assert.Contains("アイテムデータがありません　nothing", errors);
     }
 }

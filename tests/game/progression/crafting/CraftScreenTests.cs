@@ -107,4 +107,46 @@ public class CraftScreenTests
 
         Assert.Equal((1f, 2f), (PlayerData.Instance.GetItem("wood1"), PlayerData.Instance.GetItem("wood2")));
     }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void On_the_pad_leaving_the_list_upward_returns_to_the_tab_last_stood_on(bool console, int back)
+    {
+        using var run = ScreensFixture.Run();
+        if (console)
+            ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        foreach (var goal in new[] { MissionManager.HammerGoal, MissionManager.HammerLvGoal })
+            MissionDataManager.Instance.Goal(goal)!.Clear();
+        var popup = PopupManager.Create<CraftListPopup>()!;
+        run.Seconds(1);
+        Assert.Same(popup.kindButton[0], run.App.Ui.Selected);
+
+        // Two tabs along, without pressing: the list still shows the first tab's recipes.
+        run.PadPress(PadButton.DpadRight).Seconds(0.1f).PadPress(PadButton.DpadRight).Seconds(0.1f);
+        Assert.Same(popup.kindButton[2], run.App.Ui.Selected);
+        Assert.Equal("weapon", popup.kind);
+
+        popup.scrollItemPool!.upSelect!();
+        Assert.Same(popup.kindButton[back], run.App.Ui.Selected);
+    }
+
+    [Fact]
+    public void Pressing_the_tab_shown_goes_back_to_the_top_row()
+    {
+        using var run = Open(("wood1", 25));
+        var popup = (CraftListPopup)PopupManager.GetActivePopup()!;
+        var pool = popup.scrollItemPool!;
+        pool.ScrollPosition = 40;
+        run.Seconds(0.2f);
+        Assert.True(pool.ScrollPosition > 1, "the list was scrolled down");
+
+        Press(run, popup.kindButton[0]);
+
+        var first = pool.viewItem.Single(v => v.id == 0 && v.GameObject.ActiveInHierarchy);
+        Assert.Same(first.itemButton, run.App.Ui.Selected);
+        Assert.InRange(pool.ScrollPosition, -0.5f, 0.5f);
+        Assert.Equal("weapon", popup.kind);
+    }
 }

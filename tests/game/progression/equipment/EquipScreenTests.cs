@@ -90,7 +90,8 @@ public class EquipScreenTests
             ("rope", 2), ("wood1", 5)]))
         {
             Assert.Equal(["wood1", "rope"], Rows<ItemListView>(run).Select(v => v.item!.id));
-            Assert.Equal("SellButton", run.App.Ui.Selected!.Name);
+            // The pad starts on the first row's sell button, not on the hidden view the pool keeps above it.
+            Assert.Same(Rows<ItemListView>(run)[0].itemButton, run.App.Ui.Selected);
         }
         using (var run = Open<ItemListPopup>(owning: ("gold", 500)))
         {

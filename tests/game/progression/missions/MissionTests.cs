@@ -6,7 +6,10 @@ namespace Zandrovix.Tests.Game.Progression.Missions;
 
 public class MissionTests
 {
-    /// <summary>A goal chain, one daily each for breaks and crafts, and three-level sub missions for both.</summary>
+    /// <summary>
+    /// A goal chain; dailies for breaks, crafts and items gathered; sub missions for those three, play time and the
+    /// kinds of item and of equipment owned.
+    /// </summary>
     const string Table = """
         name,platform,kind,viewId,id,num,reward,saveKey,idName
         mission_goal_desk,0,goal,0,0,10,30,desk_key,tutorial_desk_break
@@ -15,8 +18,13 @@ public class MissionTests
         mission_goal_god_stone,0,goal,3,3,1,20,stone_key,tutorial_god_stone
         mission_day_break,0,day,0,0,1000,5,day_break,day_break
         mission_day_craft,0,day,1,1,1000,5,day_craft,day_craft
+        mission_day_item,0,day,2,2,10,5,day_item,day_item
         mission_sub_break,0,sub,0,0,10 50 100,7,break_key,sub_break
         mission_sub_craft,0,sub,1,1,10 50 100,7,craft_key,sub_craft
+        mission_sub_item,0,sub,2,2,10 20 40,7,item_key,sub_item
+        mission_sub_play,0,sub,3,3,1000,7,data_play_minute,sub_play_minute
+        mission_sub_kind,0,sub,4,4,5 7,7,data_get_item_kind_num,sub_item_kind
+        mission_sub_equip,0,sub,5,5,2 3,7,data_get_item_equip_kind_num,sub_equip_kind
         """;
 
     const string Items = """
@@ -29,6 +37,7 @@ public class MissionTests
         wood3,wood,material,,,1,1
         glass1,glass,material,,,1,1
         god_stone,currency,material,,,1,1
+        gold,currency,material,,,1,1
         """;
 
     static TestRun Run(TestRun? existing = null)
@@ -181,5 +190,117 @@ public class MissionTests
         MissionManager.Instance.Login();
         game.Settle(5);
         Assert.Equal((2, 0f), (PlayerPrefsEx.GetInt(MissionManager.LoginNumKey, 0), day.GetNowValue()));
+    }
+
+    static float Kinds => PlayerPrefsEx.GetInt(MissionManager.KindNumKey, -1);
+    static float EquipKinds => PlayerPrefsEx.GetInt(MissionManager.EquipKindNumKey, -1);
+
+    [Fact]
+    public void Gathered_items_count_once_a_call_currencies_never_and_a_first_gain_recounts_the_kinds()
+    {
+        using var run = Run();
+        var player = PlayerData.Instance;
+        foreach (var item in ItemDataManager.Instance.GetAllItem())
+            player.SetItem(item.id, 0);
+        var day = MissionDataManager.Instance.dayDatas[2];
+
+        // Currencies: no gathering progress, but each is a new kind.
+        player.AddItem("gold", 500);
+        player.AddItem("god_stone", 5);
+        Assert.Equal((0f, 0f, 2f), (day.GetNowValue(), Sub(2).GetNowValue(), Kinds));
+
+        // 45 gathered at once passes two targets of the sub mission, which still clears one level a call.
+        player.AddItem("wood1", 45);
+        Assert.Equal((1, 1, 45f), (day.GetState(), Sub(2).GetState(), Sub(2).GetNowValue()));
+        player.AddItem("wood1", 1);
+        Assert.Equal(2, Sub(2).GetState());
+
+        // A loss moves nothing; a repeat gain of a kind already owned does not recount.
+        PlayerPrefsEx.SetInt(MissionManager.KindNumKey, 0);
+        player.AddItem("wood1", -20);
+        player.AddItem("wood1", 1);
+        Assert.Equal((47f, 0f), (Sub(2).GetNowValue(), Kinds));
+
+        // Two pieces of equipment: five kinds and two of equipment, the first target of each.
+        player.AddItem("floor_armor1", 1);
+        player.AddItem("wood_hammer", 1);
+        Assert.Equal((5f, 2f), (Kinds, EquipKinds));
+        Assert.Equal((1, 1), (Sub(4).GetState(), Sub(5).GetState()));
+    }
+
+    [Theory]
+    [InlineData(true, 1, true)]  // a range power runs, the first hammer made: both goals go
+    [InlineData(true, 2, true)]  // a range power runs, the hammer raised: the level goal goes silently
+    [InlineData(false, 1, false)] // no range power: spending stones is no goal at all
+    public void Spending_stones_on_a_range_power_is_the_god_stone_goal(bool range, int hammers, bool cleared)
+    {
+        using var run = Run();
+        var goals = MissionDataManager.Instance;
+        var player = PlayerData.Instance;
+        player.SetItem("god_stone", 50);
+        player.SetItem("wood_hammer", hammers);
+        if (range)
+            PlayerPrefsEx.SetString("item_range_1", SaveDates.Format(DateTime.Now.AddMinutes(10)));
+
+        player.AddItem("god_stone", -30);
+
+        Assert.Equal(cleared, goals.Goal("tutorial_god_stone")!.IsClear());
+        var silent = hammers == 1 ? "tutorial_wood_hammer" : "tutorial_wood_hammer_lv";
+        Assert.Equal(cleared, goals.Goal(silent)!.IsClear());
+        // Only the god-stone goal is paid and shown; the silent ones are not.
+        Assert.Equal(cleared ? 1 : 0, NotificationPopup.notificationPopupList.Count);
+    }
+
+    [Fact]
+    public void While_the_first_run_tutorial_runs_only_its_glass_is_counted()
+    {
+        using var run = Run();
+        var glass = 0;
+        MissionHooks.Current.TutorialRuns = static () => true;
+        MissionHooks.Current.BreakGlass = () => glass++;
+
+        PlayerData.Instance.AddItem("glass1", 3);
+        PlayerData.Instance.AddItem("wood1", 20);
+        MissionManager.Instance.BreakNum(0);
+
+        Assert.Equal(1, glass);
+        var desk = MissionDataManager.Instance.Goal("tutorial_desk_break")!;
+        Assert.Equal((0f, false), (desk.GetNowValue(), desk.IsClear()));
+        Assert.Equal((0f, 0f), (Sub(2).GetNowValue(), MissionDataManager.Instance.dayDatas[2].GetNowValue()));
+    }
+
+    [Fact]
+    public void A_long_suspension_credits_at_most_five_minutes_of_play()
+    {
+        using var run = Run();
+        var played = () => PlayerPrefsEx.GetInt(MissionManager.PlayMinuteKey, 0);
+        run.Seconds(MissionManager.PlayTimeStepSeconds + 0.5f);
+        var before = played();
+
+        // Two hours pass between two looks at the clock.
+        MissionHooks.Current.Now = static () => DateTime.Now.AddHours(2);
+        run.Seconds(MissionManager.PlayTimeStepSeconds);
+        Assert.Equal(before + MissionManager.MaxMinutesPerStep, played());
+        run.Seconds(MissionManager.PlayTimeStepSeconds);
+        Assert.Equal(before + MissionManager.MaxMinutesPerStep, played());
+    }
+
+    [Fact]
+    public void The_hud_follows_the_goals_then_the_dailies_and_tells_the_tutorial_only_of_goal_changes()
+    {
+        using var run = Run();
+        var view = MissionView.Current!;
+        var goals = MissionDataManager.Instance.goalDatas;
+        Assert.Same(goals[0], view.nowViewMission);
+        var told = 0;
+        MissionManager.Instance.viewChangeAction += () => told++;
+
+        foreach (var goal in goals)
+            MissionManager.Instance.MissionClear(goal);
+
+        Assert.Same(MissionDataManager.Instance.dayDatas[0], view.nowViewMission);
+        Assert.Equal(goals.Count - 1, told);
+        run.Step();
+        Assert.StartsWith(MissionDataManager.Instance.dayDatas[0].Title(HpBar.NumView(1000)), view.text!.Content);
     }
 }
