@@ -118,8 +118,13 @@ public class FirstRunTests
         // The first room offers only the menu now: its lit entries, crafting and then the power-ups, are the way on.
         journey.CraftHammer(1, MissionManager.HammerGoal, "TutorialMenuButton").WearHammer()
             .CraftHammer(2, MissionManager.HammerLvGoal, "TutorialMenuButton")
-            .BuyPowerUp("TutorialMenuButton")
-            .ToTitleMenu("TutorialMenuButton");
-        journey.Click("PlayButton").InScene(nameof(SceneName.GameScene)).GoalChainToLevel2();
+            .BuyPowerUp("TutorialMenuButton");
+        Assert.Equal(Tutorial.PresentStep, tutorial.index);
+
+        // With nothing left for the menu to point at, closing its screens ends the tutorial and the school opens.
+        journey.Keep(j => j.Dismiss(), () => Journey.Top is { Name: "MiniDialog" } && tutorial.index == Tutorial.EndStep,
+            "the tutorial's last word", 10);
+        Assert.Equal(Tutorial.Finished, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
+        journey.Dismiss().InScene(nameof(SceneName.GameScene)).GoalChainToLevel2();
     }
 }

@@ -6,7 +6,8 @@ namespace Zandrovix.Game;
 /// <summary>
 /// The first-run tutorial of the small-room scene: walk for a moment, turn the camera for a moment, then break
 /// thirteen panes of glass, after which the school opens. A present appears once the glass step starts; breaking
-/// it instead hands the player the menu, and the glass no longer ends the tutorial.
+/// it instead hands the player the menu, and the glass no longer ends the tutorial: once the goals the menu points at
+/// (the first hammer, its next level, a power-up) are met and every screen is closed, the room sends the player on.
 /// </summary>
 public sealed class Tutorial : Component
 {
@@ -37,6 +38,9 @@ public sealed class Tutorial : Component
 
     /// <summary>The room made from <see cref="template"/>.</summary>
     public GameObject? room;
+
+    /// <summary>The menu was handed over with goals still open in it; meeting them ends the tutorial.</summary>
+    public bool menuGuiding;
 
     sealed class Running
     {
@@ -93,6 +97,7 @@ public sealed class Tutorial : Component
             menuButton?.SetActive(true);
             player.SetMenuBlocked?.Invoke(false);
             panel?.manualPlus?.SetActive(true);
+            menuGuiding = MenuPopup.GuidedEntry() is not null;
         }
     }
 
@@ -139,6 +144,15 @@ public sealed class Tutorial : Component
                     EventLog.Instance.LogEvent("tutorial_camera_move");
                 }
                 break;
+            case PresentStep when menuGuiding && PopupManager.PopupCount() == 0 && !SceneManagerEx.IsLoading
+                && MenuPopup.GuidedEntry() is null:
+                // The present's path is walked: the menu points nowhere now, so the way on is the school.
+                index = EndStep;
+                menuGuiding = false;
+                Fade(menuPanel, false);
+                menuButton?.SetActive(false);
+                TutorialEnd();
+                break;
         }
     }
 
@@ -167,6 +181,7 @@ public sealed class Tutorial : Component
         if (!ConfigMode.IsSwitch())
             menuButton?.SetActive(true);
         PlayerPrefsEx.SetInt(Key, PresentTaken);
+        menuGuiding = MenuPopup.GuidedEntry() is not null;
         EventLog.Instance.LogEvent("tutorial_break_present");
     }
 
