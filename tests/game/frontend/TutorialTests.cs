@@ -72,10 +72,11 @@ public class TutorialTests
         Assert.True(tutorial.present.GameObject.ActiveSelf);
 
         // Esc (the pad's Minus) does not leave the tutorial room for the picker, and the menu, which Tab cannot open
-        // yet, does not offer itself to a click either.
+        // yet, has no button on the screen either.
         run.Press(Key.Escape);
         Assert.False(run.Widget("SelectPanel").ActiveSelf);
-        Assert.False(run.Widget<Button>("MenuButton").Interactable);
+        Assert.False(run.Widget("MenuButton").ActiveInHierarchy);
+        Assert.False(run.Widget("TutorialMenuButton").ActiveInHierarchy);
 
         var counted = 0;
         foreach (var pane in Panes(run))
@@ -138,7 +139,8 @@ public class TutorialTests
         Assert.Equal(Localizer.Localize("present_box"), PopupManager.GetActivePopup()!.Title!.Content);
         Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
         Assert.True(run.Widget("MenuPanel").ActiveSelf);
-        Assert.True(run.Widget("TutorialMenuButton").ActiveSelf);
+        // One menu button is offered, the tutorial's own.
+        Assert.Equal((true, false), (run.Widget("TutorialMenuButton").ActiveSelf, run.Widget("MenuButton").ActiveInHierarchy));
         Assert.False(Player.Data!.isUIHide);
 
         Break(run, Panes(run)[0]);

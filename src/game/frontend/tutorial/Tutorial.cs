@@ -293,7 +293,7 @@ public sealed class Tutorial : Component
         const float Width = 1200, Height = 566;
         var body = new System.Text.StringBuilder();
         foreach (var (item, amount) in yielded)
-            body.Append(string.Format("Get {0} ×{1}", item.ItemName, HpBar.NumView(amount))).Append('\n');
+            body.Append(string.Format(Localizer.Localize("present_get"), item.ItemName, HpBar.NumView(amount))).Append('\n');
         var dialog = PopupManager.Create<PopupBase>("Dialog");
         if (dialog is null)
             return;
