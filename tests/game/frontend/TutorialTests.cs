@@ -139,8 +139,10 @@ public class TutorialTests
         Assert.Equal(Localizer.Localize("present_box"), PopupManager.GetActivePopup()!.Title!.Content);
         Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
         Assert.True(run.Widget("MenuPanel").ActiveSelf);
-        // One menu button is offered, the tutorial's own.
+        // One menu button is offered, the tutorial's own, and the glass card, which no longer leads anywhere, goes.
         Assert.Equal((true, false), (run.Widget("TutorialMenuButton").ActiveSelf, run.Widget("MenuButton").ActiveInHierarchy));
+        run.Seconds(0.6f);
+        Assert.False(run.Widget("TutorialAttack").ActiveSelf);
         Assert.False(Player.Data!.isUIHide);
 
         Break(run, Panes(run)[0]);

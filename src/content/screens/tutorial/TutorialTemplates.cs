@@ -43,8 +43,6 @@ public static class TutorialTemplates
         // Low on the left, clear of the player in the middle, the pick-up notices under the glass card and the buttons.
         var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, Vector2.Zero, new Vector2(24, 24),
             new Vector2(CardWidth, 76));
-        var present = Card(canvas, "PresentPanel", Words("tutorial_present"), out _, new Vector2(0.5f, 1), new Vector2(0, -250),
-            new Vector2(CardWidth, 110));
         // Nothing is timed or counted once the present is found: this card has no bar to fill.
         var menu = Card(canvas, "MenuPanel", Words(Pad ? "tutorial_menu_pad" : "tutorial_menu"), out _, new Vector2(0.5f, 1),
             new Vector2(0, -110), new Vector2(CardWidth, 130));
@@ -67,7 +65,9 @@ public static class TutorialTemplates
             t.tutorialMoveCamera = look;
             t.tutorialAttack = glass;
             t.AttackUI = attack;
-            t.presentPanel = present;
+            // The glass card is the present's too: breaking the present takes it away, as the glass no longer ends
+            // the tutorial.
+            t.presentPanel = glass;
             t.menuPanel = menu;
             t.tutorialMoveProgress = moveBar;
             t.tutorialMoveCameraProgress = lookBar;
