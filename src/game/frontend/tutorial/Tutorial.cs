@@ -6,8 +6,8 @@ namespace Zandrovix.Game;
 /// <summary>
 /// The first-run tutorial of the small-room scene: walk for a moment, turn the camera for a moment, then break
 /// thirteen panes of glass, after which the school opens. A present appears once the glass step starts; breaking
-/// it instead hands the player the menu, and the glass no longer ends the tutorial: once the goals the menu points at
-/// (the first hammer, its next level, a power-up) are met and every screen is closed, the room sends the player on.
+/// it instead hands the player the menu, and the glass no longer ends the tutorial: once the menu's crafting goals (the
+/// first hammer and its next level) are met and every screen is closed, the room sends the player on to the school.
 /// </summary>
 public sealed class Tutorial : Component
 {
@@ -41,6 +41,12 @@ public sealed class Tutorial : Component
 
     /// <summary>The menu was handed over with goals still open in it; meeting them ends the tutorial.</summary>
     public bool menuGuiding;
+
+    /// <summary>
+    /// Whether the menu still points at something the present paid for: crafting or (game pad) the god stones. A
+    /// power-up it may point at next costs more gold than the room holds; the school's desks pay for it.
+    /// </summary>
+    static bool MenuGuides => MenuPopup.GuidedEntry() is MenuPopup.Craft or MenuPopup.GodStones;
 
     sealed class Running
     {
@@ -97,7 +103,7 @@ public sealed class Tutorial : Component
             menuButton?.SetActive(true);
             player.SetMenuBlocked?.Invoke(false);
             panel?.manualPlus?.SetActive(true);
-            menuGuiding = MenuPopup.GuidedEntry() is not null;
+            menuGuiding = MenuGuides;
         }
     }
 
@@ -144,9 +150,8 @@ public sealed class Tutorial : Component
                     EventLog.Instance.LogEvent("tutorial_camera_move");
                 }
                 break;
-            case PresentStep when menuGuiding && PopupManager.PopupCount() == 0 && !SceneManagerEx.IsLoading
-                && MenuPopup.GuidedEntry() is null:
-                // The present's path is walked: the menu points nowhere now, so the way on is the school.
+            case PresentStep when menuGuiding && !MenuGuides && PopupManager.PopupCount() == 0 && !SceneManagerEx.IsLoading:
+                // The present's path is walked, and the way on is the school.
                 index = EndStep;
                 menuGuiding = false;
                 Fade(menuPanel, false);
@@ -181,7 +186,7 @@ public sealed class Tutorial : Component
         if (!ConfigMode.IsSwitch())
             menuButton?.SetActive(true);
         PlayerPrefsEx.SetInt(Key, PresentTaken);
-        menuGuiding = MenuPopup.GuidedEntry() is not null;
+        menuGuiding = MenuGuides;
         EventLog.Instance.LogEvent("tutorial_break_present");
     }
 
