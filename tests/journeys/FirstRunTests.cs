@@ -115,11 +115,17 @@ public class FirstRunTests
         Assert.True(PlayerData.Instance.GetItem("wood1") >= HammerWood, "the present pays for the first hammer");
         journey.Until(() => Journey.Top is not null, "the present's dialog").Dismiss();
 
-        // The first room offers only the menu now: its lit entries, crafting and then the power-ups, are the way on.
-        journey.CraftHammer(1, MissionManager.HammerGoal, "TutorialMenuButton").WearHammer()
-            .CraftHammer(2, MissionManager.HammerLvGoal, "TutorialMenuButton")
-            .BuyPowerUp("TutorialMenuButton")
-            .ToTitleMenu("TutorialMenuButton");
-        journey.Click("PlayButton").InScene(nameof(SceneName.GameScene)).GoalChainToLevel2();
+        // The first room offers only the menu now: its lit entry, crafting, is the way on.
+        journey.CraftHammer(1, MissionManager.HammerGoal, "TutorialMenuButton").WearHammer();
+        Assert.Equal(Tutorial.PresentStep, tutorial.index);
+        journey.CraftHammer(2, MissionManager.HammerLvGoal, "TutorialMenuButton");
+
+        // With the hammer raised, closing its screens ends the tutorial and the school opens: the power-up the menu
+        // points at next costs gold that the school's desks pay.
+        journey.Keep(j => j.Dismiss(), () => Journey.Top is { Name: "MiniDialog" } && tutorial.index == Tutorial.EndStep,
+            "the tutorial's last word", 10);
+        Assert.Equal(Localizer.Localize("mission_dialog0"), Journey.Top!.Body!.Content);
+        Assert.Equal(Tutorial.Finished, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
+        journey.Dismiss().InScene(nameof(SceneName.GameScene)).GoalChainToLevel2();
     }
 }

@@ -9,6 +9,9 @@ public static class PlayerRig
     /// <summary>The toy figure's shirt, face and hair of a new save: the tracksuit, the smile, the short cut.</summary>
     const int StartClothes = 6, StartHair = 1;
 
+    /// <summary>How far above the eyes a breakable may reach and still be looked past by the camera, in metres.</summary>
+    const float LowReach = 0.5f;
+
     /// <summary>Makes sure the templates a play scene builds from are registered in this run.</summary>
     public static void EnsureTemplates()
     {
@@ -57,6 +60,8 @@ public static class PlayerRig
         scene.Add(camera);
         scene.Add(DisplaySettings(lens));
         var root = BuildPlayer(at, camera);
+        // The body faces the way the camera looks, so the first view is of the player's back, not its face.
+        root.Transform.Rotation = Rotation3.Yaw(yaw);
         var player = root.GetComponent<Player>()!;
         player.cameraRotate = new Vector3(15, yaw, 0);
         var hud = PlayHud.Build(player);
@@ -122,6 +127,11 @@ public static class PlayerRig
         {
             follow = camera.GetOrAddComponent<FollowCamera>();
             follow.WallLayers = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
+            // Desks, chairs and the other low things that break stand all round the player, right behind its head:
+            // the camera looks past them, and only walls and tall things bring it in.
+            var eyes = head.Transform;
+            follow.SeesPast = wall => wall.Bounds.Max.Y < eyes.Position.Y + LowReach
+                && wall.GetComponentInParent<ObjectBase>() is not null;
         }
         root.AddComponent<Player>(p =>
         {

@@ -5,8 +5,9 @@ namespace Zandrovix.Content;
 public sealed partial class SchoolBuilder
 {
     /// <summary>
-    /// The default start: the aisle at the back of Class 1-A, behind the last chairs, looking over the desks towards the
-    /// board; the aisle leads round the desks to the open door.
+    /// The default start: the aisle at the back of Class 1-A, behind the last chairs, looking across the desks and along
+    /// the aisle, so that the camera behind the player has the aisle's length rather than a metre to the back wall; the
+    /// aisle leads round the desks to the open door.
     /// </summary>
     public const int DefaultStart = 2;
 
@@ -15,7 +16,7 @@ public sealed partial class SchoolBuilder
     [
         (new Vector3(0, 0, -4f), 0),
         (new Vector3(0, 0, 14.5f), 0),
-        (new Vector3(13.95f, 0, 17.1f), -90),
+        (new Vector3(13.95f, 0, 17.1f), -160),
     ];
 
     /// <summary>Where the five bonus chests stand: off the obvious paths, each on a floor.</summary>

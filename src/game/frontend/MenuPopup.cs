@@ -160,31 +160,33 @@ public sealed class MenuPopup : PopupBase
     /// <summary>The guided goals' highlight, chosen at every opening.</summary>
     public void TutorialView()
     {
+        switch (GuidedEntry())
+        {
+            case Craft:
+                CraftTutorial();
+                break;
+            case GodStones:
+                Highlight(GodStones, null);
+                break;
+            case PowerUp:
+                Highlight(PowerUp, tutorialHand2);
+                EventLog.Instance.LogEvent("tutorial_menu_powerup");
+                break;
+        }
+    }
+
+    /// <summary>The entry the next open guided goal needs, or null once the menu has nothing left to point at.</summary>
+    public static int? GuidedEntry()
+    {
         var table = MissionDataManager.Instance;
         bool Open(string goal) => table.Goal(goal) is { } mission && !mission.IsClear();
-        if (ConfigMode.IsSwitch())
-        {
-            if (Open(MissionManager.HammerGoal))
-            {
-                CraftTutorial();
-                return;
-            }
-            if (Open(MissionManager.GodStoneGoal))
-            {
-                Highlight(GodStones, null);
-                return;
-            }
-        }
+        if (ConfigMode.IsSwitch() && Open(MissionManager.HammerGoal))
+            return Craft;
+        if (ConfigMode.IsSwitch() && Open(MissionManager.GodStoneGoal))
+            return GodStones;
         if (Open(MissionManager.HammerLvGoal))
-        {
-            CraftTutorial();
-            return;
-        }
-        if (Open(MissionManager.PowerUpGoal))
-        {
-            Highlight(PowerUp, tutorialHand2);
-            EventLog.Instance.LogEvent("tutorial_menu_powerup");
-        }
+            return Craft;
+        return Open(MissionManager.PowerUpGoal) ? PowerUp : null;
     }
 
     /// <summary>Crafting is lit and pointed at, and the pad moves only between it and the close button.</summary>

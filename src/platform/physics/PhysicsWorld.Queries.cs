@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     bool queryTriggers;
     DynamicTree.RayCastFilterPre? rayFilter;
     DynamicTree.SweepCastFilterPre? sweepFilter;
+    Func<Collider, bool>? sweepPasses;
 
     /// <summary>The nearest collider along <paramref name="ray"/> within <paramref name="maxDistance"/> metres.</summary>
     public bool Raycast(Ray ray, float maxDistance, LayerMask mask, out RaycastHit hit, bool includeTriggers = false)
@@ -60,21 +61,25 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Sweeps a ball of <paramref name="radius"/> along <paramref name="ray"/> and reports the first collider it would
-    /// touch, with the distance its centre travelled; a ball that starts inside something hits at distance 0.
+    /// touch, with the distance its centre travelled; a ball that starts inside something hits at distance 0. The ball
+    /// goes through the colliders that <paramref name="passes"/> answers true for.
     /// </summary>
     public bool SphereCast(Ray ray, float radius, float maxDistance, LayerMask mask, out RaycastHit hit,
-        bool includeTriggers = false)
+        bool includeTriggers = false, Func<Collider, bool>? passes = null)
     {
         hit = default;
         if (world is null || !Usable(ray, maxDistance))
             return false;
         SyncMoved();
         Prepare(mask, includeTriggers);
-        sweepFilter ??= proxy => Accepts(proxy);
+        sweepPasses = passes;
+        sweepFilter ??= proxy => Accepts(proxy)
+            && !(sweepPasses is { } through && proxy is IColliderShape { Owner: var collider } && through(collider));
         JVector origin = ray.Origin, direction = Vector3.Normalize(ray.Direction);
-        if (!world.DynamicTree.SweepCastSphere(MathF.Max(radius, MinimumExtent), origin, direction, maxDistance,
-                sweepFilter, null, out var proxy, out _, out var point, out var normal, out var lambda)
-            || proxy is not IColliderShape found)
+        var touched = world.DynamicTree.SweepCastSphere(MathF.Max(radius, MinimumExtent), origin, direction, maxDistance,
+            sweepFilter, null, out var proxy, out _, out var point, out var normal, out var lambda);
+        sweepPasses = null;
+        if (!touched || proxy is not IColliderShape found)
             return false;
         hit = new RaycastHit(found.Owner, point, -(Vector3)normal, lambda);
         return true;

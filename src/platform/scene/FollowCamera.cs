@@ -33,6 +33,12 @@ public sealed class FollowCamera : Component
     /// <summary>What counts as a wall: scenery, not the player, people or flying debris.</summary>
     public LayerMask WallLayers { get; set; } = LayerMask.All;
 
+    /// <summary>
+    /// What the lens looks past although it is on a wall layer: the low furniture a player stands among, which would
+    /// otherwise pull the camera into the target's head.
+    /// </summary>
+    public Func<Collider, bool>? SeesPast { get; set; }
+
     Vector3 pivot;
     float yaw, pitch, distance;
     bool placed;
@@ -63,7 +69,8 @@ public sealed class FollowCamera : Component
         var toWanted = wanted - goal;
         var length = toWanted.Length();
         var allowed = length;
-        if (length > 1e-4f && App.Physics.SphereCast(new Ray(goal, toWanted / length), Radius, length, WallLayers, out var hit))
+        if (length > 1e-4f && App.Physics.SphereCast(new Ray(goal, toWanted / length), Radius, length, WallLayers,
+                out var hit, passes: SeesPast))
             allowed = hit.Distance;
         if (!placed || allowed < distance)
             distance = allowed;

@@ -61,4 +61,26 @@ public class GuideTests
         Assert.True(button.ActiveSelf);
         Assert.True(guide.isActiveMenu && guide.isActiveSchoolLv);
     }
+
+    /// <summary>Where the hand stands from the control it points at (y up, as anchors run), by the control's place.</summary>
+    [Theory]
+    [InlineData(1f, 1f, 0f, -1f)] // the menu button at the top right: from below
+    [InlineData(0.5f, 1f, 0f, -1f)] // the goal line at the top middle: from below, not over its neighbours
+    [InlineData(0.5f, 0f, 0f, 1f)] // the bottom middle: from above
+    [InlineData(0f, 0.5f, 1f, 0f)] // the left edge's middle: from the right
+    [InlineData(1f, 0.5f, -1f, 0f)] // the right edge's middle: from the left
+    public void A_hand_stands_off_its_control_towards_the_inside_of_the_screen(float ax, float ay, float dx, float dy)
+    {
+        using var run = new TestRun();
+        var canvas = Ui.Canvas();
+        var target = Ui.Button(canvas, "Target", "Go");
+        target.Rect.Place(new Vector2(ax, ay), new Vector2(300, 90), Vector2.Zero);
+        var hand = TutorialTemplates.Hand(canvas, "Hand", "Target").GetComponent<PointingHand>()!;
+        run.Step(3);
+
+        var (from, at) = (target.Rect.ScreenRect, hand.hand!.ScreenRect);
+        Assert.False(from.Overlaps(at), $"the hand at {at} covers the control at {from}");
+        var way = Vector2.Normalize(at.Center - from.Center);
+        Assert.True(Vector2.Distance(way, new Vector2(dx, dy)) < 0.05f, $"the hand stands towards {way}");
+    }
 }

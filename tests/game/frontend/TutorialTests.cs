@@ -75,10 +75,11 @@ public class TutorialTests
         Assert.All(attacks, name => Assert.True(run.Widget(name).ActiveSelf));
 
         // Esc (the pad's Minus) does not leave the tutorial room for the picker, and the menu, which Tab cannot open
-        // yet, does not offer itself to a click either.
+        // yet, has no button on the screen either.
         run.Press(Key.Escape);
         Assert.False(run.Widget("SelectPanel").ActiveSelf);
-        Assert.False(run.Widget<Button>("MenuButton").Interactable);
+        Assert.False(run.Widget("MenuButton").ActiveInHierarchy);
+        Assert.False(run.Widget("TutorialMenuButton").ActiveInHierarchy);
 
         var counted = 0;
         foreach (var pane in Panes(run))
@@ -141,7 +142,10 @@ public class TutorialTests
         Assert.Equal(Localizer.Localize("present_box"), PopupManager.GetActivePopup()!.Title!.Content);
         Assert.Equal(Tutorial.PresentTaken, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
         Assert.True(run.Widget("MenuPanel").ActiveSelf);
-        Assert.True(run.Widget("TutorialMenuButton").ActiveSelf);
+        // One menu button is offered, the tutorial's own, and the glass card, which no longer leads anywhere, goes.
+        Assert.Equal((true, false), (run.Widget("TutorialMenuButton").ActiveSelf, run.Widget("MenuButton").ActiveInHierarchy));
+        run.Seconds(0.6f);
+        Assert.False(run.Widget("TutorialAttack").ActiveSelf);
         Assert.False(Player.Data!.isUIHide);
 
         Break(run, Panes(run)[0]);

@@ -50,6 +50,7 @@ public static class ShopTemplates
         strength.Rect.Place(new Vector2(0.5f, 0), new Vector2(1100, 56), new Vector2(0, 36));
         strength.Rect.Pivot = new Vector2(0.5f, 0);
         var hint = Ui.Label(frame, "HoldHint", Localizer.Localize("powerup_hold"), Theme.SmallTextSize, Theme.MutedText);
+        hint.BestFitMin = Theme.MinTextSize;
         hint.Rect.Place(new Vector2(0.5f, 0), new Vector2(1100, 34), new Vector2(0, 92));
         hint.Rect.Pivot = new Vector2(0.5f, 0);
 

@@ -43,12 +43,12 @@ public static class TutorialTemplates
         var move = Card(canvas, "TutorialMove", Words("tutorial_move"), out var moveBar);
         var look = Card(canvas, "TutorialMoveCamera", Words("tutorial_camera"), out var lookBar);
         var glass = Card(canvas, "TutorialAttack", Words(Pad ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
-        // Above the buttons it names, clear of the player in the middle of the picture.
-        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(1, 0), new Vector2(-24, 460),
-            new Vector2(560, 96));
-        var present = Card(canvas, "PresentPanel", Words("tutorial_present"), out _, new Vector2(0.5f, 1), new Vector2(0, -250),
-            new Vector2(CardWidth, 110));
-        var menu = Card(canvas, "MenuPanel", Words(Pad ? "tutorial_menu_pad" : "tutorial_menu"), out _);
+        // Low on the left, clear of the player in the middle, the pick-up notices under the glass card and the buttons.
+        var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, Vector2.Zero, new Vector2(24, 24),
+            new Vector2(CardWidth, 76));
+        // Nothing is timed or counted once the present is found: this card has no bar to fill.
+        var menu = Card(canvas, "MenuPanel", Words(Pad ? "tutorial_menu_pad" : "tutorial_menu"), out _, new Vector2(0.5f, 1),
+            new Vector2(0, -110), new Vector2(CardWidth, 130));
         var menuButton = Ui.Button(canvas, "TutorialMenuButton", Localizer.Localize("menu"), "gear");
         menuButton.Rect.Place(new Vector2(1, 1), new Vector2(240, 88), new Vector2(-24, -24));
         menuButton.Clicked += () => PlayerHooks.Current.OpenMenu?.Invoke();
@@ -68,15 +68,18 @@ public static class TutorialTemplates
             t.tutorialMoveCamera = look;
             t.tutorialAttack = glass;
             t.AttackUI = attack;
-            t.presentPanel = present;
+            // The glass card is the present's too: breaking the present takes it away, as the glass no longer ends
+            // the tutorial.
+            t.presentPanel = glass;
             t.menuPanel = menu;
             t.tutorialMoveProgress = moveBar;
             t.tutorialMoveCameraProgress = lookBar;
             t.tutorialAttackProgress = glassBar;
             t.tutorialAttackProgressSwitch = glassBar;
             t.tutorialHand = hand;
-            // The school's goal line and its level button wait until the school: here the cards say what to do.
-            t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton")];
+            // The school's goal line and its level button wait until the school: here the cards say what to do. The
+            // screen's own menu button gives way to the tutorial's, so only one menu button is ever shown.
+            t.hideObject = [.. scene.AllObjects().Where(o => o.Name is "MissionView" or "ChallengeButton" or "MenuButton")];
             t.AttackButton = [.. scene.AllObjects().Where(o => o.Name is "AttackButton" or "StrongButton" or "BombButton")];
         });
         return tutorial;

@@ -6,7 +6,8 @@ namespace Zandrovix.Game;
 /// <summary>
 /// The first-run tutorial of the small-room scene: walk for a moment, turn the camera for a moment, then break
 /// thirteen panes of glass, after which the school opens. A present appears once the glass step starts; breaking
-/// it instead hands the player the menu, and the glass no longer ends the tutorial.
+/// it instead hands the player the menu, and the glass no longer ends the tutorial: once the menu's crafting goals (the
+/// first hammer and its next level) are met and every screen is closed, the room sends the player on to the school.
 /// </summary>
 public sealed class Tutorial : Component
 {
@@ -37,6 +38,15 @@ public sealed class Tutorial : Component
 
     /// <summary>The room made from <see cref="template"/>.</summary>
     public GameObject? room;
+
+    /// <summary>The menu was handed over with goals still open in it; meeting them ends the tutorial.</summary>
+    public bool menuGuiding;
+
+    /// <summary>
+    /// Whether the menu still points at something the present paid for: crafting or (game pad) the god stones. A
+    /// power-up it may point at next costs more gold than the room holds; the school's desks pay for it.
+    /// </summary>
+    static bool MenuGuides => MenuPopup.GuidedEntry() is MenuPopup.Craft or MenuPopup.GodStones;
 
     sealed class Running
     {
@@ -97,6 +107,7 @@ public sealed class Tutorial : Component
             menuButton?.SetActive(true);
             player.SetMenuBlocked?.Invoke(false);
             panel?.manualPlus?.SetActive(true);
+            menuGuiding = MenuGuides;
         }
     }
 
@@ -143,6 +154,14 @@ public sealed class Tutorial : Component
                     EventLog.Instance.LogEvent("tutorial_camera_move");
                 }
                 break;
+            case PresentStep when menuGuiding && !MenuGuides && PopupManager.PopupCount() == 0 && !SceneManagerEx.IsLoading:
+                // The present's path is walked, and the way on is the school.
+                index = EndStep;
+                menuGuiding = false;
+                Fade(menuPanel, false);
+                menuButton?.SetActive(false);
+                TutorialEnd();
+                break;
         }
     }
 
@@ -171,6 +190,7 @@ public sealed class Tutorial : Component
         if (!ConfigMode.IsSwitch())
             menuButton?.SetActive(true);
         PlayerPrefsEx.SetInt(Key, PresentTaken);
+        menuGuiding = MenuGuides;
         EventLog.Instance.LogEvent("tutorial_break_present");
     }
 
@@ -282,7 +302,7 @@ public sealed class Tutorial : Component
         const float Width = 1200, Height = 566;
         var body = new System.Text.StringBuilder();
         foreach (var (item, amount) in yielded)
-            body.Append(string.Format("Get {0} ×{1}", item.ItemName, HpBar.NumView(amount))).Append('\n');
+            body.Append(string.Format(Localizer.Localize("present_get"), item.ItemName, HpBar.NumView(amount))).Append('\n');
         var dialog = PopupManager.Create<PopupBase>("Dialog");
         if (dialog is null)
             return;

@@ -51,8 +51,16 @@ public sealed class PowerUpButton : Component, IPressTarget
             callback = () => Purchase(lv);
         }
         Set(buttonText, Localizer.Localize(isLvMax ? "level_map" : gold >= cost ? "powerup" : "gold_lack"));
-        if (button is not null)
-            button.Colors = isLvMax || gold < cost ? Theme.QuietButtonColors : Theme.ButtonColors;
+        if (button is null)
+            return;
+        var quiet = isLvMax || gold < cost;
+        button.Colors = quiet ? Theme.QuietButtonColors : Theme.ButtonColors;
+        // The words and the mark take the ink of the plate under them: white on the quiet cream cannot be read.
+        var ink = quiet ? Theme.MutedText : Theme.TextOnAccent;
+        if (buttonText is not null)
+            buttonText.Color = ink;
+        if (buttonText?.Transform.Parent?.Find("Icon")?.GameObject.GetComponent<Image>() is { } mark)
+            mark.Color = ink;
     }
 
     static void Set(Text? label, string words) => PopupManager.SetText(label, words);

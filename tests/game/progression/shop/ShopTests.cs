@@ -59,14 +59,15 @@ public class ShopTests
         var attack = shop.powerUpButtons[PowerUpSteps.BaseAttack];
         Assert.StartsWith("+0→ ", attack.numText!.Content);
         Assert.Contains("+2", attack.numText.Content);
-        Assert.Equal(Localizer.Localize("powerup"), attack.buttonText!.Content);
+        Assert.Equal((Localizer.Localize("powerup"), Theme.TextOnAccent), (attack.buttonText!.Content, attack.buttonText.Color));
 
         run.Click("PowerUpButton0").Seconds(0.2f);
 
         Assert.Equal((0f, 1), (Count("gold"), PlayerData.BasePowerLv));
         Assert.EndsWith(" Lv1", attack.nameText!.Content);
-        // Every other level now reads the gold it lacks, and the strength line counts the new attack.
-        Assert.All(shop.powerUpButtons, b => Assert.Equal(Localizer.Localize("gold_lack"), b.buttonText!.Content));
+        // Every other level now reads the gold it lacks, in ink that shows on the quiet plate.
+        Assert.All(shop.powerUpButtons, b =>
+            Assert.Equal((Localizer.Localize("gold_lack"), Theme.MutedText), (b.buttonText!.Content, b.buttonText.Color)));
         Assert.Contains(HpBar.NumView(PlayerData.GetAt()), shop.atText!.Content);
     }
 
