@@ -9,6 +9,9 @@ public static class PlayerRig
     /// <summary>The toy figure's shirt, face and hair of a new save: the tracksuit, the smile, the short cut.</summary>
     const int StartClothes = 6, StartHair = 1;
 
+    /// <summary>How much room the play camera keeps from what is behind the player, in metres.</summary>
+    const float LensRadius = 0.12f;
+
     /// <summary>Makes sure the templates a play scene builds from are registered in this run.</summary>
     public static void EnsureTemplates()
     {
@@ -107,6 +110,9 @@ public static class PlayerRig
         {
             follow = camera.GetOrAddComponent<FollowCamera>();
             follow.WallLayers = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
+            // A slim ball passes over the chair backs and desk tops behind the player, which stand below the head, so
+            // only walls and tall furniture pull the lens in; it still keeps clear of the near plane.
+            follow.Radius = LensRadius;
         }
         root.AddComponent<Player>(p =>
         {
