@@ -90,9 +90,9 @@ public static class CraftTemplates
             p.down = true;
             p.scrollItem = () => templates.Build(Row)!;
         });
-        var hand = Ui.Image(frame, "TutorialHand", Sprites.Icon("arrow"), Palette.Coral);
-        hand.Rect.Place(new Vector2(0, 0), new Vector2(72), new Vector2(800, 560));
-        hand.GameObject.SetActive(false);
+        // The first-run hand points at the first row's craft button wherever the list lays it out.
+        var hand = TutorialTemplates.Hand(frame, "TutorialHand", "CraftButton");
+        hand.SetActive(false);
         popup.CloseButton = close;
         popup.kindButton = tabs;
         popup.sortButton = sort;
@@ -102,7 +102,7 @@ public static class CraftTemplates
         popup.numText = stats;
         popup.subPoewrText = hint;
         popup.loadingObj = loading.GameObject;
-        popup.tutorialHand = hand.GameObject;
+        popup.tutorialHand = hand;
         return root;
     }
 

@@ -139,6 +139,11 @@ public static class DialogTemplates
                 if (role == Role.Close)
                     Popup.CloseButton = button;
             }
+            // The first button takes the focus, so Enter presses it; Esc always presses the close button.
+            if (Popup.Button.FirstOrDefault() is { } first)
+                Ui.KeyBadge(first.GameObject, "Enter", PadButton.South);
+            if (Popup.CloseButton is { } closing && closing != Popup.Button.FirstOrDefault())
+                Ui.KeyBadge(closing.GameObject, "Esc", PadButton.East);
             return this;
         }
     }

@@ -47,10 +47,12 @@ public static class TutorialTemplates
         var look = Card(canvas, "TutorialMoveCamera", Words("tutorial_camera"), out var lookBar);
         var glass = Card(canvas, "TutorialAttack", Words(PadInHand ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
         var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, new Vector2(0, 0), new Vector2(24, 24),
-            new Vector2(520, 110));
+            new Vector2(680, 110));
         var present = Card(canvas, "PresentPanel", Words("tutorial_present"), out _, new Vector2(0.5f, 1), new Vector2(0, -250),
             new Vector2(CardWidth, 110));
-        var menu = Card(canvas, "MenuPanel", Words(PadInHand ? "tutorial_menu_pad" : "tutorial_menu"), out _);
+        // Opening the menu is one press, so its card has no bar to fill.
+        var menu = Card(canvas, "MenuPanel", Words(PadInHand ? "tutorial_menu_pad" : "tutorial_menu"), out _, new Vector2(0.5f, 1),
+            new Vector2(0, -110), new Vector2(CardWidth, 130));
         var menuButton = Ui.Button(canvas, "TutorialMenuButton", Localizer.Localize("menu"), "gear");
         menuButton.Rect.Place(new Vector2(1, 1), new Vector2(240, 88), new Vector2(-24, -24));
         menuButton.Clicked += () => PlayerHooks.Current.OpenMenu?.Invoke();
