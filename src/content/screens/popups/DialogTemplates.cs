@@ -139,10 +139,11 @@ public static class DialogTemplates
                 if (role == Role.Close)
                     Popup.CloseButton = button;
             }
-            // The first button takes the focus, so Enter presses it; Esc always presses the close button.
-            if (Popup.Button.FirstOrDefault() is { } first)
-                Ui.KeyBadge(first.GameObject, "Enter", PadButton.South);
-            if (Popup.CloseButton is { } closing && closing != Popup.Button.FirstOrDefault())
+            // A lone button always has the focus, so Enter presses it; beside a choice the focus may be on either, but
+            // Esc always presses the close button.
+            if (Popup.Button.Count == 1)
+                Ui.KeyBadge(Popup.Button[0].GameObject, "Enter", PadButton.South);
+            else if (Popup.CloseButton is { } closing)
                 Ui.KeyBadge(closing.GameObject, "Esc", PadButton.East);
             return this;
         }
