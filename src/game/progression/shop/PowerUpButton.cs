@@ -52,7 +52,17 @@ public sealed class PowerUpButton : Component, IPressTarget
         }
         Set(buttonText, Localizer.Localize(isLvMax ? "level_map" : gold >= cost ? "powerup" : "gold_lack"));
         if (button is not null)
-            button.Colors = isLvMax || gold < cost ? Theme.QuietButtonColors : Theme.ButtonColors;
+        {
+            var quiet = isLvMax || gold < cost;
+            button.Colors = quiet ? Theme.QuietButtonColors : Theme.ButtonColors;
+            // The quiet plate is cream, so its words and icon turn dark as a quiet button's are, or they vanish.
+            var ink = quiet ? Theme.MutedText : Theme.TextOnAccent;
+            if (buttonText is not null)
+                buttonText.Color = ink;
+            foreach (var icon in button.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
+                if (icon.Name == "Icon")
+                    icon.Color = ink;
+        }
     }
 
     static void Set(Text? label, string words) => PopupManager.SetText(label, words);
