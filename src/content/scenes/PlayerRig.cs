@@ -11,6 +11,8 @@ public static class PlayerRig
 
     /// <summary>How far above the eyes a breakable may reach and still be looked past by the camera, in metres.</summary>
     const float LowReach = 0.5f;
+    /// <summary>How much room the play camera keeps from what is behind the player, in metres.</summary>
+    const float LensRadius = 0.12f;
 
     /// <summary>Makes sure the templates a play scene builds from are registered in this run.</summary>
     public static void EnsureTemplates()
@@ -132,6 +134,9 @@ public static class PlayerRig
             var eyes = head.Transform;
             follow.SeesPast = wall => wall.Bounds.Max.Y < eyes.Position.Y + LowReach
                 && wall.GetComponentInParent<ObjectBase>() is not null;
+            // A slim ball passes over the chair backs and desk tops behind the player, which stand below the head, so
+            // only walls and tall furniture pull the lens in; it still keeps clear of the near plane.
+            follow.Radius = LensRadius;
         }
         root.AddComponent<Player>(p =>
         {

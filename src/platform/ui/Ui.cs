@@ -317,7 +317,7 @@ public static class Ui
     }
 
     /// <summary>A key cap's height and least width, the longest name that fits it, and the width of a letter more.</summary>
-    const float BadgeSize = 44, BadgeLetter = 14;
+    const float BadgeSize = 44, BadgeLetter = 18;
     const int ShortKey = 3;
 
     /// <summary>A key-cap badge at a control's top right naming the key (or pad button) that works it.</summary>

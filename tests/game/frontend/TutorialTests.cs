@@ -5,9 +5,12 @@ namespace Zandrovix.Tests.Game.Frontend;
 public class TutorialTests
 {
     /// <summary>A new player's small-room scene, built as the game builds it.</summary>
-    static TestRun NewPlayer(int stored = 0, int pendingTest = -1)
+    static TestRun NewPlayer(int stored = 0, int pendingTest = -1, bool console = false, bool pad = false)
     {
         var run = new TestRun();
+        if (console)
+            ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        run.App.Input.PadConnected = pad;
         GameData.Install(run.App);
         PopupTemplates.Install(run.App);
         PlayerPrefsEx.SetInt(Tutorial.Key, stored);
@@ -98,6 +101,22 @@ public class TutorialTests
         run.Seconds(3);
         Assert.Equal(nameof(SceneName.GameScene), run.Scene.Name);
     }
+
+    [Theory]
+    [InlineData(false, false, "Walk around with W A S D", "J attack   K strong attack   Space jump")]
+    [InlineData(true, false, "Walk around with W A S D", "J attack   K strong attack   Space jump")]
+    [InlineData(true, true, "Walk around with the left stick", "left button attack   top button strong attack   bottom button jump")]
+    public void The_cards_name_the_pad_only_when_one_is_in_hand(bool console, bool pad, string move, string keys)
+    {
+        using var run = NewPlayer(console: console, pad: pad);
+
+        Assert.Equal(move, Card(run, "TutorialMove"));
+        Assert.Equal(keys, Card(run, "AttackUI"));
+        Assert.Contains(pad ? "left button" : "J", Card(run, "TutorialAttack"), StringComparison.Ordinal);
+    }
+
+    static string Card(TestRun run, string name) =>
+        run.Widget(name).GetComponentsInChildren<Text>(includeInactive: true).First(t => t.GameObject.Name == "Text").PlainText;
 
     [Fact]
     public void A_glass_drop_too_small_for_its_waiting_notice_is_discarded_and_does_not_count()

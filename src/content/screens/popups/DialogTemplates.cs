@@ -139,6 +139,12 @@ public static class DialogTemplates
                 if (role == Role.Close)
                     Popup.CloseButton = button;
             }
+            // A lone button always has the focus, so Enter presses it; beside a choice the focus may be on either, but
+            // Esc always presses the close button.
+            if (Popup.Button.Count == 1)
+                Ui.KeyBadge(Popup.Button[0].GameObject, "Enter", PadButton.South);
+            else if (Popup.CloseButton is { } closing)
+                Ui.KeyBadge(closing.GameObject, "Esc", PadButton.East);
             return this;
         }
     }

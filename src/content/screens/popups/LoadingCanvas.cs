@@ -17,12 +17,12 @@ public static class LoadingCanvas
     const float FrameThickness = 34;
     const float LoadingTextSize = 68;
 
-    /// <summary>Faint chalk smudges left on the board: where, how large and how faint.</summary>
+    /// <summary>Faint chalk smudges left on the board, clear of the texts: where, how large and how faint.</summary>
     static readonly (Vector2 Centre, Vector2 Size, float Alpha)[] Smudges =
     [
         (new(0.18f, 0.72f), new(360, 26), 0.07f),
         (new(0.78f, 0.80f), new(280, 22), 0.06f),
-        (new(0.74f, 0.16f), new(420, 30), 0.05f),
+        (new(0.46f, 0.90f), new(420, 30), 0.05f),
         (new(0.22f, 0.42f), new(220, 18), 0.06f),
     ];
 

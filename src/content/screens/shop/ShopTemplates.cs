@@ -171,6 +171,13 @@ public static class ShopTemplates
         buyRect.Pivot = new Vector2(1, 0.5f);
         var label = buy.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         label.Wrap = true;
+        // A paid offer's price is in god stones, so its button shows the stone, as the count above does.
+        if (!free && buy.GameObject.GetComponentsInChildren<Image>(includeInactive: true).FirstOrDefault(i => i.Name == "Icon")
+            is { } price)
+        {
+            ItemIcons.Show(price, GodStoneListItem.GodStone);
+            price.Color = Color.White;
+        }
         return row.AddComponent<GodStoneListItem>(item =>
         {
             item.index = offer.index;

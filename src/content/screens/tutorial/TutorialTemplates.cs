@@ -19,16 +19,22 @@ public static class TutorialTemplates
 
     static bool Pad => ConfigMode.IsSwitch();
 
+    /// <summary>
+    /// The words name the pad's buttons only when a pad is there: the console edition played at the keyboard names the
+    /// keys, as its key caps do.
+    /// </summary>
+    static bool PadInHand => Pad && App.Current.Input.PadConnected;
+
     static string Key(InputKind kind) =>
-        Pad ? PadName(kind) : InputControllManager.KeyConfig.LabelFor(kind);
+        PadInHand ? PadName(kind) : InputControllManager.KeyConfig.LabelFor(kind);
 
     static string PadName(InputKind kind) =>
         InputControllManager.KeyConfig.PadFor(kind) is { } button ? Localizer.Localize("pad_" + button.ToString().ToLowerInvariant()) : "";
 
     /// <summary>An instruction text with the device's own words filled in.</summary>
     public static string Words(string key) => Localizer.Localize(key)
-        .Replace("{move}", Pad ? Localizer.Localize("pad_left_stick") : "W A S D")
-        .Replace("{camera}", Pad ? Localizer.Localize("pad_right_stick") : Localizer.Localize("mouse_right_drag"))
+        .Replace("{move}", PadInHand ? Localizer.Localize("pad_left_stick") : "W A S D")
+        .Replace("{camera}", PadInHand ? Localizer.Localize("pad_right_stick") : Localizer.Localize("mouse_right_drag"))
         .Replace("{attack}", Key(InputKind.Y))
         .Replace("{strong}", Key(InputKind.X))
         .Replace("{jump}", Key(InputKind.B))
@@ -42,12 +48,12 @@ public static class TutorialTemplates
         var canvas = Ui.Canvas("TutorialCanvas", sortOrder: 15, scene: scene);
         var move = Card(canvas, "TutorialMove", Words("tutorial_move"), out var moveBar);
         var look = Card(canvas, "TutorialMoveCamera", Words("tutorial_camera"), out var lookBar);
-        var glass = Card(canvas, "TutorialAttack", Words(Pad ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
+        var glass = Card(canvas, "TutorialAttack", Words(PadInHand ? "tutorial_glass_pad" : "tutorial_glass"), out var glassBar);
         // Low on the left, clear of the player in the middle, the pick-up notices under the glass card and the buttons.
         var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, Vector2.Zero, new Vector2(24, 24),
             new Vector2(CardWidth, 76));
         // Nothing is timed or counted once the present is found: this card has no bar to fill.
-        var menu = Card(canvas, "MenuPanel", Words(Pad ? "tutorial_menu_pad" : "tutorial_menu"), out _, new Vector2(0.5f, 1),
+        var menu = Card(canvas, "MenuPanel", Words(PadInHand ? "tutorial_menu_pad" : "tutorial_menu"), out _, new Vector2(0.5f, 1),
             new Vector2(0, -110), new Vector2(CardWidth, 130));
         var menuButton = Ui.Button(canvas, "TutorialMenuButton", Localizer.Localize("menu"), "gear");
         menuButton.Rect.Place(new Vector2(1, 1), new Vector2(240, 88), new Vector2(-24, -24));
@@ -221,7 +227,7 @@ public static class TutorialTemplates
         var texts = new Text[Pages];
         for (var i = 0; i < Pages; i++)
         {
-            var key = "howto_text" + i + (i == 0 && Pad ? "_pad" : "");
+            var key = "howto_text" + i + (i == 0 && PadInHand ? "_pad" : "");
             texts[i] = Ui.Label(content, "PageText" + i, Words(key), 30, Theme.TextColor, Align.TopLeft);
             texts[i].GameObject.AddComponent<LayoutSize>(s => s.Flexible = new Vector2(1, 0));
         }

@@ -202,6 +202,25 @@ public class PopupTests
     }
 
     [Fact]
+    public void A_lone_button_shows_Enter_and_beside_a_choice_the_close_button_shows_Esc_which_presses_it()
+    {
+        using var run = ScreensFixture.Run();
+        static string[] Caps(PopupBase popup) =>
+            [.. popup.Button.Select(b => b.GetComponentInChildren<KeyBadge>(includeInactive: true)?.Key ?? "")];
+
+        var told = PopupManager.ShowMiniDialog("data_loading")!;
+        Assert.Equal(["Enter"], Caps(told));
+        run.Seconds(0.5f).Press(Key.Enter).Seconds(0.5f);
+        Assert.True(told.closing);
+
+        var closed = 0;
+        var asked = PopupManager.ShowSelect("data_loading", "ok", () => { }, () => closed++)!;
+        Assert.Equal(["Esc", ""], Caps(asked));
+        run.Seconds(0.5f).Press(Key.Right).Press(Key.Escape).Seconds(0.5f);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void The_network_wait_holds_focus_out_of_sight_until_it_may_be_given_up()
     {
         using var run = ScreensFixture.Run();

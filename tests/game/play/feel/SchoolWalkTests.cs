@@ -154,4 +154,23 @@ public class SchoolWalkTests
         Assert.False(player.IsFigureHidden, $"still hidden with the camera {Gap(player)} m off");
         Assert.True(player.HumanParent.GetComponentsInChildren<MeshRenderer>().All(r => r.Enabled));
     }
+
+    [Fact]
+    public void Chairs_and_desks_behind_the_player_stay_below_the_camera_and_the_start_shows_the_figure()
+    {
+        var (run, player) = School();
+        using var _ = run;
+        var (start, yaw) = SchoolBuilder.Starts[SchoolBuilder.DefaultStart];
+
+        // As the school opens: the aisle is narrow and the wall close behind, yet the figure is drawn.
+        Place(run, player, start, yaw);
+        Assert.False(player.IsFigureHidden, $"hidden at the start with the camera {Gap(player)} m off");
+
+        // Turned round, the rows of chairs and desks lie behind: the camera passes over them to its full distance.
+        var behind = Vector3.Transform(-Vector3.UnitZ, Rotation3.Yaw(yaw + 180));
+        Assert.True(Wall(start, behind) < 1, "a chair stands right behind the player");
+        Place(run, player, start, yaw + 180);
+        run.Seconds(1);
+        Assert.True(Gap(player) > 3.5f, $"the furniture pulled the camera in to {Gap(player)} m");
+    }
 }
