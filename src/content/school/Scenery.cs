@@ -75,15 +75,34 @@ public sealed class Scenery
                 meshes[key] = mesh = new MeshBuilder();
             mesh.Paint(box.Color).Box(box.Bounds.Center, box.Bounds.Size, box.Bevel, hidden: hidden[i]);
         }
+        var shadows = new Dictionary<(int, int), MeshBuilder>();
         foreach (var ((x, z, surface), builder) in meshes)
         {
             var part = root.AddChild($"{surface}_{x}_{z}".ToLowerInvariant());
             part.Tag = AttackCollider.NonBreakTag;
             var mesh = builder.Build(part.Name);
+            // A district casts in one draw, whatever its surfaces, while its corners fit one mesh.
+            if (!shadows.TryGetValue((x, z), out var shadow))
+                shadows[(x, z)] = shadow = new MeshBuilder();
+            var merged = shadow.VertexCount + mesh.VertexCount <= Mesh.MaxVertices;
+            if (merged)
+                shadow.Append(mesh);
             part.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;
                 r.Material = Material.Lit(Color.White, surface, "scenery_" + surface.ToString().ToLowerInvariant());
+                r.CastsShadows = !merged;
+            });
+        }
+        foreach (var ((x, z), shadow) in shadows)
+        {
+            var part = root.AddChild($"shadow_{x}_{z}");
+            part.Tag = AttackCollider.NonBreakTag;
+            var mesh = shadow.Build(part.Name);
+            part.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = mesh;
+                r.ShadowOnly = true;
             });
         }
         return root;

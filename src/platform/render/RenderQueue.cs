@@ -82,7 +82,8 @@ public sealed class RenderQueue
             var renderer = renderers[i];
             if (renderer.Mesh is not { } mesh || !layers.Contains(renderer.GameObject.Layer))
                 continue;
-            if (shadowCasters ? !CastsIntoShadow(renderer) : renderer.Lod is { } lod && lod.CurrentLevel != renderer.LodLevel)
+            if (shadowCasters ? !CastsIntoShadow(renderer)
+                : renderer.ShadowOnly || renderer.Lod is { } lod && lod.CurrentLevel != renderer.LodLevel)
                 continue;
             var bounds = renderer.WorldBounds;
             if (shadowCasters && MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) < MinCasterSize)

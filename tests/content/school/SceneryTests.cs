@@ -27,7 +27,11 @@ public class SceneryTests
 
         var root = scenery.Finish();
 
-        Assert.Equal(triangles, root.GetComponentsInChildren<MeshRenderer>().Sum(r => r.Mesh!.TriangleCount));
+        var renderers = root.GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal(triangles, renderers.Where(r => !r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount));
+        // The sun's picture draws the same boxes in one merged mesh, and the camera's meshes cast nothing themselves.
+        Assert.Equal(triangles, renderers.Where(r => r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount));
+        Assert.All(renderers, r => Assert.Equal(r.ShadowOnly, r.CastsShadows));
         Assert.Equal(2, scenery.Boxes);
     }
 }
