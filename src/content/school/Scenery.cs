@@ -10,6 +10,21 @@ public sealed class Scenery
     /// <summary>Districts are this many metres on a side: big enough for few calls, small enough to cull.</summary>
     const float District = 20f;
 
+    /// <summary>
+    /// Districts of the other surfaces (trims, step noses, the fence, roads and the backdrop), metres: they hold few
+    /// triangles, so wider districts save calls for little that culling would have saved.
+    /// </summary>
+    const float TrimDistrict = 60f;
+
+    /// <summary>
+    /// Districts of the sun's picture, metres: smaller, as the sun's box is small and most of it lies out of view, so
+    /// that what casts where nobody looks is left out.
+    /// </summary>
+    const float ShadowDistrict = 10f;
+
+    /// <summary>Corners of a plain box, four to a side.</summary>
+    const int BoxCorners = 24;
+
     /// <summary>How near, metres, a side must lie to a covering box's side or inside it to count as covered.</summary>
     const float Touching = 0.002f;
 
@@ -67,44 +82,47 @@ public sealed class Scenery
     {
         var hidden = CoveredSides();
         var meshes = new Dictionary<(int, int, Surface), MeshBuilder>();
+        // The sun's picture holds depth alone: a district casts in one draw, whatever its surfaces.
+        var shadows = new Dictionary<(int, int), List<MeshBuilder>>();
         for (var i = 0; i < drawn.Count; i++)
         {
             var box = drawn[i];
-            var key = (box.District.Item1, box.District.Item2, box.Surface);
+            var wide = box.Surface == Surface.Plaster ? District : TrimDistrict;
+            var key = ((int)MathF.Floor(box.Bounds.Center.X / wide), (int)MathF.Floor(box.Bounds.Center.Z / wide), box.Surface);
             if (!meshes.TryGetValue(key, out var mesh))
                 meshes[key] = mesh = new MeshBuilder();
             mesh.Paint(box.Color).Box(box.Bounds.Center, box.Bounds.Size, box.Bevel, hidden: hidden[i]);
+            var patch = ((int)MathF.Floor(box.Bounds.Center.X / ShadowDistrict), (int)MathF.Floor(box.Bounds.Center.Z / ShadowDistrict));
+            if (!shadows.TryGetValue(patch, out var casting))
+                shadows[patch] = casting = [new MeshBuilder()];
+            if (casting[^1].VertexCount + BoxCorners > Mesh.MaxVertices)
+                casting.Add(new MeshBuilder());
+            casting[^1].Box(box.Bounds.Center, box.Bounds.Size, hidden: hidden[i]);
         }
-        var shadows = new Dictionary<(int, int), MeshBuilder>();
         foreach (var ((x, z, surface), builder) in meshes)
         {
             var part = root.AddChild($"{surface}_{x}_{z}".ToLowerInvariant());
             part.Tag = AttackCollider.NonBreakTag;
             var mesh = builder.Build(part.Name);
-            // A district casts in one draw, whatever its surfaces, while its corners fit one mesh.
-            if (!shadows.TryGetValue((x, z), out var shadow))
-                shadows[(x, z)] = shadow = new MeshBuilder();
-            var merged = shadow.VertexCount + mesh.VertexCount <= Mesh.MaxVertices;
-            if (merged)
-                shadow.Append(mesh);
             part.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;
                 r.Material = Material.Lit(Color.White, surface, "scenery_" + surface.ToString().ToLowerInvariant());
-                r.CastsShadows = !merged;
+                r.CastsShadows = false;
             });
         }
-        foreach (var ((x, z), shadow) in shadows)
-        {
-            var part = root.AddChild($"shadow_{x}_{z}");
-            part.Tag = AttackCollider.NonBreakTag;
-            var mesh = shadow.Build(part.Name);
-            part.AddComponent<MeshRenderer>(r =>
+        foreach (var ((x, z), casting) in shadows)
+            foreach (var shadow in casting)
             {
-                r.Mesh = mesh;
-                r.ShadowOnly = true;
-            });
-        }
+                var part = root.AddChild($"shadow_{x}_{z}");
+                part.Tag = AttackCollider.NonBreakTag;
+                var mesh = shadow.Build(part.Name);
+                part.AddComponent<MeshRenderer>(r =>
+                {
+                    r.Mesh = mesh;
+                    r.ShadowOnly = true;
+                });
+            }
         return root;
     }
 

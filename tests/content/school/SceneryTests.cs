@@ -15,10 +15,10 @@ public class SceneryTests
     [InlineData(0, 0.5f, 0, 0.5f, 1, 0, 12)]      // a box inside the cube is hidden whole
     [InlineData(0.5f, 1.5f, 0, 1, 1, 0, 24)]      // half over the edge: both sides only partly covered
     [InlineData(0, 1.52f, 0, 1, 1, 0, 24)]        // two centimetres apart
-    [InlineData(0, 1.5f, 0, 1, 1, 0.05f, 56)]     // a chamfered box on top: its chamfers show round the seam
+    [InlineData(0, 1.5f, 0, 1, 1, 0.05f, 56, 24)] // a chamfered box on top: its chamfers show round the seam
     [InlineData(0, 1.5f, 0, 1, 0.5f, 0, 24)]      // a see-through box shows the side behind it
     public void Sides_that_another_box_covers_are_left_out(float x, float y, float z, float size, float alpha, float bevel,
-        int triangles)
+        int triangles, int? cast = null)
     {
         using var run = new TestRun();
         var scenery = new Scenery();
@@ -29,8 +29,8 @@ public class SceneryTests
 
         var renderers = root.GetComponentsInChildren<MeshRenderer>();
         Assert.Equal(triangles, renderers.Where(r => !r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount));
-        // The sun's picture draws the same boxes in one merged mesh, and the camera's meshes cast nothing themselves.
-        Assert.Equal(triangles, renderers.Where(r => r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount));
+        // The sun's picture draws the same boxes, plain, in one merged mesh; the camera's meshes cast nothing themselves.
+        Assert.Equal(cast ?? triangles, renderers.Where(r => r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount));
         Assert.All(renderers, r => Assert.Equal(r.ShadowOnly, r.CastsShadows));
         Assert.Equal(2, scenery.Boxes);
     }
