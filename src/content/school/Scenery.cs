@@ -87,12 +87,12 @@ public sealed class Scenery
         for (var i = 0; i < drawn.Count; i++)
         {
             var box = drawn[i];
-            var wide = box.Surface == Surface.Plaster ? District : TrimDistrict;
-            var key = ((int)MathF.Floor(box.Bounds.Center.X / wide), (int)MathF.Floor(box.Bounds.Center.Z / wide), box.Surface);
+            var (x, z) = DistrictOf(box.Bounds.Center, box.Surface == Surface.Plaster ? District : TrimDistrict);
+            var key = (x, z, box.Surface);
             if (!meshes.TryGetValue(key, out var mesh))
                 meshes[key] = mesh = new MeshBuilder();
             mesh.Paint(box.Color).Box(box.Bounds.Center, box.Bounds.Size, box.Bevel, hidden: hidden[i]);
-            var patch = ((int)MathF.Floor(box.Bounds.Center.X / ShadowDistrict), (int)MathF.Floor(box.Bounds.Center.Z / ShadowDistrict));
+            var patch = DistrictOf(box.Bounds.Center, ShadowDistrict);
             if (!shadows.TryGetValue(patch, out var casting))
                 shadows[patch] = casting = [new MeshBuilder()];
             if (casting[^1].VertexCount + BoxCorners > Mesh.MaxVertices)
@@ -125,6 +125,9 @@ public sealed class Scenery
             }
         return root;
     }
+
+    static (int, int) DistrictOf(Vector3 center, float wide) =>
+        ((int)MathF.Floor(center.X / wide), (int)MathF.Floor(center.Z / wide));
 
     /// <summary>
     /// For each box, the sides lying wholly against or inside one other solid box. Boxes are swept in order of their
