@@ -31,9 +31,46 @@ sealed class FigureMeshes
     {
         if (!made.TryGetValue(key, out var mesh))
         {
-            mesh = build();
+            mesh = Shared(build());
             made[key] = mesh;
         }
         return mesh;
     }
+
+    /// <summary>
+    /// The part already made with the very same shape and paint, if there is one: bare hands, white socks and black
+    /// shoes are alike in many outfits, and one mesh for them all is one draw for them all.
+    /// </summary>
+    Mesh? Shared(Mesh? mesh)
+    {
+        if (mesh is null)
+            return null;
+        var key = ContentKey(mesh);
+        if (!alike.TryGetValue(key, out var same))
+            alike[key] = same = [];
+        foreach (var other in same)
+            if (Alike(mesh, other))
+                return other;
+        same.Add(mesh);
+        return mesh;
+    }
+
+    readonly Dictionary<int, List<Mesh>> alike = [];
+
+    static int ContentKey(Mesh mesh)
+    {
+        var hash = new HashCode();
+        hash.Add(mesh.VertexCount);
+        hash.Add(mesh.Indices.Length);
+        foreach (var p in mesh.Positions)
+            hash.Add(p);
+        foreach (var c in mesh.Colors)
+            hash.Add(c);
+        return hash.ToHashCode();
+    }
+
+    static bool Alike(Mesh a, Mesh b) =>
+        a.Positions.AsSpan().SequenceEqual(b.Positions) && a.Normals.AsSpan().SequenceEqual(b.Normals)
+        && a.Colors.AsSpan().SequenceEqual(b.Colors) && a.Uvs.AsSpan().SequenceEqual(b.Uvs)
+        && a.Occlusion.AsSpan().SequenceEqual(b.Occlusion) && a.Indices.AsSpan().SequenceEqual(b.Indices);
 }

@@ -145,7 +145,14 @@ public sealed partial class PropBuilder
             _ => null,
         };
         if (levels is not null)
+        {
+            // The plainest level is the one that casts.
+            var last = levels.Length - 1;
+            levels[last] = levels[last] with { Renderers = WithOneShadow(root, cache, levels[last].Renderers, last) };
             root.AddComponent<LodGroup>(g => g.SetLevels(levels));
+        }
+        else
+            WithOneShadow(root, cache, near, 0);
         var shape = root.AddComponent<PropShape>(s => s.Set(this, breaksIntoPieces, breakable));
         foreach (var (center, size) in ColliderBoxes(shape.Bounds))
             root.AddComponent<BoxCollider>(c =>
@@ -241,6 +248,32 @@ public sealed partial class PropBuilder
             }));
         }
         return [.. made];
+    }
+
+    /// <summary>
+    /// Where more than one of <paramref name="renderers"/> casts, their meshes merge into one shadow-only renderer of
+    /// the same level and they cast no more: the sun's picture holds depth alone, so one draw casts the whole prop.
+    /// </summary>
+    MeshRenderer[] WithOneShadow(GameObject root, PropMeshes cache, MeshRenderer[] renderers, int level)
+    {
+        var casting = renderers.Where(r => r.CastsShadows).ToArray();
+        if (casting.Length < 2)
+            return renderers;
+        var mesh = cache.Shadow($"{Name}_shadow{level}", () =>
+        {
+            var merged = new MeshBuilder();
+            foreach (var renderer in casting)
+                merged.Append(renderer.Mesh!);
+            return merged.Build($"{Name}_shadow{level}");
+        });
+        foreach (var renderer in casting)
+            renderer.CastsShadows = false;
+        var shadow = root.AddChild("shadow").AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.ShadowOnly = true;
+        });
+        return [.. renderers, shadow];
     }
 
     IEnumerable<Skin> SkinsInOrder()

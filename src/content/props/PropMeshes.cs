@@ -7,6 +7,15 @@ sealed class PropMeshes
     const float GlassOpacity = 0.38f;
 
     readonly Dictionary<(string, Skin, bool), (Mesh, Material)> made = [];
+    readonly Dictionary<string, Mesh> shadows = [];
+
+    /// <summary>The prop's casting skins merged into one mesh for the sun's picture, made once per prop and level.</summary>
+    public Mesh Shadow(string name, Func<Mesh> build)
+    {
+        if (!shadows.TryGetValue(name, out var mesh))
+            shadows[name] = mesh = build();
+        return mesh;
+    }
 
     public (Mesh Mesh, Material Material) For(string prop, Skin skin, bool far, Func<Mesh> build)
     {

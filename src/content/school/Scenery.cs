@@ -10,7 +10,25 @@ public sealed class Scenery
     /// <summary>Districts are this many metres on a side: big enough for few calls, small enough to cull.</summary>
     const float District = 20f;
 
-    readonly Dictionary<(int, int, Surface), MeshBuilder> meshes = [];
+    /// <summary>
+    /// Districts of the other surfaces (trims, step noses, the fence, roads and the backdrop), metres: they hold few
+    /// triangles, so wider districts save calls for little that culling would have saved.
+    /// </summary>
+    const float TrimDistrict = 60f;
+
+    /// <summary>
+    /// Districts of the sun's picture, metres: smaller, as the sun's box is small and most of it lies out of view, so
+    /// that what casts where nobody looks is left out.
+    /// </summary>
+    const float ShadowDistrict = 10f;
+
+    /// <summary>Corners of a plain box, four to a side.</summary>
+    const int BoxCorners = 24;
+
+    /// <summary>How near, metres, a side must lie to a covering box's side or inside it to count as covered.</summary>
+    const float Touching = 0.002f;
+
+    readonly List<Drawn> drawn = [];
     readonly Dictionary<(int, int), GameObject> solids = [];
     readonly GameObject root = new("Scenery");
 
@@ -21,9 +39,7 @@ public sealed class Scenery
         float bevel = 0f)
     {
         var key = ((int)MathF.Floor(center.X / District), (int)MathF.Floor(center.Z / District));
-        if (!meshes.TryGetValue((key.Item1, key.Item2, surface), out var mesh))
-            meshes[(key.Item1, key.Item2, surface)] = mesh = new MeshBuilder();
-        mesh.Paint(color).Box(center, size, bevel);
+        drawn.Add(new Drawn(key, surface, Bounds.FromCenterSize(center, Vector3.Abs(size)), color, bevel));
         Boxes++;
         if (solid)
             Collider(center, size, key);
@@ -57,9 +73,32 @@ public sealed class Scenery
         });
     }
 
-    /// <summary>The finished tree: one drawn child per district and surface, and the colliders.</summary>
+    /// <summary>
+    /// The finished tree: one drawn child per district and surface, and the colliders. The sides that another box
+    /// covers (a post standing on a sill, the ends where one wall bay meets the next, a step against the one above)
+    /// are left out: nobody sees them, and they were a third of the building's triangles.
+    /// </summary>
     public GameObject Finish()
     {
+        var hidden = CoveredSides();
+        var meshes = new Dictionary<(int, int, Surface), MeshBuilder>();
+        // The sun's picture holds depth alone: a district casts in one draw, whatever its surfaces.
+        var shadows = new Dictionary<(int, int), List<MeshBuilder>>();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var box = drawn[i];
+            var (x, z) = DistrictOf(box.Bounds.Center, box.Surface == Surface.Plaster ? District : TrimDistrict);
+            var key = (x, z, box.Surface);
+            if (!meshes.TryGetValue(key, out var mesh))
+                meshes[key] = mesh = new MeshBuilder();
+            mesh.Paint(box.Color).Box(box.Bounds.Center, box.Bounds.Size, box.Bevel, hidden: hidden[i]);
+            var patch = DistrictOf(box.Bounds.Center, ShadowDistrict);
+            if (!shadows.TryGetValue(patch, out var casting))
+                shadows[patch] = casting = [new MeshBuilder()];
+            if (casting[^1].VertexCount + BoxCorners > Mesh.MaxVertices)
+                casting.Add(new MeshBuilder());
+            casting[^1].Box(box.Bounds.Center, box.Bounds.Size, hidden: hidden[i]);
+        }
         foreach (var ((x, z, surface), builder) in meshes)
         {
             var part = root.AddChild($"{surface}_{x}_{z}".ToLowerInvariant());
@@ -69,8 +108,75 @@ public sealed class Scenery
             {
                 r.Mesh = mesh;
                 r.Material = Material.Lit(Color.White, surface, "scenery_" + surface.ToString().ToLowerInvariant());
+                r.CastsShadows = false;
             });
         }
+        foreach (var ((x, z), casting) in shadows)
+            foreach (var shadow in casting)
+            {
+                var part = root.AddChild($"shadow_{x}_{z}");
+                part.Tag = AttackCollider.NonBreakTag;
+                var mesh = shadow.Build(part.Name);
+                part.AddComponent<MeshRenderer>(r =>
+                {
+                    r.Mesh = mesh;
+                    r.ShadowOnly = true;
+                });
+            }
         return root;
     }
+
+    static (int, int) DistrictOf(Vector3 center, float wide) =>
+        ((int)MathF.Floor(center.X / wide), (int)MathF.Floor(center.Z / wide));
+
+    /// <summary>
+    /// For each box, the sides lying wholly against or inside one other solid box. Boxes are swept in order of their
+    /// west edge, so only boxes that reach each other across x are compared.
+    /// </summary>
+    BoxSides[] CoveredSides()
+    {
+        var hidden = new BoxSides[drawn.Count];
+        var order = Enumerable.Range(0, drawn.Count).Where(i => Plain(drawn[i])).OrderBy(i => drawn[i].Bounds.Min.X).ToArray();
+        for (var a = 0; a < order.Length; a++)
+        {
+            var one = drawn[order[a]].Bounds;
+            for (var b = a + 1; b < order.Length; b++)
+            {
+                var other = drawn[order[b]].Bounds;
+                if (other.Min.X > one.Max.X + Touching)
+                    break;
+                hidden[order[a]] |= Covered(one, other);
+                hidden[order[b]] |= Covered(other, one);
+            }
+        }
+        return hidden;
+    }
+
+    /// <summary>Only plain, solid-coloured boxes take part: a chamfered edge or a see-through box shows what is behind.</summary>
+    static bool Plain(Drawn box) => box.Bevel <= 0f && box.Color.A >= 1f;
+
+    /// <summary>The sides of <paramref name="box"/> that <paramref name="cover"/> hides.</summary>
+    static BoxSides Covered(Bounds box, Bounds cover)
+    {
+        var sides = BoxSides.None;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (!Spans(box, cover, (axis + 1) % 3) || !Spans(box, cover, (axis + 2) % 3))
+                continue;
+            var (low, high) = (box.Min[axis], box.Max[axis]);
+            var (from, to) = (cover.Min[axis], cover.Max[axis]);
+            // A side is hidden when the cover reaches from at most its plane to beyond it, outwards.
+            if (from < low - Touching && to >= low - Touching)
+                sides |= (BoxSides)(1 << (axis * 2));
+            if (to > high + Touching && from <= high + Touching)
+                sides |= (BoxSides)(1 << (axis * 2 + 1));
+        }
+        return sides;
+    }
+
+    /// <summary>Whether the cover reaches over the whole box along one axis.</summary>
+    static bool Spans(Bounds box, Bounds cover, int axis) =>
+        cover.Min[axis] <= box.Min[axis] + Touching && cover.Max[axis] >= box.Max[axis] - Touching;
+
+    readonly record struct Drawn((int, int) District, Surface Surface, Bounds Bounds, Color Color, float Bevel);
 }

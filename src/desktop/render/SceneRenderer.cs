@@ -149,9 +149,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         lighting = camera.Lighting;
         if (lighting is null && graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
         {
-            sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
-            shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers);
+            // The camera's queue first: it chooses the levels of detail that the casters draw with.
             queue.Collect(graphics, camera, aspect);
+            sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
+            var seen = new Frustum(camera.View * camera.Projection(aspect));
+            shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers,
+                (seen, Vector3.Normalize(sun.Direction)));
             DrawShadowPicture();
             shadowsOn = true;
         }

@@ -4,9 +4,11 @@ public sealed partial class MeshBuilder
 {
     /// <summary>
     /// A box of <paramref name="size"/> around <paramref name="center"/>, its edges cut back by <paramref name="bevel"/>
-    /// metres into flat chamfers that catch the light, as toy furniture has.
+    /// metres into flat chamfers that catch the light, as toy furniture has. The <paramref name="hidden"/> sides, in
+    /// the box's own axes (left is -x, bottom -y, back -z), are left out where another box covers them.
     /// </summary>
-    public MeshBuilder Box(Vector3 center, Vector3 size, float bevel = 0f, Quaternion? rotation = null)
+    public MeshBuilder Box(Vector3 center, Vector3 size, float bevel = 0f, Quaternion? rotation = null,
+        BoxSides hidden = BoxSides.None)
     {
         var half = Vector3.Abs(size) / 2;
         var b = Math.Clamp(bevel, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.9f);
@@ -25,6 +27,8 @@ public sealed partial class MeshBuilder
         for (var axis = 0; axis < 3; axis++)
             for (var sign = -1; sign <= 1; sign += 2)
             {
+                if (((int)hidden & (1 << (axis * 2 + (sign + 1) / 2))) != 0)
+                    continue;
                 var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
                 quad[0] = Corner(axis, sign * half, u, -inner, v, -inner);
                 quad[1] = Corner(axis, sign * half, u, inner, v, -inner);

@@ -13,6 +13,12 @@ public sealed class MeshRenderer : Component
     public bool CastsShadows { get; set; } = true;
     public bool ReceivesShadows { get; set; } = true;
 
+    /// <summary>
+    /// Drawn into the sun's picture alone, never by a camera: one merged mesh standing in for the several renderers
+    /// of an object in different materials, which cast nothing themselves, so that its shadow is one draw.
+    /// </summary>
+    public bool ShadowOnly { get; set; }
+
     /// <summary>Multiplied with the material's colour for this object alone (a flash on a hit); white leaves it be.</summary>
     public Color Tint { get; set; } = Color.White;
 

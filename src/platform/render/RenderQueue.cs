@@ -40,9 +40,38 @@ public sealed class RenderQueue
         Fill(graphics, frustum, camera.Transform.Position, camera.Layers, shadowCasters: false);
     }
 
-    /// <summary>Fills the queue with the shadow casters inside the sun's box, at the levels the camera chose.</summary>
-    public void CollectShadowCasters(Graphics graphics, Frustum sunBox, LayerMask layers) =>
+    /// <summary>
+    /// Fills the queue with the shadow casters inside the sun's box, at the levels the camera chose. Given what the
+    /// camera sees and the way the sunlight travels, a caster whose shadow cannot fall into that view is left out:
+    /// beside and behind the camera lies most of the sun's box, and what is cast there is never seen.
+    /// </summary>
+    public void CollectShadowCasters(Graphics graphics, Frustum sunBox, LayerMask layers,
+        (Frustum View, Vector3 Sunlight)? seen = null)
+    {
+        receivers = seen;
         Fill(graphics, sunBox, Vector3.Zero, layers, shadowCasters: true);
+        receivers = null;
+    }
+
+    /// <summary>Nothing lies lower than this, metres, to take a shadow: the sweep of a caster's shadow stops there.</summary>
+    const float LowestReceiver = -1f;
+
+    /// <summary>The sunlight's least fall per metre travelled that the sweep reckons with, so a low sun stays finite.</summary>
+    const float FlattestSun = 0.1f;
+
+    (Frustum View, Vector3 Sunlight)? receivers;
+
+    /// <summary>
+    /// A box that holds all the shadow of <paramref name="caster"/>: the caster swept along the sunlight down to the
+    /// lowest receiver.
+    /// </summary>
+    public static Bounds ShadowReach(Bounds caster, Vector3 sunlight)
+    {
+        var fall = MathF.Max(-sunlight.Y, FlattestSun);
+        var length = MathF.Max(0f, caster.Max.Y - LowestReceiver) / fall;
+        var shift = Vector3.Normalize(new Vector3(sunlight.X, -fall, sunlight.Z)) * length;
+        return caster.Encapsulate(new Bounds(caster.Min + shift, caster.Max + shift));
+    }
 
     void Fill(Graphics graphics, Frustum frustum, Vector3 eye, LayerMask layers, bool shadowCasters)
     {
@@ -53,12 +82,13 @@ public sealed class RenderQueue
             var renderer = renderers[i];
             if (renderer.Mesh is not { } mesh || !layers.Contains(renderer.GameObject.Layer))
                 continue;
-            if (shadowCasters ? !CastsIntoShadow(renderer) : renderer.Lod is { } lod && lod.CurrentLevel != renderer.LodLevel)
+            if (shadowCasters ? !CastsIntoShadow(renderer)
+                : renderer.ShadowOnly || renderer.Lod is { } lod && lod.CurrentLevel != renderer.LodLevel)
                 continue;
             var bounds = renderer.WorldBounds;
             if (shadowCasters && MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) < MinCasterSize)
                 continue;
-            if (!frustum.Intersects(bounds))
+            if (!frustum.Intersects(bounds) || receivers is { } seen && !seen.View.Intersects(ShadowReach(bounds, seen.Sunlight)))
             {
                 Culled++;
                 continue;

@@ -10,6 +10,20 @@ public class FigureTests
     static ToyFigure Spawn(TestRun run, FigureLook? look = null) =>
         run.Spawn(ToyFigure.Build(look ?? FigureLook.Default)).GetComponent<ToyFigure>()!;
 
+    /// <summary>Bare hands are alike in most clothes: one mesh for them all is one instanced draw for them all.</summary>
+    [Theory]
+    [InlineData(Detail.Near)]
+    [InlineData(Detail.Far)]
+    public void Parts_alike_in_several_clothes_share_one_mesh_and_unlike_ones_keep_their_own(Detail detail)
+    {
+        using var run = new TestRun();
+        var meshes = FigureMeshes.Of(run.App);
+        Mesh?[] Of(Slot slot) => [.. Enumerable.Range(0, Outfits.All.Count).Select(i => meshes.Clothes(i, slot, detail))];
+
+        Assert.Equal(Outfits.All.Select(o => o.Hands).Distinct().Count(), Of(Slot.Hand).Distinct().Count());
+        Assert.Equal(Outfits.All.Count, Of(Slot.Torso).Distinct().Count());
+    }
+
     [Fact]
     public void Every_clothes_face_and_hair_part_dresses_the_figure_and_swaps_in_place()
     {

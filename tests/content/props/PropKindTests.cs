@@ -22,7 +22,7 @@ public class PropKindTests
 
     static List<MeshRenderer> NearRenderers(GameObject prop) =>
         [.. prop.GetComponentsInChildren<MeshRenderer>()
-            .Where(r => !r.GameObject.Name.EndsWith("_far", StringComparison.Ordinal))];
+            .Where(r => !r.ShadowOnly && !r.GameObject.Name.EndsWith("_far", StringComparison.Ordinal))];
 
     static Bounds Drawn(GameObject prop) => NearRenderers(prop).Aggregate(Bounds.Empty, (b, r) => b.Encapsulate(r.WorldBounds));
 
@@ -104,7 +104,7 @@ public class PropKindTests
         if (lod is not null)
         {
             Assert.True(near > PropBuilder.FarLevelFrom, $"a far level for only {near} triangles");
-            var far = lod.Levels[1].Renderers.Sum(r => r.Mesh!.TriangleCount);
+            var far = lod.Levels[1].Renderers.Where(r => !r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount);
             Assert.True(far * 3 <= near * 2, $"the far level has {far} of {near} triangles");
         }
         // Props of many triangles always come with a plainer far level.

@@ -157,6 +157,37 @@ public class RenderQueueTests
         Assert.Equal([Cube], Cast());
     }
 
+    /// <summary>
+    /// The camera at the origin looks north (+z); a crate stands in the sun's box. It casts only where its shadow can
+    /// fall into the view: a crate behind the camera high enough for the sun to throw its shadow forward still casts.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 5, 1, true)]
+    [InlineData(0, 0, 5, -1, true)]
+    [InlineData(0, 0, -3, 1, false)]
+    [InlineData(0, 4, -1, 1, true)]
+    [InlineData(0, 4, -1, -1, false)]
+    [InlineData(30, 0, 5, 1, false)]
+    public void The_sun_leaves_out_casters_whose_shadow_cannot_fall_into_the_view(float x, float y, float z, float sunNorth,
+        bool casts)
+    {
+        using var run = new TestRun();
+        var camera = Eye(run, Vector3.Zero, Vector3.UnitZ);
+        Put(run, new Vector3(x, y, z));
+        var sunlight = Vector3.Normalize(new Vector3(0, -1, sunNorth));
+        var sunBox = new Frustum(Matrix4x4.CreateOrthographicLeftHanded(100, 100, -100, 100));
+        var seen = new Frustum(camera.View * camera.Projection(1f));
+        var queue = new RenderQueue();
+
+        queue.Collect(run.App.Graphics, camera, 1f);
+        queue.CollectShadowCasters(run.App.Graphics, sunBox, LayerMask.All, (seen, sunlight));
+        Assert.Equal(casts ? 1 : 0, Drawn(queue));
+
+        // Without a view to judge by, everything in the sun's box casts.
+        queue.CollectShadowCasters(run.App.Graphics, sunBox, LayerMask.All);
+        Assert.Equal(1, Drawn(queue));
+    }
+
     [Fact]
     public void Graphics_settings_hold_sane_values_and_a_headless_capture_ends_at_once_without_a_picture()
     {
