@@ -8,6 +8,9 @@ public sealed class RenderingQuality : Component
 {
     public const string StateKeyPrefix = "fps_state";
 
+    /// <summary>Decimals of a hundredth kept before the readout's cut: below them is floating-point noise.</summary>
+    const int NoiseDigits = 3;
+
     /// <summary>Seconds between refreshes of the frame-rate readout.</summary>
     const float ReadoutSeconds = 0.5f;
 
@@ -67,9 +70,15 @@ public sealed class RenderingQuality : Component
         ResolutionConverter.Apply();
     }
 
-    void ShowScale()
+    void ShowScale() => PopupManager.SetText(text, ScaleText(slider?.Value ?? PlayerSetting.RenderingQuality));
+
+    /// <summary>
+    /// The readout of a scale, cut to hundredths: "×0.59". A float such as 0.59 lies a hair below itself, so the noise
+    /// is rounded off before the cut, or it would read "×0.58".
+    /// </summary>
+    public static string ScaleText(float scale)
     {
-        var scale = MathF.Floor((slider?.Value ?? PlayerSetting.RenderingQuality) * 100f) / 100f;
-        PopupManager.SetText(text, "×" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var shown = MathF.Floor(MathF.Round(scale * 100f, NoiseDigits)) / 100f;
+        return "×" + shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

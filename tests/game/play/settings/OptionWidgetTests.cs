@@ -37,6 +37,15 @@ public class OptionWidgetTests
     }
 
     [Theory]
+    [InlineData(0.59f, "×0.59")]
+    [InlineData(0.53f, "×0.53")]
+    [InlineData(0.6f, "×0.6")]
+    [InlineData(0.756f, "×0.75")]
+    [InlineData(1f, "×1")]
+    public void The_scale_readout_cuts_to_hundredths_without_losing_one(float scale, string shown) =>
+        Assert.Equal(shown, RenderingQuality.ScaleText(scale));
+
+    [Theory]
     [InlineData(60, 1)]
     [InlineData(30, 2)]
     [InlineData(26, 3)]
