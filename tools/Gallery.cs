@@ -14,6 +14,12 @@ public static class Gallery
     /// </summary>
     public const int SpringFrames = 40;
 
+    /// <summary>
+    /// Further frames allowed for a story message still typing to finish its line, so that the picture shows whole
+    /// words; a long line types in about three seconds.
+    /// </summary>
+    public const int TypingFrames = 240;
+
     public static int Run(string outputDir, string? language, Edition edition, (int Width, int Height) size,
         string? only = null)
     {
@@ -56,6 +62,8 @@ public static class Gallery
                     host.Step(1f / GameClock.MaxFramesPerSecond);
                 for (var frame = 0; frame < SpringFrames && Springing(app); frame++)
                     host.Step(1f / GameClock.MaxFramesPerSecond);
+                for (var frame = 0; frame < TypingFrames && Typing(app); frame++)
+                    host.Step(1f / GameClock.MaxFramesPerSecond);
                 var path = Path.Combine(outputDir, FileNameOf(scene) + ".png");
                 File.WriteAllBytes(path, host.CapturePng());
                 Console.WriteLine(path);
@@ -80,4 +88,7 @@ public static class Gallery
 
     static bool Springing(App app) => app.Scenes.Loaded().SelectMany(scene => scene.AllObjects())
         .Any(o => o.ActiveInHierarchy && o.GetComponent<SpringOpen>() is { IsOpening: true });
+
+    static bool Typing(App app) => app.Scenes.Loaded().SelectMany(scene => scene.AllObjects())
+        .Any(o => o.ActiveInHierarchy && o.GetComponent<Zandrovix.Game.MessageWindow>() is { isActive: true, endFlg: false });
 }

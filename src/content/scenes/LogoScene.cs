@@ -40,14 +40,20 @@ public static class LogoScene
         remote.AddComponent<RemoteConfig>();
     }
 
-    /// <summary>Sky, a soft sun and a lawn behind a low hedge: the school's afternoon without the school.</summary>
-    public static void Backdrop(GameObject canvas)
+    /// <summary>
+    /// Sky, a soft sun and a lawn behind a low hedge: the school's afternoon without the school. Behind a popup the sun
+    /// is left out (<paramref name="sun"/> false): dimmed and cut by the popup's corner it reads as a stray grey disc.
+    /// </summary>
+    public static void Backdrop(GameObject canvas, bool sun = true)
     {
         Ui.Image(canvas, "Sky", Sprites.White, Palette.Sky).Rect.Stretch();
-        var sun = Ui.Image(canvas, "Sun", Sprites.Circle, Palette.Cream.WithAlpha(0.8f));
-        sun.Rect.Place(new Vector2(0.82f, 0.8f), new Vector2(260));
-        var glow = Ui.Image(canvas, "SunCore", Sprites.Circle, Color.White.WithAlpha(0.9f));
-        glow.Rect.Place(new Vector2(0.82f, 0.8f), new Vector2(170));
+        if (sun)
+        {
+            var halo = Ui.Image(canvas, "Sun", Sprites.Circle, Palette.Cream.WithAlpha(0.8f));
+            halo.Rect.Place(new Vector2(0.82f, 0.8f), new Vector2(260));
+            var glow = Ui.Image(canvas, "SunCore", Sprites.Circle, Color.White.WithAlpha(0.9f));
+            glow.Rect.Place(new Vector2(0.82f, 0.8f), new Vector2(170));
+        }
         var hedge = Ui.Image(canvas, "Hedge", Sprites.Pill, Palette.Grass.Shade(-0.25f));
         hedge.Rect.Place(new Vector2(0.5f, 0), new Vector2(2200, 120), new Vector2(0, 96));
         var lawn = Ui.Image(canvas, "Lawn", Sprites.White, Palette.Grass);

@@ -62,7 +62,10 @@ public static class GachaRoom
         return controller;
     }
 
-    /// <summary>The stage: boards, a back wall, coral curtains at the sides, a pelmet and a pool of light.</summary>
+    /// <summary>
+    /// The stage: boards, a back wall, coral curtains at the sides, a pelmet, a pool of light where the locker lands,
+    /// and the prize hall around it (<see cref="Dressing"/>).
+    /// </summary>
     static void Stage(Scene scene)
     {
         var room = new GameObject("Stage");
@@ -89,13 +92,78 @@ public static class GachaRoom
                     0.08f);
         Staging.Solid(room, "pelmet", new Vector3(0, 5.7f, 3.2f), new Vector3(24, 1.0f, 0.3f), Palette.Coral.Shade(0.18f),
             Surface.Fabric, 0.05f);
-        var spot = Staging.Solid(room, "spot", LockerSpot + new Vector3(0, 0.004f, 0.1f), new Vector3(2.4f, 0.008f, 2.0f),
-            Palette.Cream, Surface.None, 0f);
-        spot.Transform.LocalScale = Vector3.One;
-        foreach (var (x, z, color) in new[] { (-2.2f, 2.6f, Palette.Mint), (3.6f, 2.4f, Palette.Sky),
-            (4.1f, 1.4f, Palette.Orange) })
-            Staging.Solid(room, "box", new Vector3(x, 0.25f, z), new Vector3(0.5f, 0.5f, 0.5f), color, Surface.Wood, 0.03f);
+        Spot(room);
+        Dressing(room);
         scene.Add(room);
+    }
+
+    /// <summary>A round pool of light on the boards, ringed in orange, where the locker comes down.</summary>
+    static void Spot(GameObject room)
+    {
+        const float Radius = 1.2f, Ring = 0.12f;
+        // A warm yellow: plain cream under the sun reads as a hole in the boards.
+        var light = Color.Hex("FFE7A6");
+        var at = LockerSpot + new Vector3(0, 0, 0.1f);
+        var mesh = new MeshBuilder()
+            .Paint(Palette.Orange).Cylinder(at, at + new Vector3(0, 0.006f, 0), Radius + Ring, 40)
+            .Paint(light).Cylinder(at, at + new Vector3(0, 0.01f, 0), Radius, 40)
+            .Build("spot");
+        room.AddChild("spot").AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = Material.Lit(Color.White, Surface.None, "spot");
+        });
+    }
+
+    /// <summary>
+    /// What makes the stage a prize hall: rows of lockers along the back wall, a striped banner with a star over the
+    /// landing spot, a red runner up to it, stage lamps under the pelmet, a trophy case and plants by the curtains.
+    /// Only the floor takes part in the draw; the rest is scenery.
+    /// </summary>
+    static void Dressing(GameObject room)
+    {
+        foreach (var x in (ReadOnlySpan<float>)[-1.5f, -1.05f, -0.6f, 3.1f, 3.55f, 4.0f])
+            Place(room, "locker", new Vector3(x, 0, 3.72f), 0);
+
+        var banner = new Vector3(LockerSpot.X, 2.75f, 4.06f);
+        Staging.Solid(room, "banner_rod", banner + new Vector3(0, 0.86f, -0.04f), new Vector3(2.9f, 0.08f, 0.08f),
+            Palette.DarkHoney, Surface.Wood, 0.03f);
+        Staging.Solid(room, "banner_edge", banner, new Vector3(2.6f, 1.6f, 0.03f), Palette.Cream, Surface.Fabric, 0.01f);
+        for (var stripe = 0; stripe < 5; stripe++)
+            Staging.Solid(room, "banner_stripe", banner + new Vector3(-1.0f + stripe * 0.5f, 0, -0.02f),
+                new Vector3(0.5f, 1.46f, 0.02f), stripe % 2 == 0 ? Palette.Coral : Palette.Coral.Shade(0.14f), Surface.Fabric,
+                0f);
+        Place(room, "star", banner + new Vector3(0, -0.52f, -0.14f), 0);
+
+        Staging.Solid(room, "runner", new Vector3(LockerSpot.X, 0.004f, -2.9f), new Vector3(1.1f, 0.008f, 4.2f),
+            Palette.Coral.Shade(-0.1f), Surface.Fabric, 0f);
+        Staging.Solid(room, "runner_edge", new Vector3(LockerSpot.X, 0.003f, -2.9f), new Vector3(1.3f, 0.006f, 4.2f),
+            Palette.Orange, Surface.Fabric, 0f);
+
+        foreach (var x in (ReadOnlySpan<float>)[-0.4f, 2.5f])
+        {
+            var lamp = new Vector3(x, 4.05f, 2.9f);
+            Staging.Solid(room, "lamp_stem", lamp + new Vector3(0, 0.8f, 0), new Vector3(0.04f, 1.4f, 0.04f), Palette.Steel,
+                Surface.Metal, 0f);
+            Staging.Solid(room, "lamp", lamp, new Vector3(0.34f, 0.26f, 0.34f), Palette.Brown, Surface.Metal, 0.06f);
+            Staging.Solid(room, "lamp_glow", lamp + new Vector3(0, -0.14f, 0), new Vector3(0.26f, 0.03f, 0.26f),
+                Palette.Cream, Surface.None, 0.01f, receivesShadows: false);
+        }
+
+        Place(room, "trophy_case", new Vector3(4.3f, 0, 2.3f), -20);
+        Place(room, "potted_plant", new Vector3(-3.9f, 0, 2.4f), 0);
+        Place(room, "potted_plant", new Vector3(4.6f, 0, 1.1f), 30);
+        Place(room, "cube2", new Vector3(-2.4f, 0, 1.6f), 15);
+    }
+
+    /// <summary>A school prop of <paramref name="kind"/> standing at <paramref name="at"/>, turned <paramref name="yaw"/>
+    /// degrees.</summary>
+    static void Place(GameObject room, string kind, Vector3 at, float yaw)
+    {
+        var prop = SchoolProps.Find(kind)!.Build();
+        prop.Transform.LocalPosition = at;
+        prop.Transform.LocalRotation = Rotation3.Euler(0, yaw, 0);
+        prop.Transform.SetParent(room.Transform, keepWorld: false);
     }
 
     /// <summary>The draw panel at the left, the words over the stage, and the button back to the draw.</summary>

@@ -30,7 +30,7 @@ public static class FrontSample
     static void Build(Scene scene, string popup, bool guided, int tab)
     {
         var canvas = Ui.Canvas("SampleCanvas", scene: scene);
-        LogoScene.Backdrop(canvas);
+        LogoScene.Backdrop(canvas, sun: false);
         canvas.AddComponent<Opener>(o => (o.popup, o.guided, o.tab) = (popup, guided, tab));
     }
 
