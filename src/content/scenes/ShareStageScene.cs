@@ -61,6 +61,7 @@ public static class ShareStageScene
         view.shareStage = stage;
         var cameraMove = controller.AddComponent<ShareCameraMove>(c => c._camera = eye.GetComponent<Camera>()!);
         var edit = StageEditorHud.Build(stage, out var toolbar);
+        cameraMove.touchUIList = StageEditorHud.CameraSticks(edit);
         var play = StageEditorHud.PlayBar(stage, hud);
         stage.shareEditButtons = toolbar;
         stage._shareCameraMove = cameraMove;

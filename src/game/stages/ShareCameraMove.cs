@@ -33,6 +33,7 @@ public sealed class ShareCameraMove : Component
             Height(heightSpeed * dt);
         else if (down)
             Height(-heightSpeed * dt);
+        Touches(input);
         if (touchUIList.Count > 1 && touchUIList[1].isOn)
             CameraMove(touchUIList[1].dir.X / MoveDivisor, touchUIList[1].dir.Y / MoveDivisor);
         if (touchUIList.Count > 0 && touchUIList[0].isOn)
@@ -48,6 +49,42 @@ public sealed class ShareCameraMove : Component
             CameraRotate(input.MouseDelta.X * MouseTurn, input.MouseDelta.Y * MouseTurn);
         if (input.Wheel != 0 && !InputManager.IsOverUi(input.MousePosition))
             t.Position = ShareStage.CameraLimitPos(t.Position + t.Forward * input.Wheel * WheelStep);
+    }
+
+    /// <summary>
+    /// Hands fingers to the sticks: a finger that lands on one (with no popup open) takes it, a moving finger drives
+    /// the stick it holds, and a finger that lifts lets go.
+    /// </summary>
+    void Touches(Input input)
+    {
+        if (touchUIList.Count == 0)
+            return;
+        foreach (var touch in input.Touches)
+        {
+            switch (touch.Phase)
+            {
+                case TouchPhase.Ended or TouchPhase.Cancelled:
+                    foreach (var stick in touchUIList)
+                        stick.SetOffID(touch.FingerId);
+                    break;
+                case TouchPhase.Moved:
+                    foreach (var stick in touchUIList)
+                        stick.SetPosition(touch.FingerId, touch.Position);
+                    break;
+                case TouchPhase.Began when PopupManager.PopupCount() == 0:
+                    StickAt(touch.Position)?.SetOnID(touch.FingerId);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The stick under a screen point: the frontmost interface element hit there that is one of them.</summary>
+    InputStick? StickAt(Vector2 point)
+    {
+        foreach (var hit in App.Ui.RaycastAt(point))
+            if (hit.GameObject.GetComponentInParent<InputStick>() is { } stick && touchUIList.Contains(stick))
+                return stick;
+        return null;
     }
 
     /// <summary>Raises (or with a negative value lowers) the camera, between its lowest and highest.</summary>

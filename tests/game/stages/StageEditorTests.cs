@@ -51,6 +51,32 @@ public class StageEditorTests
     }
 
     [Fact]
+    public void The_on_screen_sticks_move_the_editor_camera_over_the_ground_and_turn_it()
+    {
+        using var run = Open();
+        var camera = Stage.nowCamera!.Transform;
+        var (start, turned) = (camera.Position, Rotation3.ToEuler(camera.Rotation));
+
+        run.App.Ui.Refresh();
+        // Pushed up and held, the move stick carries the camera forward over the ground, at its own height.
+        var move = run.Widget("CameraMoveStick").GetComponent<UiRect>()!.ScreenRect.Center;
+        run.Stroke(move, move + new Vector2(0, 80), settle: false).Step();
+        var forward = Vector3.Normalize(camera.Forward with { Y = 0 });
+        var moved = camera.Position - start;
+        Assert.True(Vector3.Dot(moved, forward) > 0.1f, $"moved {moved}");
+        Assert.Equal(start.Y, camera.Position.Y, 3);
+        Assert.Equal(turned.Y, Rotation3.ToEuler(camera.Rotation).Y, 2);
+
+        // Pushed right, the turn stick turns it about the vertical and leaves it where it stands.
+        var at = camera.Position;
+        var turn = run.Widget("CameraTurnStick").GetComponent<UiRect>()!.ScreenRect.Center;
+        run.Stroke(turn, turn + new Vector2(80, 0), settle: false);
+        Assert.True(Rotation3.ToEuler(camera.Rotation).Y > turned.Y + 1, "the camera did not turn");
+        Assert.Equal(at, camera.Position);
+        Assert.False(Stage._shareCameraMove!.touchUIList.Any(stick => stick.isOn), "a stick kept its finger");
+    }
+
+    [Fact]
     public void In_test_play_the_player_stands_on_the_stage_floor_and_comes_back_to_the_start()
     {
         using var run = Open(Grid(20));

@@ -7,7 +7,7 @@ namespace Zandrovix.Content;
 /// </summary>
 public static class StageEditorHud
 {
-    const float ToolSize = 88, ToolGap = 10;
+    const float ToolSize = 88, ToolGap = 10, StickSize = 180;
 
     public static GameObject Build(ShareStage stage, out ShareEditButtons toolbar)
     {
@@ -183,6 +183,36 @@ public static class StageEditorHud
         var button = Ui.Button(top, name, Localizer.Localize(key), icon, quiet: quiet);
         button.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(220, 76), new Vector2(x, 0));
         return button;
+    }
+
+    /// <summary>
+    /// The editor camera's two on-screen sticks, at the foot of the screen between the tool bar and the part button:
+    /// the left one moves the camera over the ground, the right one turns it. Listed turn first, as the camera reads
+    /// them.
+    /// </summary>
+    public static List<InputStick> CameraSticks(GameObject canvas)
+    {
+        var sticks = Ui.Element(canvas, "CameraSticks");
+        sticks.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(460, StickSize), new Vector2(0, 24));
+        var move = CameraStick(sticks, "CameraMoveStick", "move", 0);
+        var turn = CameraStick(sticks, "CameraTurnStick", "rotate", 1);
+        return [turn, move];
+    }
+
+    static InputStick CameraStick(GameObject parent, string name, string icon, int slot)
+    {
+        var ring = Ui.Image(parent, name, Sprites.Circle, Theme.PanelColor.WithAlpha(0.8f));
+        ring.Rect.Place(new Vector2(slot == 0 ? 0 : 1, 0.5f), new Vector2(StickSize), Vector2.Zero);
+        // The ring takes the finger that lands on it; the editor leaves the stage alone while a stick is held.
+        ring.RaycastTarget = true;
+        var knob = Ui.Image(ring.GameObject, "Knob", Sprites.Circle, Theme.Accent);
+        knob.Rect.Place(new Vector2(0.5f), new Vector2(StickSize * 0.45f));
+        knob.RaycastTarget = false;
+        var mark = Ui.Image(knob.GameObject, "Icon", Sprites.Icon(icon), Theme.TextOnAccent);
+        mark.Rect.Place(new Vector2(0.5f), new Vector2(StickSize * 0.25f));
+        mark.RaycastTarget = false;
+        var knobRect = knob.GameObject.AddComponent<StickRect>();
+        return ring.GameObject.AddComponent<InputStick>(s => s.stick = knobRect);
     }
 }
 

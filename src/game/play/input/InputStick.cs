@@ -24,6 +24,9 @@ public sealed class InputStick : Component
 
     public void SetOnID(int touchId)
     {
+        // Taken afresh as the finger lands, so a stick laid out after it started, or moved by a resize, centres true.
+        if (stick is not null && !isOn)
+            posStick = stick.WorldPosition;
         isOn = true;
         id = touchId;
     }
