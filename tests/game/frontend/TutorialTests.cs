@@ -103,9 +103,9 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(false, false, "Walk around with W A S D", "J attack   K strong attack   Space jump")]
-    [InlineData(true, false, "Walk around with W A S D", "J attack   K strong attack   Space jump")]
-    [InlineData(true, true, "Walk around with the left stick", "left button attack   top button strong attack   bottom button jump")]
+    [InlineData(false, false, "Walk around with W A S D", "J Attack   K Power   Space Jump")]
+    [InlineData(true, false, "Walk around with W A S D", "J Attack   K Power   Space Jump")]
+    [InlineData(true, true, "Walk around with the left stick", "left button Attack   top button Power   bottom button Jump")]
     public void The_cards_name_the_pad_only_when_one_is_in_hand(bool console, bool pad, string move, string keys)
     {
         using var run = NewPlayer(console: console, pad: pad);
