@@ -166,10 +166,12 @@ public class SchoolWalkTests
         Place(run, player, start, yaw);
         Assert.False(player.IsFigureHidden, $"hidden at the start with the camera {Gap(player)} m off");
 
-        // Turned round, the rows of chairs and desks lie behind: the camera passes over them to its full distance.
-        var behind = Vector3.Transform(-Vector3.UnitZ, Rotation3.Yaw(yaw + 180));
+        // Facing the back wall (east), the rows of chairs and desks lie behind: the camera passes over them to its full
+        // distance.
+        const float FacingBackWall = 90;
+        var behind = Vector3.Transform(-Vector3.UnitZ, Rotation3.Yaw(FacingBackWall));
         Assert.True(Wall(start, behind) < 1, "a chair stands right behind the player");
-        Place(run, player, start, yaw + 180);
+        Place(run, player, start, FacingBackWall);
         run.Seconds(1);
         Assert.True(Gap(player) > 3.5f, $"the furniture pulled the camera in to {Gap(player)} m");
     }
