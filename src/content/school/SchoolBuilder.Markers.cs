@@ -7,6 +7,7 @@ public sealed partial class SchoolBuilder
     /// <summary>
     /// The default start: the aisle at the back of Class 1-A, behind the last chairs, looking over the desks towards the
     /// board; the aisle leads round the desks to the open door.
+    /// It stands as close to the chairs as the body allows, so the camera behind keeps clear of the head.
     /// </summary>
     public const int DefaultStart = 2;
 
@@ -15,7 +16,7 @@ public sealed partial class SchoolBuilder
     [
         (new Vector3(0, 0, -4f), 0),
         (new Vector3(0, 0, 14.5f), 0),
-        (new Vector3(13.95f, 0, 17.1f), -90),
+        (new Vector3(13.87f, 0, 17.1f), -90),
     ];
 
     /// <summary>Where the five bonus chests stand: off the obvious paths, each on a floor.</summary>
