@@ -59,6 +59,10 @@ public static class TutorialTemplates
         Ui.KeyBadge(menuButton.GameObject, InputControllManager.KeyConfig.LabelFor(InputKind.Plus),
             InputControllManager.KeyConfig.PadFor(InputKind.Plus));
         var hand = Hand(canvas, "TutorialHand", "TutorialMenuButton");
+        // All wait hidden: the tutorial shows what its step needs, and where it does not run they never appear.
+        foreach (var card in (CanvasGroup[])[move, look, glass, attack, present, menu])
+            card.GameObject.SetActive(false);
+        menuButton.GameObject.SetActive(false);
 
         var holder = new GameObject(nameof(Tutorial));
         var tutorial = holder.AddComponent<Tutorial>(t =>
