@@ -97,6 +97,10 @@ public class TutorialTests
         Assert.Equal(Tutorial.Finished, PlayerPrefsEx.GetInt(Tutorial.Key, 0));
         var dialog = PopupManager.GetActivePopup()!;
         Assert.Equal(Localizer.Localize("mission_dialog0"), dialog.Body!.Content);
+        // The present broken on the way out leaves the tutorial finished.
+        Break(run, tutorial.present!);
+        Assert.Equal((Tutorial.EndStep, Tutorial.Finished), (tutorial.index, PlayerPrefsEx.GetInt(Tutorial.Key, 0)));
+        PopupManager.GetActivePopup()!.Close();
         run.Seconds(0.6f).Click(dialog.CloseButton!.Name);
         run.Seconds(3);
         Assert.Equal(nameof(SceneName.GameScene), run.Scene.Name);
@@ -187,11 +191,15 @@ public class TutorialTests
     [Theory]
     [InlineData(99, -1)]
     [InlineData(0, 2)]
+    [InlineData(1, 2)]
     public void No_tutorial_after_it_is_done_or_in_a_scene_handed_to_the_level_up_test(int stored, int pendingTest)
     {
         using var run = NewPlayer(stored, pendingTest);
         Assert.Null(Tutorial.Data);
         Assert.DoesNotContain(run.Scene.Roots, r => r.Name == "TutorialRoom");
+        // Nor any of its cards or its menu button over the room.
+        var canvas = run.Widget("TutorialCanvas");
+        Assert.DoesNotContain(canvas.Transform.Children, c => c.GameObject.ActiveSelf && c.GameObject.Name != "TutorialHand");
     }
 
     [Fact]

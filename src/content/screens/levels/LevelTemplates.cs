@@ -60,6 +60,8 @@ public static class LevelTemplates
         var hand = Ui.Image(root, "TutorialHand", Sprites.Icon("arrow"), Palette.Coral);
         // Beside the test's button, pointing at it: the frame is centred on the screen.
         hand.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(88), new Vector2(350, -PopupSize.Y / 2 + 118 + 48));
+        // The arrow is drawn pointing right; on the button's right it turns round to point back at it.
+        hand.Rect.Rotation = 180;
         hand.GameObject.AddComponent<Canvas>(c =>
         {
             c.OverrideSorting = true;

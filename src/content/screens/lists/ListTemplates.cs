@@ -39,15 +39,18 @@ public static class ListTemplates
         return made;
     }
 
-    /// <summary>One floating line: bold cream text with a coloured outline, on a soft pill so it reads over the world.</summary>
+    /// <summary>
+    /// One floating line: bold dark text with a coloured outline, on a soft cream pill so it reads over the world. The
+    /// player's pick-ups come with a white outline, so the words themselves are dark.
+    /// </summary>
     static GameObject Notice()
     {
         var made = new GameObject("PickUpNotice");
         made.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 0), new Vector2(640, 60)));
         made.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
-        var back = Ui.Image(made, "Back", Sprites.Pill, Palette.Brown.WithAlpha(0.55f));
+        var back = Ui.Image(made, "Back", Sprites.Pill, Palette.Cream.WithAlpha(0.6f));
         back.Rect.Stretch(40, 4, 40, 4);
-        var text = Ui.Label(made, "Text", "", Theme.TextSize, Theme.TextOnAccent, Align.Center, wrap: false);
+        var text = Ui.Label(made, "Text", "", Theme.TextSize, Theme.TextColor, Align.Center, wrap: false);
         text.Rect.Stretch(56, 0, 56, 0);
         text.BestFitMin = Theme.MinTextSize;
         text.OutlineWidth = 3;

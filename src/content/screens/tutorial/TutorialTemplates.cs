@@ -61,6 +61,10 @@ public static class TutorialTemplates
         Ui.KeyBadge(menuButton.GameObject, InputControllManager.KeyConfig.LabelFor(InputKind.Plus),
             InputControllManager.KeyConfig.PadFor(InputKind.Plus));
         var hand = Hand(canvas, "TutorialHand", "TutorialMenuButton");
+        // All wait hidden: the tutorial shows what its step needs, and where it does not run they never appear.
+        foreach (var card in (CanvasGroup[])[move, look, glass, attack, present, menu])
+            card.GameObject.SetActive(false);
+        menuButton.GameObject.SetActive(false);
 
         // On the cards' own canvas: a tutorial that is over, or gives way to a level-up test, takes its cards with it.
         var tutorial = canvas.AddComponent<Tutorial>(t =>

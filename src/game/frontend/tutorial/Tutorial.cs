@@ -182,6 +182,9 @@ public sealed class Tutorial : Component
     /// <summary>The present broke: the menu opens up instead, and the glass no longer ends the tutorial.</summary>
     public void BreakPresent()
     {
+        // Once the panes have ended it, a present broken on the way out must not bring the tutorial back.
+        if (index == EndStep)
+            return;
         index = PresentStep;
         Fade(presentPanel, false);
         Fade(menuPanel, true);

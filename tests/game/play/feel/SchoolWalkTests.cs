@@ -165,6 +165,8 @@ public class SchoolWalkTests
         // As the school opens: the aisle is narrow and the wall close behind, yet the figure is drawn.
         Place(run, player, start, yaw);
         Assert.False(player.IsFigureHidden, $"hidden at the start with the camera {Gap(player)} m off");
+        // With room to spare: the head sways as the figure breathes, and once hidden it shows only well clear.
+        Assert.True(Gap(player) > 0.8f, $"the camera is only {Gap(player)} m off the head at the start");
 
         // Facing the back wall (east), the rows of chairs and desks lie behind: the camera passes over them to its full
         // distance.
