@@ -62,7 +62,7 @@ public static class TutorialTemplates
             InputControllManager.KeyConfig.PadFor(InputKind.Plus));
         var hand = Hand(canvas, "TutorialHand", "TutorialMenuButton");
         // All wait hidden: the tutorial shows what its step needs, and where it does not run they never appear.
-        foreach (var card in (CanvasGroup[])[move, look, glass, attack, present, menu])
+        foreach (var card in (CanvasGroup[])[move, look, glass, attack, menu])
             card.GameObject.SetActive(false);
         menuButton.GameObject.SetActive(false);
 
