@@ -50,8 +50,10 @@ public static partial class Soak
                 Change(host, app, names[i]);
             var warm = Blank(host, app);
             var warmCensus = host.DeviceCensus();
+            // The changes end on the scene the first round ended on, so that the blank scene follows the same one.
+            var first = names.Length - SceneChanges % names.Length;
             for (var i = 0; i < SceneChanges; i++)
-                Change(host, app, names[i % names.Length]);
+                Change(host, app, names[(first + i) % names.Length]);
             var end = Blank(host, app);
             var again = false;
             foreach (var (what, count) in host.DeviceCensus())
