@@ -200,7 +200,8 @@ public class RenderQueueTests
     static List<WeakReference<Mesh>> DrawThenDrop(TestRun run, RenderQueue queue, Camera camera)
     {
         var things = Enumerable.Range(0, 4)
-            .Select(i => Put(run, new Vector3(i - 1.5f, 0, 0), new MeshBuilder().Box(Vector3.Zero, new Vector3(0.4f)).Build("gone")))
+            .Select(i => Put(run, new Vector3(i - 1.5f, 0, 0),
+                new MeshBuilder().Box(Vector3.Zero, new Vector3(0.4f)).Build("gone")))
             .ToList();
         queue.Collect(run.App.Graphics, camera, 16f / 9);
         Assert.Equal(4, queue.Opaque.Count);
