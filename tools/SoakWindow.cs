@@ -4,14 +4,21 @@ namespace Zandrovix.Tools;
 
 public static partial class Soak
 {
-    /// <summary>More device resources than this after the scene changes than before them counts as a leak; a few
-    /// come from caches (item pictures) that fill on first sight and stay bounded.</summary>
-    const int DeviceLeak = 16;
+    /// <summary>The scene of nothing that the window check's marks are taken in.</summary>
+    const string BlankScene = "SoakBlank";
+
+    /// <summary>
+    /// The device may hold up to this many more resources after the changes than after the first round: caches that
+    /// fill on first sight (a person's parts close up, in a look first met later; item pictures) make each of their
+    /// things once and stay bounded. A name held twice more is a leak whatever the total, as a cache never makes the
+    /// same thing again.
+    /// </summary>
+    const int DeviceLeak = 32;
 
     /// <summary>
     /// The scene changes of the memory check once more in a real window, where the renderer puts meshes and camera
-    /// pictures on the device: the heap and the device's resources after the warm changes against the end. Nothing
-    /// when no display can be opened.
+    /// pictures on the device: the heap and the device's resources after a first round of every scene against the
+    /// end, both in a scene of nothing. Nothing when no display can be opened.
     /// </summary>
     static void WindowMemoryCheck(Edition edition, int seed, SoakFindings findings)
     {
@@ -35,27 +42,29 @@ public static partial class Soak
             Composition.Compose(app);
             app.Scenes.LoadNow(Composition.FirstScene);
             var names = app.Scenes.Names.Order(StringComparer.Ordinal).ToArray();
-            (double Heap, int Device) warm = default;
-            var warmCensus = new Dictionary<string, int>();
+            app.Scenes.Register(BlankScene, _ => { });
+            // A first round of every scene fills the caches that fill on first sight (the people's parts, item
+            // pictures); both marks are then taken in a scene of nothing, so that what the device holds is only what
+            // outlives scenes, not what the scene of the moment happened to have drawn.
+            for (var i = 0; i < names.Length; i++)
+                Change(host, app, names[i]);
+            var warm = Blank(host, app);
+            var warmCensus = host.DeviceCensus();
+            // The changes end on the scene the first round ended on, so that the blank scene follows the same one.
+            var first = names.Length - SceneChanges % names.Length;
             for (var i = 0; i < SceneChanges; i++)
-            {
-                app.Scenes.Load(names[i % names.Length]);
-                for (var frame = 0; frame < 3; frame++)
-                    host.Step(Frame);
-                if (i == WarmChanges - 1)
-                {
-                    warm = Settled(host, app);
-                    warmCensus = host.DeviceCensus();
-                }
-            }
-            app.Scenes.Load(names[(WarmChanges - 1) % names.Length]);
-            var end = Settled(host, app);
+                Change(host, app, names[(first + i) % names.Length]);
+            var end = Blank(host, app);
+            var again = false;
             foreach (var (what, count) in host.DeviceCensus())
                 if (count - warmCensus.GetValueOrDefault(what) is var more and > 0)
+                {
                     findings.DeviceLeft.Add($"{what} +{more}");
+                    again |= more > 1;
+                }
             findings.WindowMemoryGrowthMb = end.Heap - warm.Heap;
             findings.DeviceGrowth = end.Device - warm.Device;
-            findings.Leak |= findings.WindowMemoryGrowthMb > LeakMb || findings.DeviceGrowth > DeviceLeak;
+            findings.Leak |= findings.WindowMemoryGrowthMb > LeakMb || findings.DeviceGrowth > DeviceLeak || again;
         }
         finally
         {
@@ -67,6 +76,19 @@ public static partial class Soak
             {
             }
         }
+    }
+
+    static void Change(DesktopHost host, App app, string scene)
+    {
+        app.Scenes.Load(scene);
+        for (var frame = 0; frame < 3; frame++)
+            host.Step(Frame);
+    }
+
+    static (double Heap, int Device) Blank(DesktopHost host, App app)
+    {
+        app.Scenes.Load(BlankScene);
+        return Settled(host, app);
     }
 
     /// <summary>The heap after a full collection, and the device's resources once the renderer has swept. A few frames

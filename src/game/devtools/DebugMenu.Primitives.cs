@@ -10,6 +10,10 @@ public sealed partial class DebugMenu
     /// <summary>Within this horizontal distance a waypoint counts as reached, in metres.</summary>
     public const float ArriveDistance = 1f;
 
+    /// <summary>A walker that has not come this much nearer in <see cref="StuckSeconds"/> real seconds steps aside for
+    /// <see cref="AsideSeconds"/> of game time.</summary>
+    const float ProgressMetres = 0.5f, StuckSeconds = 1.5f, AsideSeconds = 0.6f;
+
     /// <summary>A player that has not reached a waypoint after this many real seconds is put there.</summary>
     public const float GiveUpSeconds = 30f;
 
@@ -127,22 +131,37 @@ public sealed partial class DebugMenu
         yield return Wait.RealSeconds(1f);
     }
 
-    /// <summary>Walks the player to a point by the left stick, swinging as it goes; put there after 30 s.</summary>
+    /// <summary>Walks the player to a point by the left stick, swinging as it goes; put there after 30 s. A walker that
+    /// has come no nearer for a while steps aside and jumps, to the left and the right in turn, as a player gets round a
+    /// pupil in the way, a chair knocked into the aisle or the lip of a step.</summary>
     public static IEnumerator MovePosition(float x, float y, float z)
     {
         var start = Time.RealNow;
         CameraSetting.CameraAuto = false;
         var target = new Vector3(x, y, z);
+        var progress = (Distance: float.MaxValue, Since: start);
+        var side = 1;
         while (Player.Data is { } player && DistanceHorizontal(player.Transform.Position, target) > ArriveDistance)
         {
+            var distance = DistanceHorizontal(player.Transform.Position, target);
+            if (distance < progress.Distance - ProgressMetres)
+                progress = (distance, Time.RealNow);
             var way = target - player.Transform.Position;
-            var direction = StickFor(Vector2.Normalize(new Vector2(way.X, way.Z)), player.cameraRotate.Y);
-            yield return InputMove(InputKind.StickL, direction, 0.2f);
+            var toward = Vector2.Normalize(new Vector2(way.X, way.Z));
+            if (Time.RealNow - progress.Since > StuckSeconds)
+            {
+                progress.Since = Time.RealNow;
+                var aside = Vector2.Normalize(new Vector2(-toward.Y, toward.X) * side + toward * 0.3f);
+                side = -side;
+                yield return InputKey(InputKind.B, 0);
+                yield return InputMove(InputKind.StickL, StickFor(aside, player.cameraRotate.Y), AsideSeconds);
+            }
+            yield return InputMove(InputKind.StickL, StickFor(toward, player.cameraRotate.Y), 0.2f);
             yield return InputKey(InputKind.X, 0.1f);
             if (Time.RealNow - start > GiveUpSeconds && Player.Data is { } stuck)
             {
                 State.jumps++;
-                Log.Warning($"The walk gave up on the way to {target}: the player is put there");
+                Log.Warning($"The walk gave up on the way to {target} at {stuck.Transform.Position}: the player is put there");
                 stuck.Teleport(target);
             }
         }

@@ -176,10 +176,14 @@ public sealed class RenderQueue
             tints.Add(tint);
         }
 
+        /// <summary>Empties the batch for the pool; a pooled batch holds no mesh or material, or it would keep a scene
+        /// that is gone alive, buffers on the device and all, until a frame happened to reuse it.</summary>
         internal void Reset()
         {
             transforms.Clear();
             tints.Clear();
+            Mesh = null!;
+            Material = Material.Default;
         }
     }
 

@@ -6,9 +6,11 @@ namespace Zandrovix.Tests.Game.DevTools;
 /// <summary>The scripted tests' steps in the real school: presses, the walk and the repeat flag.</summary>
 public class AutoTestScriptTests
 {
-    static TestRun School()
+    static TestRun School(int seed = 1, bool console = false)
     {
-        var run = new TestRun();
+        var run = new TestRun(seed: seed);
+        if (console)
+            ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
         GameData.Install(run.App);
         GameScene.Build(run.Scene);
         run.Seconds(1);
@@ -26,10 +28,14 @@ public class AutoTestScriptTests
         Assert.Equal(1, seen.Count(held => held));
     }
 
-    [Fact]
-    public void The_tour_walks_our_ground_floor_on_foot_and_leaves_the_automatic_camera_off()
+    /// <summary>The seed moves the pupils, what the swings break and where the pieces fall; none may force a jump.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(22, true)]
+    [InlineData(25, true)]
+    public void The_tour_walks_our_ground_floor_on_foot_and_leaves_the_automatic_camera_off(int seed, bool console)
     {
-        using var run = School();
+        using var run = School(seed, console);
         CameraSetting.CameraAuto = true;
         var reached = new List<Vector3>();
         var logs = new List<string>();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Platform.Render;
@@ -207,5 +208,37 @@ public class RenderQueueTests
 
         graphics.Shadows = false;
         Assert.True(graphics.BlobShadows);
+    }
+
+    /// <summary>A frame with fewer batches than the last leaves the spare ones in the pool; they must not keep the
+    /// meshes of a scene that is gone alive (and with them its buffers on the device).</summary>
+    [Fact]
+    public void A_queue_lets_go_of_the_meshes_of_renderers_that_are_gone()
+    {
+        using var run = new TestRun();
+        var camera = Eye(run, new Vector3(0, 0, -5), Vector3.Zero);
+        var queue = new RenderQueue();
+        var dropped = DrawThenDrop(run, queue, camera);
+        queue.Collect(run.App.Graphics, camera, 16f / 9);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.DoesNotContain(dropped, mesh => mesh.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<WeakReference<Mesh>> DrawThenDrop(TestRun run, RenderQueue queue, Camera camera)
+    {
+        var things = Enumerable.Range(0, 4)
+            .Select(i => Put(run, new Vector3(i - 1.5f, 0, 0),
+                new MeshBuilder().Box(Vector3.Zero, new Vector3(0.4f)).Build("gone")))
+            .ToList();
+        queue.Collect(run.App.Graphics, camera, 16f / 9);
+        Assert.Equal(4, queue.Opaque.Count);
+        foreach (var thing in things)
+            thing.GameObject.Destroy();
+        run.Step();
+        return [.. things.Select(thing => new WeakReference<Mesh>(thing.Mesh!))];
     }
 }
