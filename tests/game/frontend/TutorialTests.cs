@@ -197,9 +197,11 @@ public class TutorialTests
         using var run = NewPlayer(stored, pendingTest);
         Assert.Null(Tutorial.Data);
         Assert.DoesNotContain(run.Scene.Roots, r => r.Name == "TutorialRoom");
-        // Nor any of its cards or its menu button over the room.
-        var canvas = run.Widget("TutorialCanvas");
-        Assert.DoesNotContain(canvas.Transform.Children, c => c.GameObject.ActiveSelf && c.GameObject.Name != "TutorialHand");
+        // Nor any of its cards or its menu button over the room: the cards go with the tutorial, or stay hidden.
+        var shown = run.Scene.AllObjects().Where(o => o.Name == "TutorialCanvas" && !o.IsDestroyed)
+            .SelectMany(canvas => canvas.Transform.Children)
+            .Where(c => c.GameObject.ActiveSelf && c.GameObject.Name != "TutorialHand");
+        Assert.Empty(shown);
     }
 
     [Fact]
