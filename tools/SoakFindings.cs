@@ -5,6 +5,7 @@ namespace Zandrovix.Tools;
 public sealed class SoakFindings
 {
     const string MissingText = "NoData:";
+    const string WalkGaveUp = "The walk gave up";
 
     public SortedDictionary<string, int> Exceptions { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> MissingTexts { get; } = new(StringComparer.Ordinal);
@@ -28,6 +29,9 @@ public sealed class SoakFindings
     /// <summary>Waypoints the scripted walks could not reach on foot.</summary>
     public int Jumps { get; set; }
 
+    /// <summary>Where each of those walks gave up: the waypoint and where the player stood.</summary>
+    public List<string> GiveUps { get; } = [];
+
     public int ExceptionCount => Exceptions.Values.Sum();
 
     public bool Any => Exceptions.Count > 0 || MissingTexts.Count > 0 || Stuck.Count > 0 || Leak || Jumps > 0;
@@ -41,6 +45,8 @@ public sealed class SoakFindings
         }
         else if (entry.Level == LogLevel.Warning && entry.Text.StartsWith(MissingText, StringComparison.Ordinal))
             MissingTexts.Add(entry.Text[MissingText.Length..]);
+        else if (entry.Level == LogLevel.Warning && entry.Text.StartsWith(WalkGaveUp, StringComparison.Ordinal))
+            GiveUps.Add(entry.Text);
     }
 
     public IEnumerable<string> Lines()
@@ -53,6 +59,8 @@ public sealed class SoakFindings
             yield return "stuck: " + text;
         foreach (var text in WaysOut)
             yield return "way out: " + text;
+        foreach (var text in GiveUps)
+            yield return "walk: " + text;
         if (DeviceLeft.Count > 0)
             yield return "device holds more: " + string.Join(", ", DeviceLeft);
         yield return "scenes: " + string.Join(", ", Scenes);

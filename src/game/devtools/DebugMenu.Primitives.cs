@@ -161,7 +161,8 @@ public sealed partial class DebugMenu
             if (Time.RealNow - start > GiveUpSeconds && Player.Data is { } stuck)
             {
                 State.jumps++;
-                Log.Warning($"The walk gave up on the way to {target} at {stuck.Transform.Position}: the player is put there");
+                Log.Warning($"The walk gave up on the way to {target} at {stuck.Transform.Position} in "
+                    + $"{App.Current.Scenes.Active.Name}: the player is put there");
                 stuck.Teleport(target);
             }
         }
