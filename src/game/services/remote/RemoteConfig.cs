@@ -35,7 +35,7 @@ public sealed class RemoteConfig : RemoteConfigBase
         ads_init_time.Init(nameof(ads_init_time), 20, this);
         ads_play_time.Init(nameof(ads_play_time), 300, this);
         ads_tutorial_enable.Init(nameof(ads_tutorial_enable), true, this);
-        init_fashion.Init(nameof(init_fashion), DefaultFashion, this);
+        init_fashion.Init(nameof(init_fashion), [.. DefaultFashion], this);
         bonus_time_multi.Init(nameof(bonus_time_multi), 1f, this);
         bonus_time_multi_ad.Init(nameof(bonus_time_multi_ad), 1f, this);
         bonus_time.Init(nameof(bonus_time), 3000, this);

@@ -18,102 +18,62 @@ public abstract class RemoteConfigData
     public void AddList(RemoteConfigBase? owner) => owner?.remoteConfigList.Add(this);
 }
 
-/// <summary>A whole-number remote value; a fractional remote number is cut toward zero.</summary>
-public sealed class RemoteConfigDataInt : RemoteConfigData
+/// <summary>
+/// A remote value of one type: the registering and setting that every type shares. A type whose value is not
+/// handed to the service as it stands (a list) says how it is copied and what default the service is given.
+/// </summary>
+public abstract class RemoteConfigData<T>(T start) : RemoteConfigData
 {
-    public int value;
+    public T value = start;
 
-    public void Init(string key, int codeDefault, RemoteConfigBase? owner)
+    public void Init(string key, T codeDefault, RemoteConfigBase? owner)
     {
         name = key;
         if (!isOverrideDefault)
-            value = codeDefault;
-        defaultValue = value;
+            value = Own(codeDefault);
+        defaultValue = ServiceDefault(value);
         AddList(owner);
     }
 
-    public void SetValue(int set) => defaultValue = value = set;
+    public void SetValue(T set)
+    {
+        value = Own(set);
+        defaultValue = ServiceDefault(value);
+    }
 
+    /// <summary>The value the entry keeps of one it is given: itself, or a copy where it could change under it.</summary>
+    protected virtual T Own(T given) => given;
+
+    protected virtual object ServiceDefault(T current) => current!;
+}
+
+/// <summary>A whole-number remote value; a fractional remote number is cut toward zero.</summary>
+public sealed class RemoteConfigDataInt() : RemoteConfigData<int>(0)
+{
     public override void ApplyValue(RemoteConfigSdk sdk) => value = (int)Math.Truncate(sdk.GetNumber(name));
 }
 
 /// <summary>A fractional remote value.</summary>
-public sealed class RemoteConfigDataFloat : RemoteConfigData
+public sealed class RemoteConfigDataFloat() : RemoteConfigData<float>(0)
 {
-    public float value;
-
-    public void Init(string key, float codeDefault, RemoteConfigBase? owner)
-    {
-        name = key;
-        if (!isOverrideDefault)
-            value = codeDefault;
-        defaultValue = value;
-        AddList(owner);
-    }
-
-    public void SetValue(float set) => defaultValue = value = set;
-
     public override void ApplyValue(RemoteConfigSdk sdk) => value = (float)sdk.GetNumber(name);
 }
 
 /// <summary>A yes-or-no remote value.</summary>
-public sealed class RemoteConfigDataBool : RemoteConfigData
+public sealed class RemoteConfigDataBool() : RemoteConfigData<bool>(false)
 {
-    public bool value;
-
-    public void Init(string key, bool codeDefault, RemoteConfigBase? owner)
-    {
-        name = key;
-        if (!isOverrideDefault)
-            value = codeDefault;
-        defaultValue = value;
-        AddList(owner);
-    }
-
-    public void SetValue(bool set) => defaultValue = value = set;
-
     public override void ApplyValue(RemoteConfigSdk sdk) => value = sdk.GetBool(name);
 }
 
 /// <summary>A text remote value.</summary>
-public sealed class RemoteConfigDataString : RemoteConfigData
+public sealed class RemoteConfigDataString() : RemoteConfigData<string>("")
 {
-    public string value = "";
-
-    public void Init(string key, string codeDefault, RemoteConfigBase? owner)
-    {
-        name = key;
-        if (!isOverrideDefault)
-            value = codeDefault;
-        defaultValue = value;
-        AddList(owner);
-    }
-
-    public void SetValue(string set) => defaultValue = value = set;
-
     public override void ApplyValue(RemoteConfigSdk sdk) => value = sdk.GetText(name);
 }
 
 /// <summary>A list of whole numbers, sent as one text with "," or ";" between them.</summary>
-public sealed class RemoteConfigDataListInt : RemoteConfigData
+public sealed class RemoteConfigDataListInt() : RemoteConfigData<List<int>>([])
 {
-    public List<int> value = [];
-
-    public void Init(string key, IEnumerable<int> codeDefault, RemoteConfigBase? owner)
-    {
-        name = key;
-        if (!isOverrideDefault)
-            value = [.. codeDefault];
-        defaultValue = Join(value);
-        AddList(owner);
-    }
-
-    public void SetValue(List<int> set)
-    {
-        value = [.. set];
-        defaultValue = Join(value);
-    }
-
     /// <summary>Keeps the current list unless the remote text holds at least one integer.</summary>
     public override void ApplyValue(RemoteConfigSdk sdk)
     {
@@ -126,5 +86,9 @@ public sealed class RemoteConfigDataListInt : RemoteConfigData
             value = parsed;
     }
 
-    static string Join(List<int> numbers) => string.Join(",", numbers.Select(n => n.ToString(CultureInfo.InvariantCulture)));
+    protected override List<int> Own(List<int> given) => [.. given];
+
+    /// <summary>The service is given the numbers as one text, joined by ",".</summary>
+    protected override object ServiceDefault(List<int> current) =>
+        string.Join(",", current.Select(n => n.ToString(CultureInfo.InvariantCulture)));
 }
