@@ -1,5 +1,6 @@
 using Zandrovix.Tests.Game.Progression.Levels;
 using Zandrovix.Tests.Support;
+using static Zandrovix.Tests.Journeys.Journey;
 
 namespace Zandrovix.Tests.Journeys;
 
@@ -9,13 +10,6 @@ namespace Zandrovix.Tests.Journeys;
 /// </summary>
 public class ConsoleJourneyTests
 {
-    /// <summary>The first hammer's price in the lowest wood.</summary>
-    const float HammerWood = 20;
-
-    static bool Clear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
-
-    static float Owned(string item) => PlayerData.Instance.GetItem(item);
-
     [Fact]
     public void Console_by_pad_from_an_empty_folder_through_the_goal_chain_to_school_level_2_and_a_restart_that_keeps_it()
     {
@@ -31,7 +25,7 @@ public class ConsoleJourneyTests
         using var again = new Journey(folder, console: true);
         again.Until(() => !SceneManagerEx.IsLoading && !SceneManagerBase.isFade, "the restart", 30).Seconds(1);
         Assert.Equal((2, kept), (SchoolLevel.MaxMap, (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID)));
-        Assert.True(Clear(MissionManager.PowerUpGoal) && Clear(MissionManager.GodStoneGoal) && Clear(MissionManager.BombGoal));
+        Assert.True(GoalClear(MissionManager.PowerUpGoal) && GoalClear(MissionManager.GodStoneGoal) && GoalClear(MissionManager.BombGoal));
     }
 
     /// <summary>From an empty folder through the whole goal chain and the level-up test to school level 2.</summary>
@@ -39,7 +33,7 @@ public class ConsoleJourneyTests
     {
         ToWorkshop(journey);
         journey.PadChoose(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!)
-            .Until(() => Clear(MissionManager.HammerGoal), "crafting the hammer");
+            .Until(() => GoalClear(MissionManager.HammerGoal), "crafting the hammer");
         Assert.Equal(1, Owned("wood_hammer"));
         // The result, then the offer to wear the hammer, answered with its equip button.
         journey.Until(() => Journey.Top is not null, "the hammer's result").PadDismiss()
@@ -52,16 +46,16 @@ public class ConsoleJourneyTests
         journey.PadMenu("Menu_god_stones").Until(() => Journey.Top is GodStonePopup, "the god stones opening").Seconds(1);
         journey.Focused("in the god stones").PadChoose(Journey.Find<GodStoneListItem>(v => v.index == 3).button!)
             .Keep(j => _ = Journey.Top is not (null or GodStonePopup) ? j.PadDismiss() : j.Seconds(0.5f),
-                () => Clear(MissionManager.GodStoneGoal), "the god-stone goal", tries: 10);
+                () => GoalClear(MissionManager.GodStoneGoal), "the god-stone goal", tries: 10);
 
         journey.PadMenu("Menu_craft")
             .Until(() => Journey.Top is CraftListPopup { isTutorialKind: 2 }, "the workshop again").Seconds(1);
         journey.Focused("in the workshop")
             .PadChoose(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!)
-            .Until(() => Clear(MissionManager.HammerLvGoal), "the hammer's second level");
+            .Until(() => GoalClear(MissionManager.HammerLvGoal), "the hammer's second level");
         journey.PadMenu("Menu_power_up").Until(() => Journey.Top is PowerUpPopup, "the power-ups opening").Seconds(1);
         journey.Focused("in the power-ups").PadChoose(Journey.Find<PowerUpButton>(b => b.kind == 0).button!)
-            .Until(() => Clear(MissionManager.PowerUpGoal), "the power-up goal");
+            .Until(() => GoalClear(MissionManager.PowerUpGoal), "the power-up goal");
 
         // The school level by its shoulder button, its test, and the test's rooms cleared by the scripted player.
         journey.Keep(j => (Journey.Top is null ? j : j.PadDismissAll()).Pad(PadButton.RightShoulder, 1),
@@ -198,11 +192,12 @@ public class ConsoleJourneyTests
         journey.PadDismiss().PadInScene(nameof(SceneName.GameScene));
 
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
-        journey.PadBreak(desks, () => Clear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal");
+        journey.Break(desks, () => GoalClear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal",
+            byPad: true);
         Assert.Equal(nameof(SceneName.GameScene), journey.Scene);
         // The console edition's own goal between the desks and the workshop: a bomb thrown with its button.
         journey.PadDismissAll()
-            .Keep(j => j.Pad(PadButton.East, 4), () => Clear(MissionManager.BombGoal), "throwing a bomb", tries: 5);
+            .Keep(j => j.Pad(PadButton.East, 4), () => GoalClear(MissionManager.BombGoal), "throwing a bomb", tries: 5);
 
         journey.PadMenu("Menu_craft").Until(() => Journey.Top is CraftListPopup, "the workshop opening").Seconds(1);
         journey.Focused("in the workshop");

@@ -1,13 +1,11 @@
 using Zandrovix.Tests.Support;
+using static Zandrovix.Tests.Journeys.Journey;
 
 namespace Zandrovix.Tests.Journeys;
 
 /// <summary>The phone edition's first run off the beaten path, and the front end past school level 2.</summary>
 public class FirstRunTests
 {
-    /// <summary>The first hammer's price in the lowest wood.</summary>
-    const float HammerWood = 20;
-
     /// <summary>The wardrobe's rows shown now.</summary>
     static List<FashionListView> Rows(FashionListPopup wardrobe) =>
         [.. wardrobe.scrollItemPool!.viewItem.OfType<FashionListView>()

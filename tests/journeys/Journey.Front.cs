@@ -5,7 +5,12 @@ namespace Zandrovix.Tests.Journeys;
 /// <summary>The journey's ways through the front end: the menu, the title and the goal chain's screens.</summary>
 sealed partial class Journey
 {
-    static bool GoalClear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
+    /// <summary>The first hammer's price in the lowest wood.</summary>
+    public const float HammerWood = 20;
+
+    public static bool GoalClear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
+
+    public static float Owned(string item) => PlayerData.Instance.GetItem(item);
 
     /// <summary>Answers whatever is open, opens the menu by <paramref name="opener"/>, picks <paramref name="entry"/>.</summary>
     public Journey OpenMenu(string entry, string opener = "MenuButton")
@@ -75,9 +80,6 @@ sealed partial class Journey
             }, "the title menu").Seconds(0.6f);
     }
 
-    /// <summary>The first hammer's price in the lowest wood.</summary>
-    const float FirstHammerWood = 20;
-
     /// <summary>The first-run room the way it asks: walk, look round, then the panes, away from the present.</summary>
     public Journey ThroughThePanes()
     {
@@ -99,7 +101,7 @@ sealed partial class Journey
     public Journey GoalChainToLevel2()
     {
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
-        var hammerPaid = () => GoalClear(MissionManager.HammerGoal) || PlayerData.Instance.GetItem("wood1") >= FirstHammerWood;
+        var hammerPaid = () => GoalClear(MissionManager.HammerGoal) || Owned("wood1") >= HammerWood;
         Break(desks, () => GoalClear(MissionManager.DeskBreak) && hammerPaid(), "the desk goal");
         if (!GoalClear(MissionManager.HammerGoal))
             CraftHammer(1, MissionManager.HammerGoal).WearHammer();

@@ -133,28 +133,4 @@ sealed partial class Journey
         Focused("in the menu");
         return PadChoose(entry);
     }
-
-    /// <summary>
-    /// Breaks the nearest standing props of those kinds on the player's floor, answering by pad any dialog that
-    /// comes up on the way, until <paramref name="done"/> holds.
-    /// </summary>
-    public Journey PadBreak(string[] kinds, Func<bool> done, string what, float seconds = StepSeconds)
-    {
-        for (var t = 0f; !done(); t += 5)
-        {
-            if (t > seconds)
-                throw new Xunit.Sdk.XunitException($"{what} did not happen in {seconds} s of breaking; in {Scene}, "
-                    + "standing " + kinds.Sum(kind => Standing(kind, exact: true).Count));
-            if (Top is not null)
-            {
-                PadDismiss();
-                continue;
-            }
-            var floor = Zandrovix.Game.Player.Data!.Transform.Position.Y;
-            var targets = kinds.SelectMany(kind => Standing(kind, exact: true))
-                .Where(o => MathF.Abs(o.Transform.Position.Y - floor) < 1).ToList();
-            Player.Clear(targets, 5, () => done() || Top is not null);
-        }
-        return this;
-    }
 }

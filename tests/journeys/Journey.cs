@@ -110,10 +110,10 @@ sealed partial class Journey : IDisposable
             .Where(o => !o.isDestroy && (exact ? o.objectName == prefix : o.objectName.StartsWith(prefix, StringComparison.Ordinal)))];
 
     /// <summary>
-    /// Breaks the nearest standing props of those kinds, answering any dialog that comes up on the way, until
-    /// <paramref name="done"/> holds.
+    /// Breaks the nearest standing props of those kinds on the player's floor, answering any dialog that comes up on
+    /// the way (by a tap, or by the pad when <paramref name="byPad"/>), until <paramref name="done"/> holds.
     /// </summary>
-    public Journey Break(string[] kinds, Func<bool> done, string what, float seconds = StepSeconds)
+    public Journey Break(string[] kinds, Func<bool> done, string what, float seconds = StepSeconds, bool byPad = false)
     {
         for (var t = 0f; !done(); t += 5)
         {
@@ -123,7 +123,10 @@ sealed partial class Journey : IDisposable
                     + kinds.Sum(kind => Standing(kind, exact: true).Count));
             if (Top is not null)
             {
-                Dismiss();
+                if (byPad)
+                    PadDismiss();
+                else
+                    Dismiss();
                 continue;
             }
             // Only what stands on the player's own floor: a swing does not reach through a ceiling.

@@ -1,18 +1,12 @@
 using Zandrovix.Tests.Game.Progression.Levels;
 using Zandrovix.Tests.Support;
+using static Zandrovix.Tests.Journeys.Journey;
 
 namespace Zandrovix.Tests.Journeys;
 
 /// <summary>A new player's first run, from an empty data folder, by real input alone.</summary>
 public class JourneyTests
 {
-    /// <summary>The first hammer's price in the lowest wood.</summary>
-    const float HammerWood = 20;
-
-    static bool Clear(string goal) => MissionDataManager.Instance.Goal(goal)!.IsClear();
-
-    static float Owned(string item) => PlayerData.Instance.GetItem(item);
-
     [Fact]
     public void Phone_from_an_empty_folder_through_the_first_run_room_to_the_desk_goal_and_the_workshops_hammer()
     {
@@ -29,7 +23,7 @@ public class JourneyTests
         {
             ToWorkshop(journey);
             journey.Tap(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!);
-            journey.Until(() => Clear(MissionManager.HammerGoal), "crafting the hammer");
+            journey.Until(() => GoalClear(MissionManager.HammerGoal), "crafting the hammer");
             Assert.Equal(1, Owned("wood_hammer"));
             // The result, then the offer to wear the hammer, its equip button the one thing lit.
             journey.Until(() => Journey.Top is not null, "the hammer's result").Dismiss()
@@ -40,13 +34,13 @@ public class JourneyTests
             Menu(journey, "Menu_craft")
                 .Until(() => Journey.Top is CraftListPopup { isTutorialKind: 2 }, "the workshop again").Seconds(1);
             journey.Tap(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!);
-            journey.Until(() => Clear(MissionManager.HammerLvGoal), "the hammer's second level");
+            journey.Until(() => GoalClear(MissionManager.HammerLvGoal), "the hammer's second level");
             Menu(journey, "Menu_power_up").Until(() => Journey.Top is PowerUpPopup, "the power-ups opening").Seconds(1);
             journey.Tap(Journey.Find<PowerUpButton>(b => b.kind == 0).button!);
-            journey.Until(() => Clear(MissionManager.PowerUpGoal), "the power-up goal");
+            journey.Until(() => GoalClear(MissionManager.PowerUpGoal), "the power-up goal");
             Menu(journey, "Menu_god_stones").Until(() => Journey.Top is GodStonePopup, "the god stones opening").Seconds(1);
             journey.Tap(Journey.Find<GodStoneListItem>(v => v.index == 3).button!);
-            journey.Until(() => Clear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
+            journey.Until(() => GoalClear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
             // The school level, its test, and the test's rooms cleared by the scripted player.
             while (Journey.Top is not null)
                 journey.Dismiss();
@@ -63,7 +57,7 @@ public class JourneyTests
         using var again = new Journey(folder);
         again.Until(() => !SceneManagerEx.IsLoading && !SceneManagerBase.isFade, "the restart", 30).Seconds(1);
         Assert.Equal((2, kept), (SchoolLevel.MaxMap, (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID)));
-        Assert.True(Clear(MissionManager.PowerUpGoal) && Clear(MissionManager.GodStoneGoal));
+        Assert.True(GoalClear(MissionManager.PowerUpGoal) && GoalClear(MissionManager.GodStoneGoal));
     }
 
     /// <summary>Opens the menu by its button and picks <paramref name="entry"/>, once whatever is open is answered.</summary>
@@ -93,7 +87,7 @@ public class JourneyTests
 
         // The desks: the desk goal, then wood enough for the first hammer.
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
-        journey.Break(desks, () => Clear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal");
+        journey.Break(desks, () => GoalClear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal");
         Assert.Equal(nameof(SceneName.GameScene), journey.Scene);
         while (Journey.Top is not null)
             journey.Dismiss();
