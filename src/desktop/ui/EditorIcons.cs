@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Zandrovix.Desktop.SpriteArt;
 
 namespace Zandrovix.Desktop;
 
@@ -20,27 +21,6 @@ public static class EditorIcons
         SpriteArt.AddIcon("upload", Upload);
         SpriteArt.AddIcon("eye", Eye);
         SpriteArt.AddIcon("play", Play);
-    }
-
-    static SKPaint Stroke(SKPaint paint, float width)
-    {
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeWidth = width;
-        paint.StrokeCap = SKStrokeCap.Round;
-        paint.StrokeJoin = SKStrokeJoin.Round;
-        return paint;
-    }
-
-    static void Fill(SKCanvas canvas, SKPaint paint, params (float X, float Y)[] points)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(points[0].X, points[0].Y);
-        foreach (var (x, y) in points[1..])
-            builder.LineTo(x, y);
-        builder.Close();
-        using var path = builder.Detach();
-        paint.Style = SKPaintStyle.Fill;
-        canvas.DrawPath(path, paint);
     }
 
     /// <summary>A head of an arrow whose tip is at (x, y), pointing along (dx, dy).</summary>

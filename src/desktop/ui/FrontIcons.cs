@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Zandrovix.Desktop.SpriteArt;
 
 namespace Zandrovix.Desktop;
 
@@ -30,17 +31,6 @@ public static class FrontIcons
     }
 
     static SKPaint Shade(SKColor color) => new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Fill };
-
-    static void Fill(SKCanvas canvas, SKPaint paint, params (float X, float Y)[] points)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(points[0].X, points[0].Y);
-        foreach (var (x, y) in points[1..])
-            builder.LineTo(x, y);
-        builder.Close();
-        using var path = builder.Detach();
-        canvas.DrawPath(path, paint);
-    }
 
     /// <summary>A rolled list with three lines on it.</summary>
     static void Scroll(SKCanvas canvas, SKPaint paint)

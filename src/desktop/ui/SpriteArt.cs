@@ -111,13 +111,27 @@ public static class SpriteArt
         canvas.DrawPath(path, paint);
     }
 
-    static SKPaint Stroke(SKPaint paint, float width)
+    /// <summary>Turns the paint to round-ended lines of <paramref name="width"/> grid units, for outline icons.</summary>
+    internal static SKPaint Stroke(SKPaint paint, float width)
     {
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = width;
         paint.StrokeCap = SKStrokeCap.Round;
         paint.StrokeJoin = SKStrokeJoin.Round;
         return paint;
+    }
+
+    /// <summary>Fills the closed polygon through <paramref name="points"/>, whatever style the paint was left in.</summary>
+    internal static void Fill(SKCanvas canvas, SKPaint paint, params (float X, float Y)[] points)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].X, points[0].Y);
+        foreach (var (x, y) in points[1..])
+            builder.LineTo(x, y);
+        builder.Close();
+        using var path = builder.Detach();
+        paint.Style = SKPaintStyle.Fill;
+        canvas.DrawPath(path, paint);
     }
 
     static void Missing(SKCanvas canvas, SKPaint paint) => canvas.DrawRoundRect(8, 8, 48, 48, 8, 8, Stroke(paint, 6));
