@@ -140,21 +140,15 @@ public static class HudViews
         });
     }
 
-    /// <summary>A quick star of hot sparks that flies off the point of a hit and is gone in a third of a second.</summary>
+    /// <summary>
+    /// The one look of a hit, <see cref="Effects.HitSpark"/>, kept for the scene's pool: it plays each time it is
+    /// switched on and switches itself off when spent.
+    /// </summary>
     static GameObject Spark()
     {
-        var spark = new GameObject("HitEffect");
-        spark.AddComponent(EffectBuilder.Burst(16, Color.Hex("FFF6B0"), Palette.Orange, (0.05f, 0.11f), endSize: 0.15f,
-            speed: (2.5f, 6f), life: (0.16f, 0.34f), p =>
-            {
-                EffectBuilder.Within(p, EmitterShape.Sphere, new Vector3(0.08f));
-                p.Duration = 0.05f;
-                p.Gravity = 9f;
-                p.Drag = 2.5f;
-                p.Material = Material.Glowing(Color.White);
-                p.PlayOnEnable = true;
-            }));
-        spark.AddComponent<ParticleDestory>();
+        var spark = Effects.HitSpark();
+        spark.Name = "HitEffect";
+        spark.GetComponent<EffectPlayer>()!.DestroyWhenDone = false;
         return spark;
     }
 
