@@ -214,11 +214,7 @@ public static class CraftTemplates
         lvup.BestFitMin = 12;
         var hint = Ui.Label(face, "HintText", "", 14, Theme.MutedText, Align.Left, wrap: true);
         hint.GameObject.SetActive(false);
-        var make = Ui.Button(face, "CraftButton", "", "hammer");
-        var makeRect = make.GameObject.GetComponent<UiRect>()!;
-        makeRect.Place(new Vector2(1, 0.5f), new Vector2(270, 70), new Vector2(-12, 0));
-        makeRect.Pivot = new Vector2(1, 0.5f);
-        var label = make.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        var make = RowParts.EndButton(face, "CraftButton", "hammer", new Vector2(270, 70), out var label);
         row.AddComponent<CraftListView>(v =>
         {
             v.itemButton = make;

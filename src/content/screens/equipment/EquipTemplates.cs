@@ -11,9 +11,9 @@ public static class EquipTemplates
     public const string ItemRow = "screens/equipment/item_row";
 
     const float RowHeight = 110;
-    const float RowButtonWidth = 180, RowButtonHeight = 70, RowButtonMargin = 12;
+    const float RowButtonWidth = 180, RowButtonHeight = 70;
     /// <summary>Where a row's texts start (right of the picture) and how far they stay from its right edge.</summary>
-    const float TextLeft = 104, TextRight = RowButtonMargin + RowButtonWidth + 16;
+    const float TextLeft = 104, TextRight = RowParts.EndMargin + RowButtonWidth + 16;
     const int VisibleRows = 6;
     /// <summary>The inventory keeps room above its list for the title and the gold.</summary>
     const int InventoryRows = 5;
@@ -281,18 +281,10 @@ public static class EquipTemplates
         rect.AnchoredPosition = new Vector2(TextLeft, top ? -inset : inset);
     }
 
-    static Button RowButton(GameObject face, string name, string icon, out Text label)
-    {
-        var button = Ui.Button(face, name, "", icon);
-        var rect = button.GameObject.GetComponent<UiRect>()!;
-        rect.Place(new Vector2(1, 0.5f), new Vector2(RowButtonWidth, RowButtonHeight), new Vector2(-RowButtonMargin, 0));
-        rect.Pivot = new Vector2(1, 0.5f);
-        button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
-        // The list walks the pad between rows itself.
-        button.Navigation.Mode = NavigationMode.Explicit;
-        label = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
-        return button;
-    }
+    // The list walks the pad between rows itself.
+    static Button RowButton(GameObject face, string name, string icon, out Text label) =>
+        RowParts.EndButton(face, name, icon, new Vector2(RowButtonWidth, RowButtonHeight), out label,
+            navigation: NavigationMode.Explicit);
 
     static GameObject Inventory()
     {

@@ -2,8 +2,8 @@ namespace Zandrovix.Content;
 
 /// <summary>
 /// The parts every recycled list row is built from, so that rows look and behave alike on every screen: the row
-/// with its inset face and plate, the face as one button with its focus ring, and the round badge that holds an
-/// icon at the row's left.
+/// with its inset face and plate, the face as one button with its focus ring, the round badge that holds an
+/// icon at the row's left, and the button at its right end.
 /// </summary>
 public static class RowParts
 {
@@ -14,6 +14,9 @@ public static class RowParts
     const float RingSpread = 4;
 
     const float PlateSlice = 0.7f;
+
+    /// <summary>How far a row's end button stands in from the face's right edge (px).</summary>
+    public const float EndMargin = 12;
 
     /// <summary>A row view as tall as <paramref name="height"/>, with its face and the face's plate.</summary>
     public sealed record Frame(GameObject Row, GameObject Face, Image Plate, GameObject? Ring);
@@ -77,5 +80,24 @@ public static class RowParts
         picture.Rect.Stretch(padding, padding, padding, padding);
         picture.PreserveAspect = true;
         return picture;
+    }
+
+    /// <summary>
+    /// The button at the right end of a row, <paramref name="size"/> large, centred on the row's height and
+    /// <paramref name="margin"/> in from the right edge of <paramref name="face"/>; its label is handed back for the
+    /// row to fill. A list that walks the pad between rows itself makes its navigation explicit.
+    /// </summary>
+    public static Button EndButton(GameObject face, string name, string icon, Vector2 size, out Text label,
+        float margin = EndMargin, string text = "", bool quiet = false, NavigationMode? navigation = null)
+    {
+        var button = Ui.Button(face, name, text, icon, quiet: quiet);
+        var rect = button.GameObject.GetComponent<UiRect>()!;
+        rect.Place(new Vector2(1, 0.5f), size, new Vector2(-margin, 0));
+        rect.Pivot = new Vector2(1, 0.5f);
+        button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        if (navigation is { } mode)
+            button.Navigation.Mode = mode;
+        label = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        return button;
     }
 }

@@ -12,6 +12,9 @@ public static class ShopTemplates
     const float OfferRowHeight = 132;
     const int VisibleOffers = 4;
 
+    /// <summary>How far a row's buy button stands in from its right edge (px).</summary>
+    const float BuyMargin = 14;
+
     /// <summary>The icon of each status level, in kind order.</summary>
     static readonly string[] LevelIcons = ["hammer", "star", "heart", "gear", "bag"];
 
@@ -83,11 +86,8 @@ public static class ShopTemplates
         cost.Rect.Pivot = new Vector2(1, 0.5f);
         cost.BestFitMin = Theme.MinTextSize;
 
-        var buy = Ui.Button(face, "PowerUpButton" + k, "", "plus");
-        var buyRect = buy.GameObject.GetComponent<UiRect>()!;
-        buyRect.Place(new Vector2(1, 0.5f), new Vector2(290, 80), new Vector2(-14, 0));
-        buyRect.Pivot = new Vector2(1, 0.5f);
-        var label = buy.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        var buy = RowParts.EndButton(face, "PowerUpButton" + k, "plus", new Vector2(290, 80), out var label,
+            margin: BuyMargin);
         // The touch layer over the button hears presses and releases first, for press and hold.
         var hold = Ui.Image(buy.GameObject, "Hold", null, Color.Clear, touchable: true);
         hold.Rect.Stretch();
@@ -165,11 +165,8 @@ public static class ShopTemplates
         time.Rect.Place(new Vector2(1, 0.5f), new Vector2(140, 40), new Vector2(-330, 0));
         time.Rect.Pivot = new Vector2(1, 0.5f);
         time.GameObject.SetActive(!free);
-        var buy = Ui.Button(face, "GodStoneButton" + i, "", free ? "coin" : "star");
-        var buyRect = buy.GameObject.GetComponent<UiRect>()!;
-        buyRect.Place(new Vector2(1, 0.5f), new Vector2(300, 96), new Vector2(-14, 0));
-        buyRect.Pivot = new Vector2(1, 0.5f);
-        var label = buy.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        var buy = RowParts.EndButton(face, "GodStoneButton" + i, free ? "coin" : "star", new Vector2(300, 96), out var label,
+            margin: BuyMargin);
         label.Wrap = true;
         // A paid offer's price is in god stones, so its button shows the stone, as the count above does.
         if (!free && buy.GameObject.GetComponentsInChildren<Image>(includeInactive: true).FirstOrDefault(i => i.Name == "Icon")

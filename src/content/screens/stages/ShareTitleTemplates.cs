@@ -66,14 +66,10 @@ public static class ShareTitleTemplates
         var (row, face, _, _) = RowParts.Build("ShareStageListView", RowHeight);
         var buttons = Ui.Element(face, "Buttons");
         buttons.GetComponent<UiRect>()!.Stretch();
-        var play = Ui.Button(buttons, "PlayButton", Localizer.Localize("share_play"), "play");
-        Right(play, 0);
-        var check = Ui.Button(buttons, "CheckButton", Localizer.Localize("share_preview"), "eye", quiet: true);
-        Right(check, 1);
-        var edit = Ui.Button(buttons, "EditButton", Localizer.Localize("share_edit"), "pad_north", quiet: true);
-        Right(edit, 2);
-        var delete = Ui.Button(buttons, "DeleteButton", Localizer.Localize("share_delete"), "trash", quiet: true);
-        Right(delete, 2);
+        var play = Right(buttons, "PlayButton", "share_play", "play", 0, quiet: false);
+        var check = Right(buttons, "CheckButton", "share_preview", "eye", 1);
+        var edit = Right(buttons, "EditButton", "share_edit", "pad_north", 2);
+        var delete = Right(buttons, "DeleteButton", "share_delete", "trash", 2);
         delete.GameObject.SetActive(false);
         var badge = Ui.Image(face, "Badge", Sprites.Circle, Palette.Honey);
         badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(20, 0));
@@ -103,12 +99,10 @@ public static class ShareTitleTemplates
         return row;
     }
 
-    static void Right(Button button, int slot)
-    {
-        var rect = button.GameObject.GetComponent<UiRect>()!;
-        rect.Place(new Vector2(1, 0.5f), new Vector2(180, 72), new Vector2(-16 - slot * 190, 0));
-        rect.Pivot = new Vector2(1, 0.5f);
-    }
+    /// <summary>A row's button in <paramref name="slot"/> from the right end, 0 the rightmost.</summary>
+    static Button Right(GameObject buttons, string name, string key, string icon, int slot, bool quiet = true) =>
+        RowParts.EndButton(buttons, name, icon, new Vector2(180, 72), out _, margin: 16 + slot * 190,
+            text: Localizer.Localize(key), quiet: quiet);
 
     static Text Line(GameObject face, string name, float x, float y, float width, float size, Color color)
     {

@@ -198,9 +198,7 @@ public static class WardrobeTemplates
         name.Rect.Place(new Vector2(0, 0.5f), new Vector2(520, 60), new Vector2(24, 0));
         name.Rect.Pivot = new Vector2(0, 0.5f);
         name.BestFitMin = Theme.MinTextSize;
-        var wear = Ui.Button(face, "WearButton", "", "check");
-        Corner(wear.Rect, new Vector2(1, 0.5f), new Vector2(250, 68), new Vector2(-12, 0));
-        var label = wear.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        var wear = RowParts.EndButton(face, "WearButton", "check", new Vector2(250, 68), out var label);
         row.AddComponent<FashionListView>(v =>
         {
             v.itemButton = wear;
