@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zandrovix.Game.Services;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -67,12 +68,6 @@ public sealed class ShareStageListView : ScrollItem
         var own = data.user_id == LoginMgr.Instance.GetID();
         editButton?.GameObject.SetActive(own);
         deleteButton?.GameObject.SetActive(own && isSwitch);
-    }
-
-    static void Set(Text? label, string words)
-    {
-        if (label is not null)
-            label.Content = words;
     }
 
     public override void SelectCursor()

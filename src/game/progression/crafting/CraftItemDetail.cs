@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -79,11 +80,5 @@ public sealed class CraftItemDetail : Component
         root.Layer = layer;
         foreach (var child in root.Transform.Children)
             SetLayer(child.GameObject, layer);
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
     }
 }

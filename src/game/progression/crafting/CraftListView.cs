@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -119,12 +120,6 @@ public sealed class CraftListView : ScrollItem
                 if (!InputControllManager.Instance.IsInputEnable())
                     OpenDetail();
             };
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
     }
 
     public void OpenDetail()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -127,10 +128,4 @@ public sealed class EquipListView : ScrollItem
 
     // The view may show another row by the time the dialog closes; the selection goes back to this view's button.
     void Reselect() => itemButton?.Select();
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
-    }
 }

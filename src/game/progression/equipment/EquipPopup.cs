@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -171,11 +172,5 @@ public sealed class EquipPopup : PopupBase
     {
         if (equipButtons.ElementAtOrDefault(tab) is { } button)
             button.Colors = CraftListView.Tint(color);
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
     }
 }

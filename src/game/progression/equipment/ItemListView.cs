@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -70,11 +71,5 @@ public sealed class ItemListView : ScrollItem
             else
                 itemButton?.Select();
         };
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -60,11 +61,5 @@ public sealed class MissionListView : ScrollItem
             return;
         slider.Max = Math.Max(max, float.Epsilon);
         slider.SetWithoutNotify(value);
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
     }
 }
