@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -11,9 +12,6 @@ using CraftData = CraftDataManager.CraftData;
 /// </summary>
 public sealed class CraftNumPopup : PopupBase
 {
-    /// <summary>Plus and minus move the slider by a twentieth of its range, at least one.</summary>
-    const float ButtonSteps = 20;
-
     public Slider? slider;
     public Text? infoText, infoText2, createNumText, createMinNumText, createMaxNumText;
     public Button? craftButton, plusButton, minusButton;
@@ -96,8 +94,7 @@ public sealed class CraftNumPopup : PopupBase
         if (slider is null)
             return;
         CraftListPopup.Sound("ok");
-        var step = MathF.Max(1, slider.Max / ButtonSteps);
-        slider.Value = sign > 0 ? MathF.Min(slider.Max, slider.Value + step) : MathF.Max(1, slider.Value - step);
+        StickSliderStep.Press(slider, sign);
     }
 
     void CraftPress()
@@ -119,11 +116,5 @@ public sealed class CraftNumPopup : PopupBase
     {
         base.OnFrame();
         StickSliderStep.Update(slider, ref timer, ref isInput, moveTimer);
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Zandrovix.Game.OptionalText;
 
 namespace Zandrovix.Game;
 
@@ -12,8 +13,6 @@ public sealed class SalePopup : PopupBase
 {
     public const float GoldPerCost = 50;
     public const string SaleSound = "landing-geta1";
-    /// <summary>Plus and minus move the slider by a twentieth of its range, at least one.</summary>
-    const float ButtonSteps = 20;
 
     public Slider? slider;
     public Text? infoText, infoText2, createNumText, createMinNumText, createMaxNumText;
@@ -84,8 +83,7 @@ public sealed class SalePopup : PopupBase
         if (slider is null)
             return;
         AudioMgr.Instance.PlaySE("ok", 1f);
-        var step = MathF.Max(1, slider.Max / ButtonSteps);
-        slider.Value = sign > 0 ? MathF.Min(slider.Max, slider.Value + step) : MathF.Max(1, slider.Value - step);
+        StickSliderStep.Press(slider, sign);
     }
 
     /// <summary>Turns the chosen number into gold; the store is written at its next checkpoint, not here.</summary>
@@ -117,11 +115,5 @@ public sealed class SalePopup : PopupBase
     {
         base.OnFrame();
         StickSliderStep.Update(slider, ref timer, ref isInput, moveTimer);
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text is not null)
-            text.Content = content;
     }
 }
