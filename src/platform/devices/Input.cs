@@ -117,14 +117,8 @@ public sealed class Input
 
     public void SetMouseButton(MouseButton button, bool down)
     {
-        var index = (int)button;
-        if (down == mouseHeld[index])
+        if (!Mark(mouseHeld, mousePressed, mouseReleased, (int)button, down))
             return;
-        mouseHeld[index] = down;
-        if (down)
-            mousePressed[index] = true;
-        else
-            mouseReleased[index] = true;
         if (button == MouseButton.Left)
         {
             if (down)
@@ -136,16 +130,16 @@ public sealed class Input
 
     public void ScrollWheel(float steps) => Wheel += steps;
 
-    public void SetPadButton(PadButton button, bool down)
+    public void SetPadButton(PadButton button, bool down) => Mark(padHeld, padPressed, padReleased, (int)button, down);
+
+    /// <summary>A button going down or up: held, and pressed or released for this frame; false if it already was.</summary>
+    static bool Mark(bool[] held, bool[] pressed, bool[] released, int index, bool down)
     {
-        var index = (int)button;
-        if (down == padHeld[index])
-            return;
-        padHeld[index] = down;
-        if (down)
-            padPressed[index] = true;
-        else
-            padReleased[index] = true;
+        if (down == held[index])
+            return false;
+        held[index] = down;
+        (down ? pressed : released)[index] = true;
+        return true;
     }
 
     public void SetPadAxis(PadAxis axis, float value) => padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
