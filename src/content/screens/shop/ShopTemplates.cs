@@ -66,12 +66,7 @@ public static class ShopTemplates
     static PowerUpButton LevelRow(GameObject list, int kind, GoldText goldText)
     {
         var k = kind.ToString(CultureInfo.InvariantCulture);
-        var row = Ui.Element(list, "PowerUpRow" + k);
-        row.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, LevelRowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(4, 6, 4, 6);
-        Ui.Plate(face, Theme.InsetColor, shadow: false, touchable: false, slice: 0.7f);
-        Badge(face, LevelIcons[kind], Theme.Accent);
+        var (_, face) = Row(list, "PowerUpRow" + k, LevelRowHeight, Theme.InsetColor, LevelIcons[kind], Theme.Accent);
         var name = Ui.Label(face, "NameText", Localizer.Localize("powerup_name" + k), Theme.TextSize, Theme.TextColor,
             Align.Left, wrap: false);
         name.Rect.Place(new Vector2(0, 1), new Vector2(360, 44), new Vector2(112, -8));
@@ -143,12 +138,8 @@ public static class ShopTemplates
     {
         var i = offer.index.ToString(CultureInfo.InvariantCulture);
         var free = offer.index == 0;
-        var row = Ui.Element(content, "GodStoneRow" + i);
-        row.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, OfferRowHeight));
-        var face = Ui.Element(row, "Face");
-        face.GetComponent<UiRect>()!.Stretch(4, 6, 4, 6);
-        Ui.Plate(face, free ? Palette.Mint.WithAlpha(0.55f) : Theme.InsetColor, shadow: false, touchable: false, slice: 0.7f);
-        Badge(face, free ? "coin" : OfferIcon(offer.itemPowerID), free ? Palette.Mint.Shade(0.6f) : Palette.Coral);
+        var (row, face) = Row(content, "GodStoneRow" + i, OfferRowHeight, free ? Palette.Mint.WithAlpha(0.55f) : Theme.InsetColor,
+            free ? "coin" : OfferIcon(offer.itemPowerID), free ? Palette.Mint.Shade(0.6f) : Palette.Coral);
         // The free row is the video offer and has no power name; its title is the one its item shows.
         var titleKey = free ? GodStoneListItem.FreeTitleKey : GodStoneListItem.NameKeyPrefix + i;
         var title = Ui.Label(face, "TitleText", Localizer.Localize(titleKey), Theme.TextSize,
@@ -290,6 +281,16 @@ public static class ShopTemplates
         return close;
     }
 
-    static void Badge(GameObject face, string icon, Color color) =>
-        RowParts.Badge(face, 84, left: 16, padding: 16, color.Shade(0.35f), Theme.TextColor, icon);
+    /// <summary>A row of a laid-out list: its inset face on a plate, and the round badge at its left.</summary>
+    static (GameObject Row, GameObject Face) Row(GameObject list, string name, float height, Color plate, string icon,
+        Color badge)
+    {
+        var row = Ui.Element(list, name);
+        row.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, height));
+        var face = Ui.Element(row, "Face");
+        face.GetComponent<UiRect>()!.Stretch(4, 6, 4, 6);
+        Ui.Plate(face, plate, shadow: false, touchable: false, slice: 0.7f);
+        RowParts.Badge(face, 84, left: 16, padding: 16, badge.Shade(0.35f), Theme.TextColor, icon);
+        return (row, face);
+    }
 }
