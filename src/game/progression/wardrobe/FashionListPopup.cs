@@ -221,33 +221,42 @@ public sealed class FashionListPopup : PopupBase
     {
         Sound("ok");
         var player = Player.Data;
+        Dress(player, row.prefab_id);
         switch (kind)
         {
             case HairKind:
-                if (player is not null)
-                    player.kindHear = row.prefab_id;
                 PlayerSetting.Hear = row.id;
-                if (human is not null)
-                    human.kindHear = row.prefab_id;
                 break;
             case FaceKind:
-                if (player is not null)
-                    player.kindFace = row.prefab_id;
                 PlayerSetting.Face = row.id;
-                if (human is not null)
-                    human.kindFace = row.prefab_id;
                 break;
             default:
-                if (player is not null)
-                    player.kindClothes = row.prefab_id;
                 PlayerSetting.Clothes = row.id;
-                if (human is not null)
-                    human.kindClothes = row.prefab_id;
                 break;
         }
+        Dress(human, row.prefab_id);
         player?.ChangeChara(null);
         HumanUpdate();
         scrollItemPool?.ViewUpdate(false);
+    }
+
+    /// <summary>Gives <paramref name="who"/> the model of this page's kind.</summary>
+    void Dress(Human? who, int prefab)
+    {
+        if (who is null)
+            return;
+        switch (kind)
+        {
+            case HairKind:
+                who.kindHear = prefab;
+                break;
+            case FaceKind:
+                who.kindFace = prefab;
+                break;
+            default:
+                who.kindClothes = prefab;
+                break;
+        }
     }
 
     /// <summary>Rebuilds the preview in its kinds and colour, standing where it stood, at a run.</summary>
