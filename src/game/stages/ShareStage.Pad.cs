@@ -71,21 +71,28 @@ public sealed partial class ShareStage
 
     void Hint(KIND kind, string key) => controllerViewButton?.Set(kind, key.Length == 0 ? "" : Localizer.Localize(key));
 
-    void SelectionHints()
+    /// <summary>What the face and shoulder buttons do with parts selected, and with none (empty: nothing).</summary>
+    static readonly (KIND Button, string Selected, string Free)[] ButtonHints =
+    [
+        (KIND.A, "pad_hint_place", "pad_hint_select"),
+        (KIND.B, "pad_hint_delete", ""),
+        (KIND.Y, "pad_hint_copy", "pad_hint_add"),
+        (KIND.X, "pad_hint_scale", ""),
+        (KIND.L, "pad_hint_turn_left", "pad_hint_palette"),
+        (KIND.R, "pad_hint_turn_right", ""),
+        (KIND.ZR, "pad_hint_multi", ""),
+    ];
+
+    void Hints(bool selected)
     {
-        Hint(KIND.A, "pad_hint_place");
-        Hint(KIND.B, "pad_hint_delete");
-        Hint(KIND.Y, "pad_hint_copy");
-        Hint(KIND.X, "pad_hint_scale");
-        Hint(KIND.L, "pad_hint_turn_left");
-        Hint(KIND.R, "pad_hint_turn_right");
-        Hint(KIND.ZR, "pad_hint_multi");
+        foreach (var (button, withSelection, free) in ButtonHints)
+            Hint(button, selected ? withSelection : free);
     }
 
     void PadWithSelection(InputData input)
     {
         if (!isPreSelected)
-            SelectionHints();
+            Hints(selected: true);
         isPreSelected = true;
         var multi = input.GetButton(InputKind.R2);
         if (multi)
@@ -105,7 +112,7 @@ public sealed partial class ShareStage
         }
         else
         {
-            SelectionHints();
+            Hints(selected: true);
             if (isMultiSelect && selectObjectList.Count > 0)
                 CursorToFirst();
             if (fingerCursor?.IsMove() == true)
@@ -180,15 +187,7 @@ public sealed partial class ShareStage
     void PadWithoutSelection(InputData input)
     {
         if (isPreSelected)
-        {
-            Hint(KIND.A, "pad_hint_select");
-            Hint(KIND.B, "");
-            Hint(KIND.Y, "pad_hint_add");
-            Hint(KIND.X, "");
-            Hint(KIND.L, "pad_hint_palette");
-            Hint(KIND.R, "");
-            Hint(KIND.ZR, "");
-        }
+            Hints(selected: false);
         isPreSelected = false;
         isMultiSelect = false;
         deleteCircle?.TimeReset();
