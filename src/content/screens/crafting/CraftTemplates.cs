@@ -69,29 +69,14 @@ public static class CraftTemplates
         var scrollRect = scroll.GameObject.GetComponent<UiRect>()!;
         scrollRect.Place(new Vector2(0, 0), new Vector2(820, VisibleRows * RowHeight + 24), new Vector2(40, 40));
         scrollRect.Pivot = Vector2.Zero;
-        var empty = Ui.Label(scroll.GameObject, "NonItemText", Localizer.Localize("missing_material"), Theme.TextSize,
-            Theme.MutedText);
-        empty.Rect.Stretch();
-        empty.GameObject.SetActive(false);
+        var templates = App.Current.Templates;
+        var pool = RecycledList.Make(scroll.GameObject, Views, VisibleRows, () => templates.Build(Row)!, "missing_material",
+            up: true, down: true);
         var loading = Ui.Image(frame, "Loading", Sprites.Icon("star"), Theme.Accent);
         loading.Rect.Place(new Vector2(0, 0), new Vector2(80), new Vector2(450, 340));
         loading.GameObject.AddComponent<Spin>();
 
         var detail = Detail(frame);
-        var templates = App.Current.Templates;
-        var pool = scroll.GameObject.AddComponent<ScrollItemPool>(p =>
-        {
-            p.isInitRun = false;
-            p.viewCount = Views;
-            p.itemCount = 0;
-            p.viewItemCount = VisibleRows;
-            p.paddingUp = 4;
-            p.paddingDown = 4;
-            p._nonItemText = empty.GameObject;
-            p.up = true;
-            p.down = true;
-            p.scrollItem = () => templates.Build(Row)!;
-        });
         // In the hammer steps it points at the first row's craft button, wherever the list puts it.
         var hand = TutorialTemplates.Hand(frame, "TutorialHand", "CraftButton");
         hand.SetActive(false);
@@ -234,41 +219,19 @@ public static class CraftTemplates
     /// <summary>The quantity popup: the slider with its bounds, plus and minus, the material line and the button.</summary>
     static GameObject NumPopup()
     {
-        var (root, frame, popup) = PopupFrame.Build<CraftNumPopup>(nameof(CraftNumPopup), new Vector2(900, 520));
-        var title = Ui.Label(frame, "Title", Localizer.Localize("craft_count"), Theme.TitleSize, Theme.TextColor);
-        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -50));
-        var info = Ui.Label(frame, "InfoText", "", Theme.TextSize, Theme.TextColor);
-        info.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 44), new Vector2(0, -110));
-        var minus = Ui.IconButton(frame, "MinusButton", "minus", size: 64);
-        minus.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(64), new Vector2(-340, 20));
-        var plus = Ui.IconButton(frame, "PlusButton", "plus", size: 64);
-        plus.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(64), new Vector2(340, 20));
-        var slider = Ui.Slider(frame, "Slider", 1, min: 1, max: 1, wholeNumbers: true);
-        slider.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(520, 56), new Vector2(0, 20));
-        var low = Ui.Label(frame, "MinText", "1", Theme.SmallTextSize, Theme.MutedText);
-        low.Rect.Place(new Vector2(0.5f), new Vector2(100, 30), new Vector2(-250, -24));
-        var high = Ui.Label(frame, "MaxText", "1", Theme.SmallTextSize, Theme.MutedText);
-        high.Rect.Place(new Vector2(0.5f), new Vector2(100, 30), new Vector2(250, -24));
-        var count = Ui.Label(frame, "NumText", "1", Theme.TitleSize, Theme.Accent);
-        count.Rect.Place(new Vector2(0.5f), new Vector2(200, 60), new Vector2(0, 80));
-        var need = Ui.Label(frame, "InfoText2", "", Theme.SmallTextSize, Theme.TextColor);
-        need.Rect.Place(new Vector2(0.5f), new Vector2(820, 40), new Vector2(0, -70));
-        var close = Ui.Button(frame, "CloseButton", Localizer.Localize("close"), "close", quiet: true);
-        close.GameObject.GetComponent<UiRect>()!
-            .Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(-150, 50));
-        var craft = Ui.Button(frame, "CraftNumButton", Localizer.Localize("crafts"), "hammer");
-        craft.GameObject.GetComponent<UiRect>()!
-            .Place(new Vector2(0.5f, 0), new Vector2(260, Theme.ButtonHeight), new Vector2(150, 50));
-        popup.CloseButton = close;
-        popup.slider = slider;
-        popup.infoText = info;
-        popup.infoText2 = need;
-        popup.createNumText = count;
-        popup.createMinNumText = low;
-        popup.createMaxNumText = high;
-        popup.craftButton = craft;
-        popup.plusButton = plus;
-        popup.minusButton = minus;
+        var (root, frame, popup) = PopupFrame.Build<CraftNumPopup>(nameof(CraftNumPopup), AmountPopupParts.Size);
+        var parts = AmountPopupParts.Build(frame, "craft_count", (Theme.SmallTextSize, 40, -70),
+            ("CraftNumButton", "crafts", "hammer"));
+        popup.CloseButton = parts.Close;
+        popup.slider = parts.Slider;
+        popup.infoText = parts.Info;
+        popup.infoText2 = parts.Line;
+        popup.createNumText = parts.Count;
+        popup.createMinNumText = parts.Low;
+        popup.createMaxNumText = parts.High;
+        popup.craftButton = parts.Go;
+        popup.plusButton = parts.Plus;
+        popup.minusButton = parts.Minus;
         return root;
     }
 

@@ -111,21 +111,8 @@ public static class EquipTemplates
         var rect = scroll.GameObject.GetComponent<UiRect>()!;
         rect.Place(Vector2.Zero, size, at);
         rect.Pivot = Vector2.Zero;
-        var empty = Ui.Label(scroll.GameObject, "NonItemText", Words(emptyKey), Theme.TextSize, Theme.MutedText);
-        empty.Rect.Stretch();
-        empty.GameObject.SetActive(false);
         var templates = App.Current.Templates;
-        return scroll.GameObject.AddComponent<ScrollItemPool>(p =>
-        {
-            p.isInitRun = false;
-            p.viewCount = Views;
-            p.itemCount = 0;
-            p.viewItemCount = visibleRows;
-            p.paddingUp = 4;
-            p.paddingDown = 4;
-            p._nonItemText = empty.GameObject;
-            p.scrollItem = () => templates.Build(row)!;
-        });
+        return RecycledList.Make(scroll.GameObject, Views, visibleRows, () => templates.Build(row)!, emptyKey);
     }
 
     /// <summary>The right-hand panel: the turning weapon, attack and defence, the five worn slots and the tab's help.</summary>
@@ -323,40 +310,18 @@ public static class EquipTemplates
     /// <summary>The sale popup: the item and its count, the slider and its bounds, plus, minus, the price, the button.</summary>
     static GameObject Sale()
     {
-        var (root, frame, popup) = PopupFrame.Build<SalePopup>(nameof(SalePopup), new Vector2(900, 520));
-        var title = Ui.Label(frame, "Title", Words("sale_title"), Theme.TitleSize, Theme.TextColor);
-        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -50));
-        var info = Ui.Label(frame, "InfoText", "", Theme.TextSize, Theme.TextColor);
-        info.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 44), new Vector2(0, -110));
-        var minus = Ui.IconButton(frame, "MinusButton", "minus", size: 64);
-        minus.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(64), new Vector2(-340, 20));
-        var plus = Ui.IconButton(frame, "PlusButton", "plus", size: 64);
-        plus.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(64), new Vector2(340, 20));
-        var slider = Ui.Slider(frame, "Slider", 1, min: 1, max: 1, wholeNumbers: true);
-        slider.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f), new Vector2(520, 56), new Vector2(0, 20));
-        var low = Ui.Label(frame, "MinText", "1", Theme.SmallTextSize, Theme.MutedText);
-        low.Rect.Place(new Vector2(0.5f), new Vector2(100, 30), new Vector2(-250, -24));
-        var high = Ui.Label(frame, "MaxText", "1", Theme.SmallTextSize, Theme.MutedText);
-        high.Rect.Place(new Vector2(0.5f), new Vector2(100, 30), new Vector2(250, -24));
-        var count = Ui.Label(frame, "NumText", "1", Theme.TitleSize, Theme.Accent);
-        count.Rect.Place(new Vector2(0.5f), new Vector2(200, 60), new Vector2(0, 80));
-        var price = Ui.Label(frame, "InfoText2", "", Theme.TextSize, Theme.TextColor);
-        price.Rect.Place(new Vector2(0.5f), new Vector2(820, 44), new Vector2(0, -72));
-        var close = Ui.Button(frame, "CloseButton", Words("close"), "close", quiet: true);
-        var buttonSize = new Vector2(260, Theme.ButtonHeight);
-        close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), buttonSize, new Vector2(-150, 50));
-        var sell = Ui.Button(frame, "SaleButton", Words("sell"), "coin");
-        sell.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), buttonSize, new Vector2(150, 50));
-        popup.CloseButton = close;
-        popup.slider = slider;
-        popup.infoText = info;
-        popup.infoText2 = price;
-        popup.createNumText = count;
-        popup.createMinNumText = low;
-        popup.createMaxNumText = high;
-        popup.craftButton = sell;
-        popup.plusButton = plus;
-        popup.minusButton = minus;
+        var (root, frame, popup) = PopupFrame.Build<SalePopup>(nameof(SalePopup), AmountPopupParts.Size);
+        var parts = AmountPopupParts.Build(frame, "sale_title", (Theme.TextSize, 44, -72), ("SaleButton", "sell", "coin"));
+        popup.CloseButton = parts.Close;
+        popup.slider = parts.Slider;
+        popup.infoText = parts.Info;
+        popup.infoText2 = parts.Line;
+        popup.createNumText = parts.Count;
+        popup.createMinNumText = parts.Low;
+        popup.createMaxNumText = parts.High;
+        popup.craftButton = parts.Go;
+        popup.plusButton = parts.Plus;
+        popup.minusButton = parts.Minus;
         return root;
     }
 }

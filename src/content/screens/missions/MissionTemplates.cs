@@ -53,18 +53,7 @@ public static class MissionTemplates
         var scroll = Ui.Scroll(frame, "MissionList", VisibleRows * RowHeight + 24, out _);
         var scrollRect = scroll.GameObject.GetComponent<UiRect>()!;
         scrollRect.Stretch(Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding, 200);
-        var pool = scroll.GameObject.AddComponent<ScrollItemPool>(p =>
-        {
-            p.isInitRun = false;
-            p.viewCount = Views;
-            p.itemCount = 0;
-            p.viewItemCount = VisibleRows;
-            p.paddingUp = 4;
-            p.paddingDown = 4;
-            p.up = true;
-            p.down = true;
-            p.scrollItem = Row;
-        });
+        var pool = RecycledList.Make(scroll.GameObject, Views, VisibleRows, Row, up: true, down: true);
         popup.CloseButton = close;
         popup.scroll = pool;
         popup.buttons.AddRange(tabs);

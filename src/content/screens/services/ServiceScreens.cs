@@ -63,16 +63,7 @@ public static class ServiceScreens
         popup.loading = Label(content, "Loading", Words("notice_loading"), Theme.TextSize, Theme.MutedText, 60);
         var list = Ui.Scroll(content, "NoticeList", NoticeListHeight, out _);
         popup.objs.Add(list.GameObject);
-        popup.ScrollItemPool = list.GameObject.AddComponent<ScrollItemPool>(p =>
-        {
-            p.isInitRun = false;
-            p.viewCount = NoticeViews;
-            p.itemCount = 0;
-            p.viewItemCount = NoticeVisibleRows;
-            p.paddingUp = 4;
-            p.paddingDown = 4;
-            p.scrollItem = () => NoticeRow(popup);
-        });
+        popup.ScrollItemPool = RecycledList.Make(list.GameObject, NoticeViews, NoticeVisibleRows, () => NoticeRow(popup));
         popup.CloseButton = Wide(Row(content), "CloseButton", "close", "close", quiet: true);
         return root;
     }

@@ -41,23 +41,9 @@ public static class ShareTitleTemplates
         var rect = scroll.GameObject.GetComponent<UiRect>()!;
         rect.Place(new Vector2(0.5f, 0), new Vector2(1220, VisibleRows * RowHeight + 24), new Vector2(0, 40));
         rect.Pivot = new Vector2(0.5f, 0);
-        var empty = Ui.Label(scroll.GameObject, "NonItemText", Localizer.Localize("share_list_empty"), Theme.TextSize, Theme.MutedText);
-        empty.Rect.Stretch();
-        empty.GameObject.SetActive(false);
         var templates = App.Current.Templates;
-        popup.scrollItemPool = scroll.GameObject.AddComponent<ScrollItemPool>(p =>
-        {
-            p.isInitRun = false;
-            p.viewCount = (int)VisibleRows + 3;
-            p.itemCount = 0;
-            p.viewItemCount = (int)VisibleRows;
-            p.paddingUp = 4;
-            p.paddingDown = 4;
-            p._nonItemText = empty.GameObject;
-            p.up = true;
-            p.down = true;
-            p.scrollItem = () => templates.Build(Row)!;
-        });
+        popup.scrollItemPool = RecycledList.Make(scroll.GameObject, (int)VisibleRows + 3, (int)VisibleRows,
+            () => templates.Build(Row)!, "share_list_empty", up: true, down: true);
         return root;
     }
 
