@@ -194,15 +194,7 @@ public static class GachaRoom
         Corner(scroll.GameObject.GetComponent<UiRect>()!, new Vector2(0.5f, 1), new Vector2(552, VisibleRows * RowHeight + 16),
             new Vector2(0, -156));
         var templates = App.Current.Templates;
-        var pool = scroll.GameObject.AddComponent<ScrollItemPool>(p =>
-        {
-            p.isInitRun = false;
-            p.viewCount = Views;
-            p.viewItemCount = VisibleRows;
-            p.paddingUp = 4;
-            p.paddingDown = 4;
-            p.scrollItem = () => templates.Build(Row)!;
-        });
+        var pool = RecycledList.Make(scroll.GameObject, Views, VisibleRows, () => templates.Build(Row)!);
 
         var cost = Ui.Label(panel, "CostText", ConfigMode.IsSwitch()
                 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Localizer.Localize("gacha_cost"),

@@ -68,18 +68,7 @@ public static class WardrobeTemplates
         scrollRect.Place(new Vector2(1, 0), ListSize, new Vector2(-40, 130));
         scrollRect.Pivot = new Vector2(1, 0);
         var templates = App.Current.Templates;
-        var pool = scroll.GameObject.AddComponent<ScrollItemPool>(p =>
-        {
-            p.isInitRun = false;
-            p.viewCount = Views;
-            p.itemCount = 0;
-            p.viewItemCount = VisibleRows;
-            p.paddingUp = 4;
-            p.paddingDown = 4;
-            p.up = true;
-            p.down = true;
-            p.scrollItem = () => templates.Build(Row)!;
-        });
+        var pool = RecycledList.Make(scroll.GameObject, Views, VisibleRows, () => templates.Build(Row)!, up: true, down: true);
 
         var hair = HairPage(frame, out var sliders, out var swatch);
         var gacha = Ui.Button(frame, "GachaButton", Localizer.Localize("fashion_gacha"), "star");
