@@ -235,20 +235,6 @@ public static class CraftTemplates
         return root;
     }
 
-    /// <summary>Puts the preview stage in the world while the panel is there, and takes it away with the panel.</summary>
-    sealed class PreviewStageHost : Component
-    {
-        public GameObject? stage;
-
-        protected override void OnCreate()
-        {
-            if (stage is not null)
-                GameObject.Scene?.Add(stage);
-        }
-
-        protected override void OnDestroy() => stage?.Destroy();
-    }
-
     /// <summary>
     /// Turns the previewed weapon slowly so that the player sees it from every side. Weapons are built from the grip
     /// and differ in length, so each new one is sized to the stage and turned about its own middle.

@@ -61,7 +61,7 @@ public static class WardrobeTemplates
 
         var stage = PreviewPanel(frame, out var texture);
         var (pivot, human) = PreviewWorld(texture);
-        stage.AddComponent<StageHost>(h => h.stage = pivot);
+        stage.AddComponent<PreviewStageHost>(h => h.stage = pivot);
 
         var scroll = Ui.Scroll(frame, "FashionList", ListSize.Y, out _);
         var scrollRect = scroll.GameObject.GetComponent<UiRect>()!;
@@ -202,19 +202,5 @@ public static class WardrobeTemplates
         root.Layer = layer;
         foreach (var child in root.Transform.Children)
             SetLayer(child.GameObject, layer);
-    }
-
-    /// <summary>Puts the preview's corner of the world in the scene while the popup is open, and takes it away after.</summary>
-    sealed class StageHost : Component
-    {
-        public GameObject? stage;
-
-        protected override void OnCreate()
-        {
-            if (stage is not null)
-                GameObject.Scene?.Add(stage);
-        }
-
-        protected override void OnDestroy() => stage?.Destroy();
     }
 }
