@@ -94,6 +94,32 @@ public class EffectsTests
     }
 
     [Fact]
+    public void The_hit_spark_pool_makes_a_spark_per_blow_in_flight_and_replays_a_spent_one_where_the_next_lands()
+    {
+        using var run = new TestRun();
+        HudViews.Register(run.App.Templates);
+        var sparks = AttackEffectManager.Instance;
+        sparks.Effect(new Vector3(1, 1, 0));
+        run.Step();
+        sparks.Effect(new Vector3(-1, 1, 0));
+        run.Step();
+        Assert.Equal(2, sparks.hitEffectList.Count);
+        Assert.All(sparks.hitEffectList, s => Assert.True(s.ActiveSelf && s.GetComponent<EffectPlayer>()!.IsPlaying));
+
+        run.Seconds(1.5f);
+        Assert.All(sparks.hitEffectList, s => Assert.False(s.ActiveSelf || s.IsDestroyed));
+        Assert.Empty(run.App.Graphics.Particles);
+
+        var next = new Vector3(0, 2, 3);
+        sparks.Effect(next);
+        run.Step();
+        Assert.Equal(2, sparks.hitEffectList.Count);
+        var replayed = Assert.Single(sparks.hitEffectList, s => s.ActiveSelf);
+        Assert.Equal(next, replayed.Transform.Position);
+        Assert.NotEmpty(run.App.Graphics.Particles);
+    }
+
+    [Fact]
     public void Debris_and_confetti_take_the_colours_they_are_given_and_land_on_the_floor_they_are_told()
     {
         using var run = new TestRun();
