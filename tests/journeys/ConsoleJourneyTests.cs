@@ -25,7 +25,8 @@ public class ConsoleJourneyTests
         using var again = new Journey(folder, console: true);
         again.Until(() => !SceneManagerEx.IsLoading && !SceneManagerBase.isFade, "the restart", 30).Seconds(1);
         Assert.Equal((2, kept), (SchoolLevel.MaxMap, (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID)));
-        Assert.True(GoalClear(MissionManager.PowerUpGoal) && GoalClear(MissionManager.GodStoneGoal) && GoalClear(MissionManager.BombGoal));
+        Assert.True(GoalClear(MissionManager.PowerUpGoal) && GoalClear(MissionManager.GodStoneGoal)
+            && GoalClear(MissionManager.BombGoal));
     }
 
     /// <summary>From an empty folder through the whole goal chain and the level-up test to school level 2.</summary>

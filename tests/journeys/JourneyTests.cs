@@ -31,14 +31,14 @@ public class JourneyTests
             journey.Tap(Journey.Top!.Button[1]);
             Assert.Equal("wood_hammer", PlayerData.Instance.EquipWeponID);
             // The goals in the order the menu points at them: the second level, the power-up, then a god-stone power.
-            Menu(journey, "Menu_craft")
+            journey.OpenMenu("Menu_craft")
                 .Until(() => Journey.Top is CraftListPopup { isTutorialKind: 2 }, "the workshop again").Seconds(1);
             journey.Tap(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!);
             journey.Until(() => GoalClear(MissionManager.HammerLvGoal), "the hammer's second level");
-            Menu(journey, "Menu_power_up").Until(() => Journey.Top is PowerUpPopup, "the power-ups opening").Seconds(1);
+            journey.OpenMenu("Menu_power_up").Until(() => Journey.Top is PowerUpPopup, "the power-ups opening").Seconds(1);
             journey.Tap(Journey.Find<PowerUpButton>(b => b.kind == 0).button!);
             journey.Until(() => GoalClear(MissionManager.PowerUpGoal), "the power-up goal");
-            Menu(journey, "Menu_god_stones").Until(() => Journey.Top is GodStonePopup, "the god stones opening").Seconds(1);
+            journey.OpenMenu("Menu_god_stones").Until(() => Journey.Top is GodStonePopup, "the god stones opening").Seconds(1);
             journey.Tap(Journey.Find<GodStoneListItem>(v => v.index == 3).button!);
             journey.Until(() => GoalClear(MissionManager.GodStoneGoal), "the god-stone goal", 5);
             // The school level, its test, and the test's rooms cleared by the scripted player.
@@ -58,15 +58,6 @@ public class JourneyTests
         again.Until(() => !SceneManagerEx.IsLoading && !SceneManagerBase.isFade, "the restart", 30).Seconds(1);
         Assert.Equal((2, kept), (SchoolLevel.MaxMap, (Owned("wood_hammer"), PlayerData.Instance.EquipWeponID)));
         Assert.True(GoalClear(MissionManager.PowerUpGoal) && GoalClear(MissionManager.GodStoneGoal));
-    }
-
-    /// <summary>Opens the menu by its button and picks <paramref name="entry"/>, once whatever is open is answered.</summary>
-    static Journey Menu(Journey journey, string entry)
-    {
-        while (Journey.Top is not null)
-            journey.Dismiss();
-        journey.Click("MenuButton").Until(() => Journey.Top is MenuPopup { IsWired: true }, "the menu opening");
-        return journey.Click(entry);
     }
 
     /// <summary>From an empty folder through the first-run room and the desks to the workshop's guided hammer row.</summary>
@@ -89,12 +80,9 @@ public class JourneyTests
         string[] desks = ["school_desk", "school_chair", "school_lectern_desk", "school_lectern_desk1"];
         journey.Break(desks, () => GoalClear(MissionManager.DeskBreak) && Owned("wood1") >= HammerWood, "the desk goal");
         Assert.Equal(nameof(SceneName.GameScene), journey.Scene);
-        while (Journey.Top is not null)
-            journey.Dismiss();
 
         // The menu's guided entry opens the workshop, whose first row is the hammer.
-        journey.Click("MenuButton").Until(() => Journey.Top is MenuPopup { IsWired: true }, "the menu opening");
-        journey.Click("Menu_craft").Until(() => Journey.Top is CraftListPopup, "the workshop opening").Seconds(1);
+        journey.OpenMenu("Menu_craft").Until(() => Journey.Top is CraftListPopup, "the workshop opening").Seconds(1);
         var workshop = (CraftListPopup)Journey.Top!;
         Assert.Equal((true, 1), (workshop.isTutorial, workshop.isTutorialKind));
         Assert.Equal("wood_hammer", Journey.Find<CraftListView>(v => v.id == 0).recipe!.craftItemID);
