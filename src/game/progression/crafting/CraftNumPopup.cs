@@ -10,16 +10,10 @@ using CraftData = CraftDataManager.CraftData;
 /// The quantity popup of the item tab: a slider from one to as many as the materials allow, plus and minus
 /// buttons, what each material the chosen number takes against what is owned, and a craft button.
 /// </summary>
-public sealed class CraftNumPopup : PopupBase
+public sealed class CraftNumPopup : AmountPopup
 {
-    public Slider? slider;
-    public Text? infoText, infoText2, createNumText, createMinNumText, createMaxNumText;
-    public Button? craftButton, plusButton, minusButton;
     public CraftData? recipe;
     public float craftNum = 1;
-    public float timer;
-    public bool isInput;
-    public float moveTimer = 0.15f;
 
     protected override void OnCreate()
     {
@@ -89,14 +83,6 @@ public sealed class CraftNumPopup : PopupBase
         Set(infoText2, line.ToString());
     }
 
-    void Step(int sign)
-    {
-        if (slider is null)
-            return;
-        CraftListPopup.Sound("ok");
-        StickSliderStep.Press(slider, sign);
-    }
-
     void CraftPress()
     {
         if (slider is null || recipe is null || slider.Value == 0)
@@ -110,11 +96,5 @@ public sealed class CraftNumPopup : PopupBase
         if (dialog is not null)
             PopupManager.SetText(dialog.Body, string.Format(CultureInfo.InvariantCulture,
                 Localizer.Localize("craft_result_num"), item?.ItemName, HpBar.NumView(count)));
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        StickSliderStep.Update(slider, ref timer, ref isInput, moveTimer);
     }
 }

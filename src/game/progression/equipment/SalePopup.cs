@@ -9,19 +9,13 @@ using ItemData = ItemDataManager.ItemData;
 /// The sale popup: a slider up to the owned count, plus and minus, the gold the chosen number fetches, and a sell
 /// button. Every item sells at its cost times <see cref="GoldPerCost"/> apiece.
 /// </summary>
-public sealed class SalePopup : PopupBase
+public sealed class SalePopup : AmountPopup
 {
     public const float GoldPerCost = 50;
     public const string SaleSound = "landing-geta1";
 
-    public Slider? slider;
-    public Text? infoText, infoText2, createNumText, createMinNumText, createMaxNumText;
-    public Button? craftButton, plusButton, minusButton;
     public ItemData? item;
     public float saleNum = 1;
-    public float timer;
-    public bool isInput;
-    public float moveTimer = 0.15f;
 
     public override void Initialize()
     {
@@ -78,14 +72,6 @@ public sealed class SalePopup : PopupBase
             Localizer.Localize("sale_gold"), HpBar.NumView(GetGold(saleNum))));
     }
 
-    void Step(int sign)
-    {
-        if (slider is null)
-            return;
-        AudioMgr.Instance.PlaySE("ok", 1f);
-        StickSliderStep.Press(slider, sign);
-    }
-
     /// <summary>Turns the chosen number into gold; the store is written at its next checkpoint, not here.</summary>
     void Sale()
     {
@@ -109,11 +95,5 @@ public sealed class SalePopup : PopupBase
                 sold.ItemName, HpBar.NumView(n), Localizer.Localize(DropRule.Gold), HpBar.NumView(gold)));
         else
             Close();
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        StickSliderStep.Update(slider, ref timer, ref isInput, moveTimer);
     }
 }
