@@ -220,18 +220,8 @@ public static class CraftTemplates
     static GameObject NumPopup()
     {
         var (root, frame, popup) = PopupFrame.Build<CraftNumPopup>(nameof(CraftNumPopup), AmountPopupParts.Size);
-        var parts = AmountPopupParts.Build(frame, "craft_count", (Theme.SmallTextSize, 40, -70),
+        AmountPopupParts.Build(popup, frame, "craft_count", (Theme.SmallTextSize, 40, -70),
             ("CraftNumButton", "crafts", "hammer"));
-        popup.CloseButton = parts.Close;
-        popup.slider = parts.Slider;
-        popup.infoText = parts.Info;
-        popup.infoText2 = parts.Line;
-        popup.createNumText = parts.Count;
-        popup.createMinNumText = parts.Low;
-        popup.createMaxNumText = parts.High;
-        popup.craftButton = parts.Go;
-        popup.plusButton = parts.Plus;
-        popup.minusButton = parts.Minus;
         return root;
     }
 

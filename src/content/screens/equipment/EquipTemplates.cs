@@ -311,17 +311,7 @@ public static class EquipTemplates
     static GameObject Sale()
     {
         var (root, frame, popup) = PopupFrame.Build<SalePopup>(nameof(SalePopup), AmountPopupParts.Size);
-        var parts = AmountPopupParts.Build(frame, "sale_title", (Theme.TextSize, 44, -72), ("SaleButton", "sell", "coin"));
-        popup.CloseButton = parts.Close;
-        popup.slider = parts.Slider;
-        popup.infoText = parts.Info;
-        popup.infoText2 = parts.Line;
-        popup.createNumText = parts.Count;
-        popup.createMinNumText = parts.Low;
-        popup.createMaxNumText = parts.High;
-        popup.craftButton = parts.Go;
-        popup.plusButton = parts.Plus;
-        popup.minusButton = parts.Minus;
+        AmountPopupParts.Build(popup, frame, "sale_title", (Theme.TextSize, 44, -72), ("SaleButton", "sell", "coin"));
         return root;
     }
 }

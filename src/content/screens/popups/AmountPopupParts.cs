@@ -3,22 +3,20 @@ namespace Zandrovix.Content;
 /// <summary>
 /// The face of a popup that picks an amount of something (how many to craft, how many to sell): the title, a line
 /// about what is chosen, minus, the slider and plus with its bounds beneath, the chosen count above, a line of what
-/// the count takes or fetches, and close and the popup's own button along the bottom.
+/// the count takes or fetches, and close and the popup's own button along the bottom, each wired to its
+/// <see cref="AmountPopup"/>.
 /// </summary>
 public static class AmountPopupParts
 {
     public static readonly Vector2 Size = new(900, 520);
 
-    /// <summary>What the popup's behaviour is wired to.</summary>
-    public sealed record Parts(Text Info, Text Line, Slider Slider, Text Low, Text High, Text Count, Button Minus,
-        Button Plus, Button Close, Button Go);
-
     /// <summary>
-    /// Fills <paramref name="frame"/>: <paramref name="line"/> gives the lower line's text size, box height and the
-    /// height of its centre; <paramref name="go"/> names the popup's own button, its text key and icon.
+    /// Fills <paramref name="frame"/> of <paramref name="popup"/>: <paramref name="line"/> gives the lower line's text
+    /// size, box height and the height of its centre; <paramref name="go"/> names the popup's own button, its text
+    /// key and icon.
     /// </summary>
-    public static Parts Build(GameObject frame, string titleKey, (float Size, float Height, float Y) line,
-        (string Name, string Key, string Icon) go)
+    public static void Build(AmountPopup popup, GameObject frame, string titleKey,
+        (float Size, float Height, float Y) line, (string Name, string Key, string Icon) go)
     {
         var title = Ui.Label(frame, "Title", Localizer.Localize(titleKey), Theme.TitleSize, Theme.TextColor);
         title.Rect.Place(new Vector2(0.5f, 1), new Vector2(800, 64), new Vector2(0, -50));
@@ -43,6 +41,15 @@ public static class AmountPopupParts
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), buttonSize, new Vector2(-150, 50));
         var own = Ui.Button(frame, go.Name, Localizer.Localize(go.Key), go.Icon);
         own.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), buttonSize, new Vector2(150, 50));
-        return new Parts(info, under, slider, low, high, count, minus, plus, close, own);
+        popup.CloseButton = close;
+        popup.slider = slider;
+        popup.infoText = info;
+        popup.infoText2 = under;
+        popup.createNumText = count;
+        popup.createMinNumText = low;
+        popup.createMaxNumText = high;
+        popup.craftButton = own;
+        popup.plusButton = plus;
+        popup.minusButton = minus;
     }
 }
