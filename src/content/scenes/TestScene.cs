@@ -13,6 +13,9 @@ public static class TestScene
     const float BlockGap = 1.5f;
     const int Desks = 60;
 
+    /// <summary>Metres between neighbouring desks of the yard: a desk's width and an aisle.</summary>
+    const float DeskGap = 1.05f;
+
     static readonly (string Tag, Color Color)[] Tags =
     [
         ("Red", Palette.Coral), ("Blue", new Color(0.35f, 0.55f, 0.95f)), ("Green", Palette.Mint), ("Untagged", Palette.Cream),
@@ -25,7 +28,8 @@ public static class TestScene
         if (!App.Current.Templates.Has(SchoolProps.Kinds[0].Path))
             SchoolProps.Register(App.Current.Templates);
         scene.Add(Staging.Sun(50, 30));
-        scene.Add(Staging.Eye(new Vector3(0, 9, -14), new Vector3(0, 0, 4)));
+        // Close enough that the yard's desks read one by one, wide enough for the row, the yard and the cube.
+        scene.Add(Staging.Eye(new Vector3(0, 7.5f, -8), new Vector3(0, 0, 3.5f), Staging.KeepingSides(50)));
         var room = new GameObject("TestRoom");
         Staging.Solid(room, "Floor", new Vector3(0, -0.1f, 4), new Vector3(30, 0.2f, 24), Palette.Honey, Surface.Wood)
             .AddComponent<BoxCollider>(c => c.Size = new Vector3(30, 0.2f, 24));
@@ -61,7 +65,7 @@ public static class TestScene
     static void AddDeskYard(Scene scene)
     {
         var yard = new GameObject("PrehabNumTest");
-        yard.Transform.LocalPosition = new Vector3(-9, 0, -2);
+        yard.Transform.LocalPosition = new Vector3(-10, 0, -2.5f);
         yard.AddComponent<PrehabNumTest>(p =>
         {
             p.num = Desks;
@@ -79,7 +83,7 @@ public static class TestScene
             var i = 0;
             foreach (var desk in Transform.Children)
             {
-                desk.LocalPosition = new Vector3(i % 10 * 0.9f, 0, i / 10 * 0.9f);
+                desk.LocalPosition = new Vector3(i % 10 * DeskGap, 0, i / 10 * DeskGap);
                 i++;
             }
             Enabled = false;
