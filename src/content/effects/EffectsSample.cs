@@ -40,10 +40,11 @@ public static class EffectsSample
         WeaponSheet.Solid(floor, "wainscot", new Vector3(0, 0.45f, WallZ - 0.12f), new Vector3(18f, 0.9f, 0.04f),
             Palette.Honey, Surface.Wood);
         scene.Add(floor);
-        foreach (var (prop, at, yaw) in Dressing)
+        foreach (var (prop, at, yaw, scale) in Dressing)
         {
             var made = templates.Build("props/" + prop)!;
             made.Transform.SetLocal(at, Rotation3.Yaw(yaw));
+            made.Transform.LocalScale = new Vector3(scale);
             scene.Add(made);
         }
 
@@ -53,18 +54,19 @@ public static class EffectsSample
     }
 
     /// <summary>
-    /// The classroom behind the blasts: the board before the back wall with the clock over it, a notice board, desks
-    /// either side, a cubby shelf.
+    /// The classroom behind the blasts: the board before the back wall between two notice boards, desks either side,
+    /// a cubby shelf.
     /// </summary>
-    static readonly (string Prop, Vector3 At, float Yaw)[] Dressing =
+    static readonly (string Prop, Vector3 At, float Yaw, float Scale)[] Dressing =
     [
-        ("blackboard", new(0f, 0, WallZ - 0.35f), 0),
-        ("school_desk", new(-3.1f, 0, 2.3f), 10),
-        ("school_chair", new(-3.2f, 0, 1.5f), 190),
-        ("school_desk", new(3.2f, 0, 2.3f), -12),
-        ("school_locker", new(3.9f, 0, WallZ - 0.5f), 0),
-        ("wall_clock", new(0f, 2.45f, WallZ - 0.14f), 0),
-        ("notice_board", new(-2.7f, 1.25f, WallZ - 0.13f), 0),
+        ("blackboard", new(0f, 0, WallZ - 0.35f), 0, 1.3f),
+        ("school_desk", new(-3.1f, 0, 2.3f), 10, 1),
+        ("school_chair", new(-3.2f, 0, 1.5f), 190, 1),
+        ("school_desk", new(3.2f, 0, 2.3f), -12, 1),
+        ("school_locker", new(3.9f, 0, WallZ - 0.5f), 0, 1),
+        // The wall's furniture is drawn a size up, as the eye stands well back.
+        ("notice_board", new(-2.8f, 1.35f, WallZ - 0.14f), 0, 1.4f),
+        ("notice_board", new(2.9f, 1.6f, WallZ - 0.14f), 0, 1.2f),
     ];
 
     /// <summary>Where the back wall stands (metres along z), close enough that the board fills the space above.</summary>
