@@ -28,10 +28,12 @@ public static class TestScene
         if (!App.Current.Templates.Has(SchoolProps.Kinds[0].Path))
             SchoolProps.Register(App.Current.Templates);
         scene.Add(Staging.Sun(50, 30));
-        // Close enough that the yard's desks read one by one, wide enough for the row, the yard and the cube.
-        scene.Add(Staging.Eye(new Vector3(0, 7.5f, -8), new Vector3(0, 0, 3.5f), Staging.KeepingSides(50)));
+        // Over the middle of the yard, the row and the cube, near enough that the desks read one by one.
+        scene.Add(Staging.Eye(new Vector3(-0.5f, 10, -13), new Vector3(-0.5f, 0, 3), Staging.KeepingSides(50)));
         var room = new GameObject("TestRoom");
-        Staging.Solid(room, "Floor", new Vector3(0, -0.1f, 4), new Vector3(30, 0.2f, 24), Palette.Honey, Surface.Wood)
+        // A deep mint floor, so that the honey desk tops stand out from it.
+        Staging.Solid(room, "Floor", new Vector3(0, -0.1f, 4), new Vector3(30, 0.2f, 24), Palette.Mint.Shade(-0.3f),
+                Surface.Plaster)
             .AddComponent<BoxCollider>(c => c.Size = new Vector3(30, 0.2f, 24));
         scene.Add(room);
         AddRayRow(scene);
@@ -65,7 +67,7 @@ public static class TestScene
     static void AddDeskYard(Scene scene)
     {
         var yard = new GameObject("PrehabNumTest");
-        yard.Transform.LocalPosition = new Vector3(-10, 0, -2.5f);
+        yard.Transform.LocalPosition = new Vector3(-9.5f, 0, -2.5f);
         yard.AddComponent<PrehabNumTest>(p =>
         {
             p.num = Desks;
