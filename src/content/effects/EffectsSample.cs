@@ -1,9 +1,9 @@
 namespace Zandrovix.Content;
 
 /// <summary>
-/// Every effect, over and over, on a classroom floor: the small ones (a hit spark, debris, glass, a confetti pop, a
-/// pick-up) in a row at the front, each under its label; behind them each bomb in turn sits a moment, then goes off
-/// with its own blast or zone, its name on a card beside it.
+/// Every effect, over and over, in a corner of a classroom: the small ones (a hit spark, debris, glass, a confetti
+/// pop, a pick-up) in a row at the front, each over its name; behind them each bomb in turn sits a moment, then goes
+/// off with its own blast or zone, its name on a card in front of it.
 /// </summary>
 public static class EffectsSample
 {
@@ -14,6 +14,9 @@ public static class EffectsSample
 
     /// <summary>Seconds a bomb sits before it goes off, and the pause after a blast before the next bomb.</summary>
     const float Fuse = 0.7f, AfterBlast = 0.4f;
+
+    /// <summary>Seconds the first bomb sits, so short that the sample opens on its blast.</summary>
+    const float FirstFuse = 0.05f;
 
     static readonly Vector3 BlastSpot = new(0, 0, 2.6f);
 
@@ -32,19 +35,42 @@ public static class EffectsSample
         var floor = new GameObject("Floor");
         WeaponSheet.Solid(floor, "planks", new Vector3(0, -0.1f, 2f), new Vector3(18f, 0.2f, 14f), Color.Hex("E7BE82"),
             Surface.Wood);
-        WeaponSheet.Solid(floor, "wall", new Vector3(0, 2f, 6.5f), new Vector3(18f, 4f, 0.2f), Palette.Plaster, Surface.Plaster);
+        WeaponSheet.Solid(floor, "wall", new Vector3(0, 2f, WallZ), new Vector3(18f, 4f, 0.2f), Palette.Plaster,
+            Surface.Plaster);
+        WeaponSheet.Solid(floor, "wainscot", new Vector3(0, 0.45f, WallZ - 0.12f), new Vector3(18f, 0.9f, 0.04f),
+            Palette.Honey, Surface.Wood);
         scene.Add(floor);
-        foreach (var (x, yaw) in (ReadOnlySpan<(float, float)>)[(-3.6f, 10f), (3.7f, -12f)])
+        foreach (var (prop, at, yaw, scale) in Dressing)
         {
-            var desk = templates.Build("props/school_desk")!;
-            desk.Transform.SetLocal(new Vector3(x, 0, 2.4f), Rotation3.Yaw(yaw));
-            scene.Add(desk);
+            var made = templates.Build("props/" + prop)!;
+            made.Transform.SetLocal(at, Rotation3.Yaw(yaw));
+            made.Transform.LocalScale = new Vector3(scale);
+            scene.Add(made);
         }
 
         var player = new GameObject("Player");
         player.AddComponent<EffectLoop>();
         scene.Add(player);
     }
+
+    /// <summary>
+    /// The classroom behind the blasts: the board before the back wall between two notice boards, desks either side,
+    /// a cubby shelf.
+    /// </summary>
+    static readonly (string Prop, Vector3 At, float Yaw, float Scale)[] Dressing =
+    [
+        ("blackboard", new(0f, 0, WallZ - 0.35f), 0, 1.3f),
+        ("school_desk", new(-3.1f, 0, 2.3f), 10, 1),
+        ("school_chair", new(-3.2f, 0, 1.5f), 190, 1),
+        ("school_desk", new(3.2f, 0, 2.3f), -12, 1),
+        ("school_locker", new(3.9f, 0, WallZ - 0.5f), 0, 1),
+        // The wall's furniture is drawn a size up, as the eye stands well back.
+        ("notice_board", new(-2.8f, 1.35f, WallZ - 0.14f), 0, 1.4f),
+        ("notice_board", new(2.9f, 1.6f, WallZ - 0.14f), 0, 1.2f),
+    ];
+
+    /// <summary>Where the back wall stands (metres along z), close enough that the board fills the space above.</summary>
+    const float WallZ = 4.6f;
 
     /// <summary>Where the small effects play, at the height each happens at in the game.</summary>
     static readonly (string Effect, Vector3 At)[] Front =
@@ -62,54 +88,61 @@ public static class EffectsSample
         protected override void OnStart()
         {
             foreach (var (effect, at) in Front)
-            {
-                var label = SheetLabel.Card(effect, 0.06f);
-                label.Transform.LocalPosition = new Vector3(at.X, 0.12f, at.Z - 0.5f);
-                label.Transform.LocalRotation = Rotation3.Euler(20, 0, 0);
-                App.Scenes.Active.Add(label);
-            }
+                App.Scenes.Active.Add(Staging.NameCard(effect, Localizer.Localize("samples.effect_" + effect),
+                    new Vector3(at.X, 0.12f, at.Z - 0.3f), width: 160, textSize: 18));
             for (var i = 0; i < Front.Length; i++)
-                StartSequence(Replaying(Front[i].Effect, Front[i].At, i * Replay / Front.Length));
+                StartSequence(Replaying(Front[i].Effect, Front[i].At, (i + 1) * Replay / Front.Length));
             StartSequence(Bombs());
         }
 
-        /// <summary>Plays one small effect every so often, each starting at its own offset so one is always showing.</summary>
+        /// <summary>
+        /// Plays one small effect at once, then every so often from its own offset, so that the opening shows them
+        /// all and afterwards one is always starting.
+        /// </summary>
         IEnumerator Replaying(string name, Vector3 at, float offset)
         {
+            Play(name, at);
             for (var t = 0f; t < offset; t += App.Clock.DeltaTime)
                 yield return null;
             while (true)
             {
-                var made = App.Templates.Build(Effects.Folder + name)!;
-                made.Transform.LocalPosition = at;
-                var effect = made.GetComponent<EffectPlayer>()!;
-                effect.SetFloor(0f);
-                if (name == "debris")
-                    effect.Recolor(Palette.Honey);
-                if (name == "confetti_pop")
-                    effect.Recolor(Palette.Coral, Palette.Sky);
-                App.Scenes.Active.Add(made);
+                Play(name, at);
                 for (var t = 0f; t < Replay; t += App.Clock.DeltaTime)
                     yield return null;
             }
         }
 
+        void Play(string name, Vector3 at)
+        {
+            var made = App.Templates.Build(Effects.Folder + name)!;
+            made.Transform.LocalPosition = at;
+            var effect = made.GetComponent<EffectPlayer>()!;
+            effect.SetFloor(0f);
+            if (name == "debris")
+                effect.Recolor(Palette.Honey);
+            if (name == "confetti_pop")
+                effect.Recolor(Palette.Coral, Palette.Sky);
+            App.Scenes.Active.Add(made);
+        }
+
         IEnumerator Bombs()
         {
             var kind = 0;
+            var first = true;
             while (true)
             {
                 var (name, _, radius, blast, _) = Content.Bombs.Kinds[kind];
-                var label = SheetLabel.Card($"{kind} {name}", 0.09f);
-                label.Transform.LocalPosition = BlastSpot + new Vector3(0, 0.2f, -1.9f);
-                label.Transform.LocalRotation = Rotation3.Euler(20, 0, 0);
+                var label = Staging.NameCard(name, ItemDataManager.Instance.GetItem(name)?.ItemName ?? name,
+                    BlastSpot + new Vector3(0, 0.25f, -1.4f), width: 220, textSize: 28);
                 App.Scenes.Active.Add(label);
                 var bomb = App.Templates.Build(Content.Bombs.Folder + kind)!;
                 bomb.GetComponent<Rigidbody>()!.IsKinematic = true;
                 bomb.Transform.SetLocal(BlastSpot + new Vector3(0, radius, 0), Rotation3.Yaw(160));
                 App.Scenes.Active.Add(bomb);
-                for (var t = 0f; t < Fuse; t += App.Clock.DeltaTime)
+                // The first bomb goes off almost at once, so that the sample opens on a blast.
+                for (var t = 0f; t < (first ? FirstFuse : Fuse); t += App.Clock.DeltaTime)
                     yield return null;
+                first = false;
                 var at = bomb.Transform.Position;
                 bomb.Destroy();
                 var effect = App.Templates.Instantiate(blast, at, Quaternion.Identity)!.GetComponent<EffectPlayer>()!;
@@ -126,5 +159,5 @@ public static class EffectsSample
 
     static GameObject Sun() => Staging.Sun(46, -28);
 
-    static GameObject Eye() => Staging.Eye(new Vector3(0, 3.1f, -4.3f), new Vector3(0, 0.35f, 1.6f));
+    static GameObject Eye() => Staging.Eye(new Vector3(0, 2.5f, -5.2f), new Vector3(0, 0.6f, 1.4f));
 }

@@ -9,7 +9,7 @@ public static class IconSheet
     public const string Name = "IconSheet";
 
     const int Columns = 14;
-    const float Margin = 24, HeadHeight = 34, CellWidth = 110, CellHeight = 112, IconSize = 84, NameHeight = 22;
+    const float Margin = 24, HeadHeight = 34, SectionGap = 10, CellWidth = 110, CellHeight = 112, IconSize = 84, NameHeight = 22;
 
     public static void Register(App app) => app.Scenes.Register(Name, Build);
 
@@ -19,13 +19,20 @@ public static class IconSheet
         var wall = Ui.Image(canvas, "Wall", Sprites.White, Palette.Plaster);
         wall.Rect.Stretch();
         var items = ItemDataManager.Instance.GetAllItem();
+        var palette = SchoolProps.PaletteNames;
+        // Both sections on one page: a sheet taller than the canvas shrinks as a whole, so nothing falls off its foot.
+        var height = 2 * Margin + 2 * HeadHeight + SectionGap + (Rows(items.Length) + Rows(palette.Count)) * CellHeight;
+        var sheet = Ui.Element(canvas, "Sheet").GetComponent<UiRect>()!;
+        sheet.Place(new Vector2(0.5f, 1), new Vector2(Columns * CellWidth, height), Vector2.Zero);
+        sheet.Scale = new Vector2(MathF.Min(1, Canvas.DefaultReferenceSize.Y / height));
         var top = -Margin;
-        top = Section(canvas, "items", Localizer.Localize("icon_sheet_items"), items.Length, top,
+        top = Section(sheet.GameObject, "items", Localizer.Localize("icon_sheet_items"), items.Length, top,
             (image, i) => ItemIcons.Show(image, items[i]), i => items[i].ItemName);
-        Section(canvas, "palette", Localizer.Localize("icon_sheet_palette"), SchoolProps.PaletteNames.Count, top - 10,
-            (image, i) => PropIcons.Show(image, SchoolProps.PaletteNames[i]),
-            i => Localizer.Localize(SchoolProps.PaletteNames[i]));
+        Section(sheet.GameObject, "palette", Localizer.Localize("icon_sheet_palette"), palette.Count, top - SectionGap,
+            (image, i) => PropIcons.Show(image, palette[i]), i => Localizer.Localize(palette[i]));
     }
+
+    static int Rows(int count) => (count + Columns - 1) / Columns;
 
     /// <summary>A heading and a grid of tiles below <paramref name="top"/>; returns where the next section starts.</summary>
     static float Section(GameObject canvas, string name, string heading, int count, float top, Action<Image, int> show,
@@ -51,6 +58,6 @@ public static class IconSheet
             text.Rect.Place(new Vector2(0.5f, 0), new Vector2(CellWidth - 12, NameHeight), new Vector2(0, 3));
             text.BestFitMin = 9;
         }
-        return top - (count + Columns - 1) / Columns * CellHeight;
+        return top - Rows(count) * CellHeight;
     }
 }

@@ -13,6 +13,9 @@ public static class TestScene
     const float BlockGap = 1.5f;
     const int Desks = 60;
 
+    /// <summary>Metres between neighbouring desks of the yard: a desk's width and an aisle.</summary>
+    const float DeskGap = 1.05f;
+
     static readonly (string Tag, Color Color)[] Tags =
     [
         ("Red", Palette.Coral), ("Blue", new Color(0.35f, 0.55f, 0.95f)), ("Green", Palette.Mint), ("Untagged", Palette.Cream),
@@ -25,9 +28,12 @@ public static class TestScene
         if (!App.Current.Templates.Has(SchoolProps.Kinds[0].Path))
             SchoolProps.Register(App.Current.Templates);
         scene.Add(Staging.Sun(50, 30));
-        scene.Add(Staging.Eye(new Vector3(0, 9, -14), new Vector3(0, 0, 4)));
+        // Over the middle of the yard, the row and the cube, near enough that the desks read one by one.
+        scene.Add(Staging.Eye(new Vector3(-0.5f, 10, -13), new Vector3(-0.5f, 0, 3), Staging.KeepingSides(50)));
         var room = new GameObject("TestRoom");
-        Staging.Solid(room, "Floor", new Vector3(0, -0.1f, 4), new Vector3(30, 0.2f, 24), Palette.Honey, Surface.Wood)
+        // A deep mint floor, so that the honey desk tops stand out from it.
+        Staging.Solid(room, "Floor", new Vector3(0, -0.1f, 4), new Vector3(30, 0.2f, 24), Palette.Mint.Shade(-0.3f),
+                Surface.Plaster)
             .AddComponent<BoxCollider>(c => c.Size = new Vector3(30, 0.2f, 24));
         scene.Add(room);
         AddRayRow(scene);
@@ -61,7 +67,7 @@ public static class TestScene
     static void AddDeskYard(Scene scene)
     {
         var yard = new GameObject("PrehabNumTest");
-        yard.Transform.LocalPosition = new Vector3(-9, 0, -2);
+        yard.Transform.LocalPosition = new Vector3(-9.5f, 0, -2.5f);
         yard.AddComponent<PrehabNumTest>(p =>
         {
             p.num = Desks;
@@ -79,7 +85,7 @@ public static class TestScene
             var i = 0;
             foreach (var desk in Transform.Children)
             {
-                desk.LocalPosition = new Vector3(i % 10 * 0.9f, 0, i / 10 * 0.9f);
+                desk.LocalPosition = new Vector3(i % 10 * DeskGap, 0, i / 10 * DeskGap);
                 i++;
             }
             Enabled = false;

@@ -43,13 +43,18 @@ public static class TitleScene
             [new PlatformImage.Setting { mode = ConfigAsset.Mode.NORMAL, sprite = Sprites.Icon("hand").Name }]);
     }
 
+    /// <summary>
+    /// The line under the start button. It stands over the pale path and the bright lawn, so it is dark words in a
+    /// wide cream outline, which read on both, in place of light words that the path washes out.
+    /// </summary>
     static Text StartHint(GameObject controls, string name, string key)
     {
-        var hint = Ui.Label(controls, name, Localizer.Localize(key), Theme.SmallTextSize, Theme.TextOnAccent, Align.Center,
+        var hint = Ui.Label(controls, name, Localizer.Localize(key), Theme.TextSize * 0.8f, Theme.TextColor, Align.Center,
             wrap: false);
-        hint.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 40), new Vector2(0, 70));
-        hint.OutlineWidth = 2;
-        hint.OutlineColor = Theme.OutlineColor;
+        hint.Rect.Place(new Vector2(0.5f, 0), new Vector2(900, 44), new Vector2(0, 66));
+        hint.BestFitMin = Theme.SmallTextSize;
+        hint.OutlineWidth = 4;
+        hint.OutlineColor = Palette.Cream;
         return hint;
     }
 

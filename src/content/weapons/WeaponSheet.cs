@@ -10,7 +10,7 @@ public static class WeaponSheet
 
     const int Columns = 9;
     const float Spacing = 0.82f, WeaponRow = 1.32f, FirstWeaponRow = 0.95f, ShelfTop = 0.25f, BombSpacing = 0.8f;
-    const float LabelHeight = 0.065f, LabelBelow = 0.14f;
+    const float LabelBelow = 0.16f, LabelWidth = 140, LabelTextSize = 19;
 
     /// <summary>Weapons turn this far from facing the viewer (degrees), so that their depth reads.</summary>
     const float Turn = 28f;
@@ -47,16 +47,13 @@ public static class WeaponSheet
             bomb.GetComponent<Rigidbody>()!.IsKinematic = true;
             bomb.Transform.SetLocal(new Vector3(x, ShelfTop + Bombs.Kinds[i].Radius, -0.05f), Rotation3.Yaw(180 - Turn / 2));
             scene.Add(bomb);
-            scene.Add(Label($"{i} {Bombs.Kinds[i].Name}", new Vector3(x, ShelfTop - 0.12f, -0.42f)));
+            scene.Add(Label(Bombs.Kinds[i].Name, new Vector3(x, ShelfTop - 0.12f, -0.42f)));
         }
     }
 
-    static GameObject Label(string text, Vector3 at)
-    {
-        var label = SheetLabel.Card(text, LabelHeight);
-        label.Transform.LocalPosition = at;
-        return label;
-    }
+    /// <summary>The item's name as the player reads it, on a card just below the item.</summary>
+    static GameObject Label(string id, Vector3 at) =>
+        Staging.NameCard(id, ItemDataManager.Instance.GetItem(id)?.ItemName ?? id, at, LabelWidth, LabelTextSize);
 
     static GameObject Sun() => Staging.Sun(38, 24);
 

@@ -32,6 +32,28 @@ public class WeaponSheetTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void Each_card_names_its_item_in_the_players_language(int language)
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        Localizer.LangKind = language;
+        WeaponSheet.Register(run.App);
+        run.App.Scenes.LoadNow(WeaponSheet.Name);
+        run.Step(2);
+
+        foreach (var id in Zandrovix.Content.Weapons.Names.Concat(Bombs.Names))
+        {
+            var card = run.Scene.Roots.Single(r => r.Name == "label_" + id);
+            var words = card.GetComponentsInChildren<Text>().Single().Content;
+            Assert.Equal(ItemDataManager.Instance.GetItem(id)!.ItemName, words);
+            Assert.NotEqual(id, words);
+        }
+    }
+
     static bool Overlap(Bounds a, Bounds b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

@@ -47,6 +47,23 @@ public static class Staging
         return eye;
     }
 
+    /// <summary>The widest screen a sample is framed for; a narrower one widens the view to keep the sides in.</summary>
+    const float FramedAspect = 16f / 9;
+
+    /// <summary>
+    /// The vertical field of view (degrees) that shows on the present screen at least what
+    /// <paramref name="fieldOfView"/> shows across a 16:9 one: the same on a wide screen, wider on a 4:3 one.
+    /// </summary>
+    public static float KeepingSides(float fieldOfView)
+    {
+        var screen = App.Current.Screen;
+        var aspect = (float)Math.Max(1, screen.Width) / Math.Max(1, screen.Height);
+        if (aspect >= FramedAspect)
+            return fieldOfView;
+        var halfAcross = MathF.Tan(fieldOfView * MathF.PI / 360) * FramedAspect;
+        return 2 * MathF.Atan(halfAcross / aspect) * 180 / MathF.PI;
+    }
+
     /// <summary>A bevelled block of one colour under <paramref name="parent"/>: a floor, a wall, a board.</summary>
     public static GameObject Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface,
         float bevel = 0.01f, bool receivesShadows = true)
@@ -61,5 +78,33 @@ public static class Staging
             r.ReceivesShadows = receivesShadows;
         });
         return part;
+    }
+
+    /// <summary>Metres of the world per unit of a name card's canvas: a card of 150 units is 0.75 m wide.</summary>
+    const float CardMetresPerUnit = 0.005f;
+
+    /// <summary>
+    /// A name card standing in the world at <paramref name="at"/>: a cream pill facing the camera with
+    /// <paramref name="name"/> on it, <paramref name="width"/> canvas units wide, breaking onto a second line or
+    /// shrinking to fit, so that a sheet names what it shows in the player's own language.
+    /// </summary>
+    public static GameObject NameCard(string id, string name, Vector3 at, float width = 150, float textSize = 22)
+    {
+        var card = new GameObject($"label_{id}");
+        card.Transform.LocalPosition = at;
+        card.AddComponent<UiRect>();
+        var height = textSize * 2.3f;
+        card.AddComponent<Canvas>(c =>
+        {
+            c.Space = CanvasSpace.World;
+            c.ReferenceSize = new Vector2(width, height);
+            c.MetresPerUnit = CardMetresPerUnit;
+        });
+        Ui.Plate(card, Palette.Cream, shadow: false, touchable: false, slice: 0.45f);
+        var text = Ui.Label(card, "Name", name, textSize, Theme.TextColor);
+        text.Rect.Stretch(8, 3, 8, 3);
+        text.LineSpacing = 0.9f;
+        text.BestFitMin = textSize * 0.6f;
+        return card;
     }
 }

@@ -21,7 +21,7 @@ public static class LevelSample
     {
         const float Spacing = 12;
         scene.Add(Staging.Sun(55, 20));
-        scene.Add(Staging.Eye(new Vector3(0, 21, -19), new Vector3(0, 0, 0.5f), 60));
+        scene.Add(Staging.Eye(new Vector3(0, 21, -19), new Vector3(0, 0, 0.5f), Staging.KeepingSides(60)));
         var rooms = TestRooms.Templates;
         for (var i = 0; i < rooms.Length; i++)
         {

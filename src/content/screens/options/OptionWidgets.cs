@@ -18,7 +18,7 @@ public static class OptionWidgets
     /// <summary>One press of a pad direction moves the resolution this much.</summary>
     const float ScaleKeyStep = 0.05f;
 
-    const float LabelWidth = 170;
+    const float LabelWidth = 210;
     const float ReadoutWidth = 96;
     const float RowHeight = 56;
     const float ColumnWidth = 520;

@@ -10,6 +10,9 @@ public static class ShopSample
     public const string SceneName = "ShopSample";
     const float SampleGold = 5000, SampleStones = 30;
 
+    /// <summary>Metres across the floor and the back wall.</summary>
+    const float RoomWidth = 20;
+
     public static void Register(App app)
     {
         ShopTemplates.EnsureRegistered(app.Templates);
@@ -21,13 +24,20 @@ public static class ShopSample
         scene.Add(Staging.Sun(48, -30));
         scene.Add(Staging.Eye(new Vector3(0, 1.6f, -3.2f), new Vector3(0, 0.4f, 0.4f)));
         var room = scene.Add(new GameObject("Room"));
-        Staging.Solid(room, "Floor", new Vector3(0, -0.05f, 1), new Vector3(8, 0.1f, 6), Palette.Honey, Surface.Wood)
-            .AddComponent<BoxCollider>(c => c.Size = new Vector3(8, 0.1f, 6));
-        Staging.Solid(room, "Wall", new Vector3(0, 1.5f, 3.5f), new Vector3(8, 3, 0.1f), Palette.Plaster, Surface.Plaster);
+        // Wide enough that the wall runs past both sides of the picture on any screen.
+        Staging.Solid(room, "Floor", new Vector3(0, -0.05f, 1), new Vector3(RoomWidth, 0.1f, 6), Palette.Honey, Surface.Wood)
+            .AddComponent<BoxCollider>(c => c.Size = new Vector3(RoomWidth, 0.1f, 6));
+        Staging.Solid(room, "Wall", new Vector3(0, 1.5f, 3.5f), new Vector3(RoomWidth, 3, 0.1f), Palette.Plaster,
+            Surface.Plaster);
+        Staging.Solid(room, "Wainscot", new Vector3(0, 0.45f, 3.43f), new Vector3(RoomWidth, 0.9f, 0.04f), Palette.Honey,
+            Surface.Wood);
+        Staging.Solid(room, "Rail", new Vector3(0, 0.92f, 3.4f), new Vector3(RoomWidth, 0.05f, 0.06f), Palette.DarkHoney,
+            Surface.Wood);
+        // The present and the chest stand in the left half, clear of the panel on the right.
         var present = scene.Add(BonusObjects.BuildPresentBox());
-        present.Transform.Position = new Vector3(-0.8f, 0, 0.6f);
+        present.Transform.Position = new Vector3(-1.5f, 0, 0.6f);
         var chest = scene.Add(BonusObjects.BuildBonusChest("sample"));
-        chest.Transform.Position = new Vector3(0.8f, 0, 0.8f);
+        chest.Transform.Position = new Vector3(-0.45f, 0, 0.9f);
 
         var canvas = Ui.Canvas("ShopCanvas", scene: scene);
         var powers = ShopTemplates.BuildGodPowerView();

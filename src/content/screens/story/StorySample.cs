@@ -50,18 +50,22 @@ public static class StorySample
         scene.Add(director);
     }
 
+    /// <summary>
+    /// The sample's title and hint over the plaster wall: dark words in a cream outline, as light words in a thin
+    /// outline wash out against the pale wall.
+    /// </summary>
     static void Caption(GameObject canvas)
     {
-        var title = Ui.Label(canvas, "StoryTitle", Localizer.Localize("story_title"), Theme.TitleSize, Color.White,
+        var title = Ui.Label(canvas, "StoryTitle", Localizer.Localize("story_title"), Theme.TitleSize, Theme.TextColor,
             Align.TopLeft, wrap: false);
         title.Rect.Place(new Vector2(0, 1), new Vector2(900, 70), new Vector2(40, -30));
-        title.OutlineWidth = 3;
-        title.OutlineColor = Palette.Brown.WithAlpha(0.8f);
-        var hint = Ui.Label(canvas, "StoryHint", Localizer.Localize("story_hint"), Theme.SmallTextSize, Color.White,
+        title.OutlineWidth = 4;
+        title.OutlineColor = Palette.Cream;
+        var hint = Ui.Label(canvas, "StoryHint", Localizer.Localize("story_hint"), Theme.SmallTextSize, Theme.TextColor,
             Align.TopLeft, wrap: false);
         hint.Rect.Place(new Vector2(0, 1), new Vector2(900, 40), new Vector2(42, -98));
-        hint.OutlineWidth = 2;
-        hint.OutlineColor = Palette.Brown.WithAlpha(0.8f);
+        hint.OutlineWidth = 3;
+        hint.OutlineColor = Palette.Cream;
         canvas.AddComponent<FollowLanguage>(f => f.Labels = [(title, "story_title"), (hint, "story_hint")]);
     }
 
