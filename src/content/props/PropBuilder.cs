@@ -238,26 +238,26 @@ public sealed partial class PropBuilder
     /// </summary>
     MeshRenderer[]? Plain(GameObject root, PropMeshes cache, MeshRenderer[] far)
     {
-        var whole = WholeSize;
-        var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
-        bool Shown(int i) => !parts[i].SeeThrough && Largest(parts[i].Size) >= smallest
-            && MathF.Min(parts[i].Size.X, MathF.Min(parts[i].Size.Y, parts[i].Size.Z)) >= InlayThickness;
-        if (!Enumerable.Range(0, parts.Count).Any(Shown))
-            return null;
         var (mesh, material) = cache.For(Name + "_plain", new Skin(Surface.None, false), true, () =>
         {
+            var whole = WholeSize;
+            var smallest = Largest(whole) * FarDetail;
             var builder = new MeshBuilder();
             for (var i = 0; i < drawing.Count; i++)
-                if (Shown(i))
+                if (!parts[i].SeeThrough && Largest(parts[i].Size) >= smallest
+                    && MathF.Min(parts[i].Size.X, MathF.Min(parts[i].Size.Y, parts[i].Size.Z)) >= InlayThickness)
                     drawing[i].Plain(builder);
             return builder.Build($"{Name}_plain");
         });
+        if (mesh.TriangleCount == 0)
+            return null;
         var solid = far.Where(r => !r.Material.Transparent).ToArray();
         if (solid.Length < 2 && mesh.TriangleCount >= solid.Sum(r => r.Mesh!.TriangleCount))
             return null;
+        // On the root itself: a school of props would otherwise build thousands more objects while it loads.
         var made = new List<MeshRenderer>
         {
-            root.AddChild("plain").AddComponent<MeshRenderer>(r =>
+            root.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;
                 r.Material = material;
