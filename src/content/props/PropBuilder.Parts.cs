@@ -2,6 +2,9 @@ namespace Zandrovix.Content;
 
 public sealed partial class PropBuilder
 {
+    /// <summary>Sides of a thin round bar on the plain level, where it is a pixel or two across.</summary>
+    const int PlainSides = 3;
+
     /// <summary>The corners of glass are its faint blue; the material makes it see-through.</summary>
     static readonly Color GlassTint = Palette.Glass.WithAlpha(1f);
 
@@ -29,7 +32,10 @@ public sealed partial class PropBuilder
     public PropBuilder Slab((float X, float Y, float Z) size, float y, Color color, float z = 0f, Surface? surface = null) =>
         Block("slab", size, (0, y, z), color, surface, MathF.Min(Bevel * 1.5f, size.Y * 0.4f));
 
-    /// <summary>An open box hung under the top, its top edge at <paramref name="under"/>, open towards the front (-z).</summary>
+    /// <summary>
+    /// An open box hung under the top, its top edge at <paramref name="under"/>, open towards the front (-z). The plain
+    /// level draws it as one closed box: its opening is a pixel or two there.
+    /// </summary>
     public PropBuilder Tray(float under, Color color, Surface surface = Surface.Metal)
     {
         var top = Top("slab");
@@ -41,15 +47,18 @@ public sealed partial class PropBuilder
         var middleY = under - Height / 2;
         var backZ = top.Center.Z + depth / 2 - Sheet / 2;
         var frontZ = top.Center.Z - depth / 2;
-        Block("tray", (width, Sheet, depth), (0, floorY, top.Center.Z), color, surface, 0f);
-        Block("tray_back", (width, Height, Sheet), (0, middleY, backZ), color, surface, 0f);
+        var whole = (Center: new Vector3(0, middleY, top.Center.Z), Size: new Vector3(width, Height, depth));
+        PropBuilder Plate(string part, Vector3 size, Vector3 at, bool holdsTheWhole = false) =>
+            Add(part, at, size, color, surface, b => b.Box(at, size),
+                plain: holdsTheWhole ? b => b.Box(whole.Center, whole.Size) : static _ => { });
+        Plate("tray", new Vector3(width, Sheet, depth), new Vector3(0, floorY, top.Center.Z), holdsTheWhole: true);
+        Plate("tray_back", new Vector3(width, Height, Sheet), new Vector3(0, middleY, backZ));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            Block("tray_side", (Sheet, Height, depth), (side * (width / 2 - Sheet / 2), middleY, top.Center.Z), color, surface,
-                0f);
+            Plate("tray_side", new Vector3(Sheet, Height, depth),
+                new Vector3(side * (width / 2 - Sheet / 2), middleY, top.Center.Z));
         // A low lip at the front keeps books from sliding out, and shows from the front that it is a tray.
-        Block("tray_lip", (width, Height * 0.35f, Sheet), (0, floorY + Height * 0.17f, frontZ + Sheet / 2), color, surface,
-            0f);
-        return this;
+        return Plate("tray_lip", new Vector3(width, Height * 0.35f, Sheet),
+            new Vector3(0, floorY + Height * 0.17f, frontZ + Sheet / 2));
     }
 
     /// <summary>
@@ -69,7 +78,8 @@ public sealed partial class PropBuilder
             Vector3[] frame = [new(sx, height, cz - z), new(sx, radius, cz - z - 0.03f), new(sx, radius, cz + z + 0.03f),
                 new(sx, height, cz + z)];
             Add("leg", new Vector3(sx, height / 2, cz), new Vector3(radius * 2, height, 2 * z + 0.06f), color, surface,
-                b => b.Tube(frame, radius, 6, bendRadius: 0f), b => b.Tube(frame, radius, 4, bendRadius: 0f));
+                b => b.Tube(frame, radius, 6, bendRadius: 0f), b => b.Tube(frame, radius, 4, bendRadius: 0f),
+                plain: b => b.Tube(frame, radius, PlainSides, bendRadius: 0f));
             // Plastic feet keep the floor unscratched and darken where the frame meets it.
             foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
             {
@@ -81,7 +91,8 @@ public sealed partial class PropBuilder
         var barY = height * 0.42f;
         var barZ = cz + z * 0.55f;
         Add("bar", new Vector3(0, barY, barZ), new Vector3(2 * x, radius * 1.6f, radius * 1.6f), color, surface,
-            b => b.Cylinder(new Vector3(-x, barY, barZ), new Vector3(x, barY, barZ), radius * 0.8f, 6));
+            b => b.Cylinder(new Vector3(-x, barY, barZ), new Vector3(x, barY, barZ), radius * 0.8f, 6),
+            plain: b => b.Cylinder(new Vector3(-x, barY, barZ), new Vector3(x, barY, barZ), radius * 0.8f, PlainSides));
         return this;
     }
 
@@ -116,7 +127,7 @@ public sealed partial class PropBuilder
             MathF.Sqrt(1 - unit.Z * unit.Z)) * radius;
         var size = Vector3.Abs(axis) + 2 * across;
         return Add(part, (from + to) / 2, size, glass ? GlassTint : color, surface, b => b.Cylinder(from, to, radius, sides),
-            b => b.Cylinder(from, to, radius, Math.Min(sides, 4)), glass);
+            b => b.Cylinder(from, to, radius, Math.Min(sides, 4)), glass, b => b.Cylinder(from, to, radius, PlainSides));
     }
 
     /// <summary>A round disc or drum standing on its axis, its bottom at <paramref name="bottom"/>.</summary>
@@ -182,13 +193,25 @@ public sealed partial class PropBuilder
             b => b.Append(prism, place, color));
     }
 
-    /// <summary>A sheet of glass: see-through, casting no shadow, and shattering into shards.</summary>
+    /// <summary>
+    /// A sheet of glass: see-through, casting no shadow, and shattering into shards. Only its two faces are drawn: its
+    /// edges are a few millimetres of faint glass, and a school's windows would spend two thirds of their triangles
+    /// on them.
+    /// </summary>
     public PropBuilder Pane(string part, (float X, float Y, float Z) size, (float X, float Y, float Z) at)
     {
         var s = new Vector3(size.X, size.Y, size.Z);
         var c = new Vector3(at.X, at.Y, at.Z);
-        return Add(part, c, s, GlassTint, Surface.None, b => b.Box(c, s), seeThrough: true);
+        var edges = Edges(s);
+        return Add(part, c, s, GlassTint, Surface.None, b => b.Box(c, s, hidden: edges), b => b.Box(c, s, hidden: edges),
+            seeThrough: true);
     }
+
+    /// <summary>The four sides of a sheet that lie across its thinnest axis: its edges.</summary>
+    static BoxSides Edges(Vector3 size) =>
+        size.Z <= size.X && size.Z <= size.Y ? BoxSides.Left | BoxSides.Right | BoxSides.Bottom | BoxSides.Top
+        : size.Y <= size.X ? BoxSides.Left | BoxSides.Right | BoxSides.Back | BoxSides.Front
+        : BoxSides.Bottom | BoxSides.Top | BoxSides.Back | BoxSides.Front;
 
     /// <summary>A rectangular frame of four bars in the x-y plane around a hole of <paramref name="inner"/> size.</summary>
     public PropBuilder Frame(string part, (float X, float Y) inner, float bar, float depth, (float X, float Y, float Z) at,

@@ -6,7 +6,7 @@ namespace Zandrovix.Content;
 /// surface share one mesh and material, built once per run and shared by every copy, so a classroom of desks draws in
 /// a couple of instanced calls. Each part's box is kept in <see cref="PropShape"/> for colliders and for breaking the
 /// prop into pieces of its own shape and colour. Props of many triangles get a plainer far level drawn from the part
-/// boxes.
+/// boxes, and beyond it a plain level that draws all their solid surfaces as one mesh in one call.
 /// </summary>
 public sealed partial class PropBuilder
 {
@@ -32,6 +32,13 @@ public sealed partial class PropBuilder
 
     /// <summary>The far level leaves out parts smaller than this fraction of the prop's size: handles, feet, chalk.</summary>
     const float FarDetail = 0.22f;
+
+    /// <summary>
+    /// Below this fraction of the picture's height (about 25 pixels at 720) a far prop draws as one plain mesh in one
+    /// call: a surface's grain is then under a pixel, the palette colours live in the corners, and a classroom seen
+    /// through the windows from the yard would otherwise pay a draw for each surface of each kind.
+    /// </summary>
+    public const float PlainScreenHeight = 0.035f;
 
     readonly List<PropPart> parts = [];
     readonly List<Drawing> drawing = [];
@@ -95,12 +102,14 @@ public sealed partial class PropBuilder
     }
 
     PropBuilder Add(string part, Vector3 center, Vector3 size, Color color, Surface surface, Action<MeshBuilder> draw,
-        Action<MeshBuilder>? far = null, bool seeThrough = false)
+        Action<MeshBuilder>? far = null, bool seeThrough = false, Action<MeshBuilder>? plain = null)
     {
         parts.Add(new PropPart(part, center, size, color, surface, seeThrough));
         var skin = new Skin(surface, seeThrough);
-        drawing.Add(new Drawing(skin, b => draw(b.Paint(color)),
-            b => (far ?? (f => f.Box(center, size)))(b.Paint(color))));
+        var farDraw = far ?? (f => f.Box(center, size));
+        var plainDraw = plain ?? farDraw;
+        drawing.Add(new Drawing(skin, b => draw(b.Paint(color)), b => farDraw(b.Paint(color)),
+            b => plainDraw(b.Paint(color))));
         return this;
     }
 
@@ -116,7 +125,7 @@ public sealed partial class PropBuilder
 
     /// <summary>
     /// The detached tree: a root named as the prop with its shape and colliders, one drawn child per surface, and for
-    /// props of many triangles a far level of plain boxes.
+    /// props of many triangles a far level of plain boxes and a plain level of one mesh.
     /// </summary>
     public GameObject Build()
     {
@@ -137,11 +146,14 @@ public sealed partial class PropBuilder
         var distant = fine is not null && distantFrom > FarScreenHeight && (far is null || distantFrom < NearScreenHeight)
             ? Renderers(root, Meshes(cache, far: true, leaving: fine.Value.Part), far: true, suffix: "_distant")
             : null;
-        LodLevel[]? levels = (far, distant) switch
+        // A prop whose sash already drops out at a distance keeps that scheme; the others go plain beyond their far level.
+        var plain = far is not null && distant is null ? Plain(root, cache, far) : null;
+        LodLevel[]? levels = (far, distant, plain) switch
         {
-            ({ }, { }) => [new(NearScreenHeight, near), new(distantFrom, far), new(FarScreenHeight, distant)],
-            ({ }, null) => [new(NearScreenHeight, near), new(FarScreenHeight, far)],
-            (null, { }) => [new(distantFrom, near), new(FarScreenHeight, distant)],
+            ({ }, { }, _) => [new(NearScreenHeight, near), new(distantFrom, far), new(FarScreenHeight, distant)],
+            ({ }, null, { }) => [new(NearScreenHeight, near), new(PlainScreenHeight, far), new(FarScreenHeight, plain)],
+            ({ }, null, null) => [new(NearScreenHeight, near), new(FarScreenHeight, far)],
+            (null, { }, _) => [new(distantFrom, near), new(FarScreenHeight, distant)],
             _ => null,
         };
         if (levels is not null)
@@ -220,6 +232,50 @@ public sealed partial class PropBuilder
     }
 
     /// <summary>
+    /// The plain level: every solid part large enough for the far level and thicker than an inlay, in its plain
+    /// drawing, merged into one mesh of one material, beside the far level's glass. None when that is no plainer than
+    /// the far level: neither fewer draws nor fewer triangles.
+    /// </summary>
+    MeshRenderer[]? Plain(GameObject root, PropMeshes cache, MeshRenderer[] far)
+    {
+        var (mesh, material) = cache.For(Name + "_plain", new Skin(Surface.None, false), true, () =>
+        {
+            var whole = WholeSize;
+            var smallest = Largest(whole) * FarDetail;
+            var builder = new MeshBuilder();
+            for (var i = 0; i < drawing.Count; i++)
+                if (!parts[i].SeeThrough && Largest(parts[i].Size) >= smallest
+                    && MathF.Min(parts[i].Size.X, MathF.Min(parts[i].Size.Y, parts[i].Size.Z)) >= InlayThickness)
+                    drawing[i].Plain(builder);
+            return builder.Build($"{Name}_plain");
+        });
+        if (mesh.TriangleCount == 0)
+            return null;
+        var solid = far.Where(r => !r.Material.Transparent).ToArray();
+        if (solid.Length < 2 && mesh.TriangleCount >= solid.Sum(r => r.Mesh!.TriangleCount))
+            return null;
+        // On the root itself: a school of props would otherwise build thousands more objects while it loads.
+        var made = new List<MeshRenderer>
+        {
+            root.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = mesh;
+                r.Material = material;
+            }),
+        };
+        foreach (var glass in far.Where(r => r.Material.Transparent))
+            made.Add(root.AddChild("glass_plain").AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = glass.Mesh;
+                r.Material = glass.Material;
+                r.CastsShadows = false;
+            }));
+        return [.. made];
+    }
+
+    static float Largest(Vector3 size) => MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+
+    /// <summary>
     /// Whether a skin throws a shadow: not glass, and not a skin of inlays alone (seams, joints, borders) so thin that
     /// their shadow would be lost in the surface they lie on, while they cost as much in the sun's picture as the rest.
     /// </summary>
@@ -285,7 +341,8 @@ public sealed partial class PropBuilder
         return seen;
     }
 
-    readonly record struct Drawing(Skin Skin, Action<MeshBuilder> Near, Action<MeshBuilder> Far);
+    readonly record struct Drawing(Skin Skin, Action<MeshBuilder> Near, Action<MeshBuilder> Far,
+        Action<MeshBuilder> Plain);
 }
 
 /// <summary>One part of a prop: its name, its box in the prop's space, its colour and surface, and whether it is glass.</summary>

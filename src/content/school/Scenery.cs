@@ -97,7 +97,10 @@ public sealed class Scenery
                 shadows[patch] = casting = [new MeshBuilder()];
             if (casting[^1].VertexCount + BoxCorners > Mesh.MaxVertices)
                 casting.Add(new MeshBuilder());
-            casting[^1].Box(box.Bounds.Center, box.Bounds.Size, hidden: hidden[i]);
+            // The sun's picture is drawn from the sides facing away from the sun, which for a box under a high sun
+            // is its bottom: left out where a box below covers it, it let a sliver of sunlight in under a window's
+            // head onto a classroom's side wall. The bottoms cost a few hundred triangles a view.
+            casting[^1].Box(box.Bounds.Center, box.Bounds.Size, hidden: hidden[i] & ~BoxSides.Bottom);
         }
         foreach (var ((x, z, surface), builder) in meshes)
         {

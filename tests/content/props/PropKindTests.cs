@@ -21,8 +21,8 @@ public class PropKindTests
     }
 
     static List<MeshRenderer> NearRenderers(GameObject prop) =>
-        [.. prop.GetComponentsInChildren<MeshRenderer>()
-            .Where(r => !r.ShadowOnly && !r.GameObject.Name.EndsWith("_far", StringComparison.Ordinal))];
+        [.. (prop.GetComponent<LodGroup>() is { } lod ? lod.Levels[0].Renderers
+            : [.. prop.GetComponentsInChildren<MeshRenderer>()]).Where(r => !r.ShadowOnly)];
 
     static Bounds Drawn(GameObject prop) => NearRenderers(prop).Aggregate(Bounds.Empty, (b, r) => b.Encapsulate(r.WorldBounds));
 

@@ -43,4 +43,51 @@ public class SchoolPropsTests
         Assert.Contains(Palette.Steel, metal.Mesh!.Colors);
         Assert.True(wood.WorldBounds.Min.Y > metal.WorldBounds.Max.Y - 0.03f, "the top should sit on the frame");
     }
+
+    [Theory]
+    [InlineData("props/school_desk")]
+    [InlineData("props/school_chair")]
+    [InlineData("props/bicycle")]
+    public void Far_off_a_prop_of_several_surfaces_draws_in_one_call_with_its_colours_and_casts_from_that(string path)
+    {
+        using var run = new TestRun();
+        SchoolProps.Register(run.App.Templates);
+        var prop = run.Spawn(run.App.Templates.Build(path)!);
+        var lod = prop.GetComponent<LodGroup>()!;
+        var far = lod.Levels[1].Renderers.Where(r => !r.ShadowOnly).ToList();
+        var plain = Assert.Single(lod.Levels[^1].Renderers);
+
+        Assert.Equal(PropBuilder.PlainScreenHeight, lod.Levels[1].ScreenHeight);
+        Assert.True(far.Count > 1, "a far level of one surface needs no plain level");
+        Assert.True(plain.Mesh!.TriangleCount < far.Sum(r => r.Mesh!.TriangleCount));
+        // Every colour of the far level is in the corners of the one plain mesh, so nothing changes colour at the swap.
+        Assert.Subset(plain.Mesh.Colors.ToHashSet(), far.SelectMany(r => r.Mesh!.Colors).ToHashSet());
+        // The sun's picture takes the plainest level, and the same bulk of it: the frame still throws its shadow.
+        Assert.True(plain.CastsShadows);
+        var (farBox, plainBox) = (Around(far), Around([plain]));
+        Assert.True(Vector3.Distance(farBox.Min, plainBox.Min) + Vector3.Distance(farBox.Max, plainBox.Max) < 0.02f,
+            $"the plain level fills {plainBox}, the far one {farBox}");
+    }
+
+    static Bounds Around(IEnumerable<MeshRenderer> renderers) =>
+        renderers.Aggregate(Bounds.Empty, (b, r) => b.Encapsulate(r.WorldBounds));
+
+    [Fact]
+    public void A_window_pane_draws_its_two_faces_and_still_shatters_into_glass()
+    {
+        using var run = new TestRun();
+        SchoolProps.Register(run.App.Templates);
+        var window = run.Spawn(run.App.Templates.Build("props/window_glass")!);
+
+        var glass = window.GetComponentsInChildren<MeshRenderer>().Where(r => r.Material.Transparent).ToList();
+        Assert.NotEmpty(glass);
+        Assert.All(glass, r =>
+        {
+            Assert.Equal(4, r.Mesh!.TriangleCount);
+            // One face towards the room, one towards the yard: the pane shows from both sides.
+            Assert.Equal(0f, r.Mesh.Normals.Aggregate(Vector3.Zero, (sum, n) => sum + n).Length(), 0.001f);
+        });
+        var shape = window.GetComponent<PropShape>()!;
+        Assert.Contains(shape.Parts, p => p.SeeThrough);
+    }
 }

@@ -6,13 +6,14 @@ public class SceneryTests
 {
     /// <summary>
     /// A plain metre cube on the ground and a second box beside, on or in it. Sides that one box wholly covers are not
-    /// drawn; a side only partly covered, a gap, a chamfered edge or a see-through box keeps everything.
+    /// drawn; a side only partly covered, a gap, a chamfered edge or a see-through box keeps everything. The sun's
+    /// picture keeps a covered bottom, the side it is drawn from: without it sunlight leaked in under a window's head.
     /// </summary>
     [Theory]
-    [InlineData(0, 1.5f, 0, 1, 1, 0, 20)]         // stacked: the top and the bottom between them go
+    [InlineData(0, 1.5f, 0, 1, 1, 0, 20, 22)]     // stacked: the top and the bottom between them go
     [InlineData(1, 0.5f, 0, 1, 1, 0, 20)]         // side by side, flush
-    [InlineData(0, 1.25f, 0, 0.5f, 1, 0, 22)]     // a small box on top covers none of the big top, its own bottom goes
-    [InlineData(0, 0.5f, 0, 0.5f, 1, 0, 12)]      // a box inside the cube is hidden whole
+    [InlineData(0, 1.25f, 0, 0.5f, 1, 0, 22, 24)] // a small box on top covers none of the big top, its own bottom goes
+    [InlineData(0, 0.5f, 0, 0.5f, 1, 0, 12, 14)]  // a box inside the cube is hidden whole
     [InlineData(0.5f, 1.5f, 0, 1, 1, 0, 24)]      // half over the edge: both sides only partly covered
     [InlineData(0, 1.52f, 0, 1, 1, 0, 24)]        // two centimetres apart
     [InlineData(0, 1.5f, 0, 1, 1, 0.05f, 56, 24)] // a chamfered box on top: its chamfers show round the seam
