@@ -39,6 +39,20 @@ public class SchoolBuilderTests
     }
 
     [Fact]
+    public void The_drinks_machines_a_cabinet_and_the_stores_boxes_stand_closed_until_struck_and_none_is_a_plain_machine()
+    {
+        var (run, _) = Built();
+        using var _r = run;
+        var closed = run.Scene.Roots.SelectMany(root => root.GetComponentsInChildren<AttackChangeObj>(includeInactive: true))
+            .GroupBy(change => change.GameObject.Name).ToDictionary(g => g.Key, g => g.Count());
+
+        Assert.Equal(3, closed["vending_machine_shut"]);
+        Assert.True(closed["cabinet_locked"] >= 1);
+        Assert.True(closed["cardboard_box_sealed"] >= 3);
+        Assert.DoesNotContain(run.Scene.Roots, root => root.Name == "vending_machine");
+    }
+
+    [Fact]
     public void A_teacher_patrols_a_looped_route_that_no_prop_stands_across()
     {
         var (run, school) = Built();
