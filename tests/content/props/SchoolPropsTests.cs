@@ -27,7 +27,7 @@ public class SchoolPropsTests
         Assert.True(shape.Bounds.Size.Y >= bounds.Size.Y - 0.02f, "the recorded part boxes leave some of the drawn shape out");
         Assert.Equal(renderers.Select(r => (r.Mesh, r.Material)), second.GetComponentsInChildren<MeshRenderer>()
             .Select(r => (r.Mesh, r.Material)));
-        Assert.NotNull(first.GetComponent<ShadowBlob>());
+        Assert.NotNull(first.GetComponentInChildren<ShadowBlob>());
     }
 
     [Fact]
