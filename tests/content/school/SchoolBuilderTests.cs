@@ -53,13 +53,13 @@ public class SchoolBuilderTests
     }
 
     [Fact]
-    public void A_teacher_patrols_a_looped_route_that_no_prop_stands_across()
+    public void The_gym_teacher_the_caretaker_and_the_librarian_patrol_looped_routes_that_no_prop_stands_across()
     {
         var (run, school) = Built();
         using var _ = run;
         var patrols = school.People.Select(p => p.GetComponent<NPC>()).OfType<NPC>()
             .Where(n => n.rootList is { Count: > 1 }).ToList();
-        Assert.NotEmpty(patrols);
+        Assert.Equal(["Caretaker", "Librarian", "Teacher"], patrols.Select(n => n.Name).Order());
         var solid = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
         foreach (var npc in patrols)
         {
