@@ -18,8 +18,9 @@ public static class IconCaptureScene
     {
         if (!App.Current.Templates.Has(SchoolProps.Kinds[0].Path))
             SchoolProps.Register(App.Current.Templates);
-        // The screen's own camera sees nothing of the bench; the capture camera's picture is shown instead.
-        var eye = Staging.Eye(new Vector3(0, 2, -6), Vector3.Zero);
+        // The screen's own camera sees nothing of the bench, not even the patch on the ground under a part: it looks up
+        // and away, and the capture camera's picture is shown instead.
+        var eye = Staging.Eye(new Vector3(0, 2, -6), new Vector3(0, 8, -20));
         eye.GetComponent<Camera>()!.Layers = LayerMask.AllBut(IconCapture.IconLayer);
         eye.GetComponent<Camera>()!.Background = Palette.Mint.Shade(-0.35f);
         scene.Add(eye);
