@@ -6,20 +6,20 @@ namespace Zandrovix.Content;
 /// </summary>
 public sealed class SnoreMark : Component
 {
-    /// <summary>Where the Zs float above a pupil asleep at a desk, metres.</summary>
-    static readonly Vector3 Above = new(0.12f, 1.12f, 0);
+    /// <summary>Where the Zs start, beside the head of a pupil asleep at a desk and clear of its speech bubble, metres.</summary>
+    static readonly Vector3 Above = new(0.35f, 1.0f, 0);
 
     /// <summary>How far the Zs rise and sink, metres, and how long one breath takes, seconds.</summary>
     const float Bob = 0.05f, Breath = 2.4f;
 
-    const float Stroke = 0.018f, Depth = 0.012f;
+    const float Stroke = 0.03f, Depth = 0.02f;
 
     float phase;
 
     sealed class Shared
     {
         public readonly Mesh Mesh = Build();
-        public readonly Material Material = Material.Lit(Color.White, Surface.None, "snore");
+        public readonly Material Material = Material.Glowing(Color.Hex("6F9BE8"));
     }
 
     /// <summary>A hidden mark above <paramref name="person"/>, its phase set from where the person stands.</summary>
@@ -56,8 +56,8 @@ public sealed class SnoreMark : Component
     /// <summary>Three Zs, each larger and higher to the right, in the mark's x-y plane.</summary>
     static Mesh Build()
     {
-        var b = new MeshBuilder().Paint(Color.Hex("EAF2FF"));
-        ReadOnlySpan<(float X, float Y, float Size)> zs = [(0, 0, 0.08f), (0.09f, 0.11f, 0.11f), (0.2f, 0.25f, 0.14f)];
+        var b = new MeshBuilder().Paint(Color.White);
+        ReadOnlySpan<(float X, float Y, float Size)> zs = [(0, 0, 0.1f), (0.12f, 0.15f, 0.14f), (0.27f, 0.34f, 0.18f)];
         foreach (var (x, y, size) in zs)
         {
             var half = size / 2;
