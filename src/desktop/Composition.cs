@@ -51,6 +51,7 @@ public static class Composition
         ShareTitleScene.Register(app);
         GachaRoom.Register(app);
         TestScene.Register(app);
+        IconCaptureScene.Register(app);
     }
 
     /// <summary>

@@ -21,13 +21,13 @@ public sealed class IconStudio
     const int ShotsPerFrame = 16;
 
     /// <summary>Narrow, so that the three-quarter view shows little perspective, as an illustration would.</summary>
-    const float FieldOfView = 26;
+    internal const float FieldOfView = 26;
 
     /// <summary>How much of the picture the model may fill; the rest is a margin so nothing touches the edge.</summary>
     const float Fill = 0.86f;
 
     /// <summary>Looking down from the front, a little from the right: the classic view of a thing on a shop shelf.</summary>
-    static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0.62f, 0.58f, -1f));
+    internal static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0.62f, 0.58f, -1f));
 
     /// <summary>Warm light from the upper left and in front, with more sky light than a scene has: soft shade.</summary>
     public static readonly CameraLight StageLight =
@@ -180,7 +180,7 @@ public sealed class IconStudio
     /// The point to look at and the distance to stand back from it so that the model, seen from the view direction,
     /// sits in the middle of the square picture and fills it up to the margin.
     /// </summary>
-    static (Vector3 Target, float Back) Frame(List<Vector3> points)
+    internal static (Vector3 Target, float Back) Frame(List<Vector3> points)
     {
         var forward = -ViewFrom;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));

@@ -20,6 +20,9 @@ public static class PeopleTemplates
     const float BarHeight = 1.55f;
     const float WalkerSpeed = 1.4f;
 
+    /// <summary>Within this many metres of the player a person shows its near detail (twice as far on the pad).</summary>
+    public const float NearReach = 7f;
+
     // Costume numbers, in the order of the clothes, face and hair lists.
     const int SuitClothes = 4, UniformClothes = 10, SailorClothes = 7, HoodieClothes = 6, CardiganClothes = 5;
 
@@ -75,8 +78,22 @@ public static class PeopleTemplates
             n.speakKey = line;
             n.hpBarPosition = new Vector3(0, BarHeight, 0);
             n.breakObject = () => Confetti(n);
+            n.distanceView = NearDetail(root, pose);
         });
         return root;
+    }
+
+    /// <summary>The person's near-detail switch at chest height: a dozing pupil's Zs show only while the player is near.</summary>
+    static DistanceView NearDetail(GameObject person, Human.Pose pose)
+    {
+        var near = person.AddChild("Near");
+        near.Transform.LocalPosition = new Vector3(0, BodyHeight / 2, 0);
+        GameObject[] shown = pose == Human.Pose.sleep1 ? [SnoreMark.Add(person)] : [];
+        return near.AddComponent<DistanceView>(v =>
+        {
+            v.reach = NearReach;
+            v.viewObjects = shown;
+        });
     }
 
     /// <summary>A walker that goes round <paramref name="route"/> for ever, from the point nearest to where it stands.</summary>

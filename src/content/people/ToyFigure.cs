@@ -77,7 +77,7 @@ public sealed class ToyFigure : Component
         figure.Assemble(joints);
         figure.Animator = root.AddComponent<Animator>(a => a.Controller = PersonAnimator.For(App.Current));
         root.AddComponent<FigureMotion>();
-        root.AddComponent<ShadowBlob>(b => b.Radii = new Vector2(0.3f, 0.24f));
+        ShadowPatch.Add(root, new Vector2(0.3f, 0.24f));
         figure.SetLook(look);
         return root;
     }

@@ -173,7 +173,7 @@ public sealed partial class PropBuilder
                 c.Size = size;
             });
         var footprint = shape.Bounds.Size;
-        root.AddComponent<ShadowBlob>(b => b.Radii = new Vector2(footprint.X * 0.62f + 0.05f, footprint.Z * 0.62f + 0.05f));
+        ShadowPatch.Add(root, new Vector2(footprint.X * 0.62f + 0.05f, footprint.Z * 0.62f + 0.05f));
         return root;
     }
 

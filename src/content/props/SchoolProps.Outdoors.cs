@@ -55,9 +55,11 @@ public static partial class SchoolProps
     }
 
     /// <summary>A coral drinks machine with a window of cans, a button strip and a dark dispenser slot.</summary>
-    static GameObject VendingMachine()
+    static GameObject VendingMachine() => VendingMachine("vending_machine");
+
+    static PropBuilder VendingMachine(string name)
     {
-        var machine = Prop("vending_machine", Surface.Metal)
+        var machine = Prop(name, Surface.Metal)
             .Block("body", (0.9f, 1.8f, 0.72f), (0, 0.9f, 0.02f), Palette.Coral, bevel: 0.015f)
             .Block("display", (0.7f, 0.8f, 0.01f), (0, 1.3f, -0.345f), Chalk, Surface.None, 0f)
             .Pane("window", (0.72f, 0.82f, 0.008f), (0, 1.3f, -0.37f))

@@ -38,6 +38,8 @@ public static partial class SchoolProps
         new("notice_board", "classroom", NoticeBoard),
         new("trash_can", "classroom", TrashCan),
         new("sofa", "classroom", Sofa),
+        new("cardboard_box_burst", "classroom", BurstBox),
+        new("cabinet_open", "classroom", OpenCabinet),
         // The building itself.
         new("school_wall", "building", SchoolWall),
         new("simple_wall", "building", SimpleWall),
@@ -88,6 +90,7 @@ public static partial class SchoolProps
         new("Ent_lockerA000", "corridors", ShoeLocker),
         new("umbrellas", "corridors", UmbrellaStand),
         new("vending_machine", "corridors", VendingMachine),
+        new("vending_machine_open", "corridors", OpenVendingMachine),
         new("water_fountain", "corridors", WaterFountain),
         new("fire_extinguisher", "corridors", FireExtinguisher),
         new("potted_plant", "corridors", PottedPlant),

@@ -93,6 +93,7 @@ public static class GameScene
             var chest = BonusObjects.BuildBonusChest("school" + i);
             chest.Transform.SetLocal(SchoolBuilder.ChestPoints[i] + new Vector3(0, 0.02f, 0), Rotation3.Yaw(i * 40));
             scene.Add(chest);
+            scene.Add(ChestGlint.For(chest));
         }
     }
 

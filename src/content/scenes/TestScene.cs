@@ -107,5 +107,9 @@ public static class TestScene
         var button = Ui.Button(canvas, "TestCheckButton", Localizer.Localize("samples.test_listener"), "gear");
         button.Rect.Place(new Vector2(0, 1), new Vector2(320, Theme.ButtonHeight), new Vector2(24, -24));
         canvas.AddComponent<TestCheck>(t => t.button = button);
+        // The icon bench, for the stage editor's part pictures.
+        var icons = Ui.Button(canvas, "PartIconsButton", Localizer.Localize("samples.part_icons"), "screen");
+        icons.Rect.Place(new Vector2(0, 1), new Vector2(320, Theme.ButtonHeight), new Vector2(24, -36 - Theme.ButtonHeight));
+        icons.Clicked += () => App.Current.Scenes.Load(IconCaptureScene.Name);
     }
 }

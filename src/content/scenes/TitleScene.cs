@@ -66,6 +66,7 @@ public static class TitleScene
         logoGroup.GetComponent<UiRect>()!.Stretch();
         var logoFade = logoGroup.AddComponent<CanvasGroup>();
         GameLogo.Build(logoGroup, new Vector2(0, -60), 980);
+        Flicker(canvas);
 
         var controls = Ui.Element(canvas, "ControlsLayer");
         controls.GetComponent<UiRect>()!.Stretch();
@@ -111,6 +112,18 @@ public static class TitleScene
             t.titleCanvasGroup = [logoFade, controlsFade];
             t.touchBlocker = blocker.GameObject;
         });
+    }
+
+    /// <summary>
+    /// Now and then the afternoon sun flickers over the title, a warm flash so faint that it is felt more than seen;
+    /// it lies under the buttons, which stay crisp.
+    /// </summary>
+    static void Flicker(GameObject canvas)
+    {
+        var flash = Ui.Image(canvas, "SunFlicker", null, Palette.Cream, touchable: false);
+        flash.Rect.Stretch();
+        var fade = flash.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0);
+        flash.GameObject.AddComponent<Subliminal>(s => s.canvasGroup = fade);
     }
 
     /// <summary>The dots that walk while the data loads behind the title menu.</summary>

@@ -71,10 +71,13 @@ public sealed partial class SchoolBuilder
                     break;
                 case RoomKind.Library:
                     Person("Pupil", Sailor, 5, 8, "giant_pencil", Human.Pose.sit2, 7, frame.At(0.0f, -0.4f), frame.Yaw + 30);
-                    Grown("Librarian", Apron, 0, "broom", ha - 1.8f, -hb + 1.6f, 15);
+                    // The librarian walks the room's length between the shelves and the reading tables.
+                    Grown("Librarian", Apron, 0, "broom", -ha + 2.2f, 0.1f, 15,
+                        [frame.At(-ha + 2.2f, 0.1f), frame.At(ha - 1.6f, 0.1f)]);
                     break;
                 case RoomKind.Entrance:
-                    Grown("Caretaker", Coverall, 3, "mop", 0.1f, 0.0f, 3);
+                    // The caretaker mops the clear path between the shoe lockers, doors to corridor and back.
+                    Grown("Caretaker", Coverall, 3, "mop", -2.4f, 0.0f, 3, [frame.At(-2.4f, 0.0f), frame.At(2.6f, 0.0f)]);
                     break;
             }
         }

@@ -23,6 +23,13 @@ public sealed partial class SchoolBuilder
         Put(kind, at.X, at.Y, at.Z, frame.Yaw + yaw);
     }
 
+    /// <summary>A closed form at room position <paramref name="a"/>, <paramref name="b"/>.</summary>
+    void PC(string closed, float a, float b, float yaw = 0)
+    {
+        var at = frame.At(a, b);
+        PutClosed(closed, at.X, at.Y, at.Z, frame.Yaw + yaw);
+    }
+
     static Frame FrameOf(SchoolRoom room)
     {
         var (x0, z0, x1, z1) = room.Area;
@@ -159,7 +166,7 @@ public sealed partial class SchoolBuilder
             P("locker", -2.4f + k * 0.45f, hb - 0.3f, -90);
         Top("wall_clock", ha - 0.1f, 1.8f, 2.45f, 0);
         P("potted_plant", ha - 0.4f, hb - 0.4f);
-        P("vending_machine", ha - 0.5f, -hb + 0.5f);
+        PC("vending_machine_shut", ha - 0.5f, -hb + 0.5f);
     }
 
     /// <summary>Shelves in rows, long reading desks with chairs, a book cart and the counter.</summary>
@@ -253,7 +260,7 @@ public sealed partial class SchoolBuilder
         P("teacherdesk", ha - 1.5f, hb - 1.8f, 180);
         P("school_chair", ha - 0.9f, hb - 1.8f, 0);
         P("medicine_cabinet", ha - 0.25f, 0.2f);
-        P("medicine_cabinet", ha - 0.25f, 1.1f);
+        PC("cabinet_locked", ha - 0.27f, 1.2f);
         P("sink", -ha + 0.3f, hb - 0.6f, 180);
         Top("mirror", -ha + 0.03f, hb - 0.6f, 1.1f, 180);
         P("sofa", -ha + 0.5f, hb - 2.4f, 180);
@@ -326,6 +333,10 @@ public sealed partial class SchoolBuilder
         P("traffic_cone", ha - 0.6f, -hb + 0.6f);
         P("traffic_cone", ha - 0.9f, -hb + 0.5f, 30);
         P("gym_mat", 0.0f, 0.0f, 90);
+        // Boxes nobody has opened since the last sports day.
+        PC("cardboard_box_sealed", -ha + 0.5f, 0.4f, 8);
+        PC("cardboard_box_sealed", -ha + 0.5f, -0.3f, -12);
+        PC("cardboard_box_sealed", -ha + 1.15f, 0.05f, 25);
         P("locker", ha - 0.3f, hb - 0.4f);
     }
 
@@ -347,7 +358,7 @@ public sealed partial class SchoolBuilder
             }
             Put("water_fountain", CellX(2) + 0.4f, y, CellZ(8), -90);
             Put("water_fountain", CellX(16) - 0.4f, y, CellZ(8), 90);
-            Put("vending_machine", CellX(15) + 0.6f, y, CellZ(11) - 0.5f, 0);
+            PutClosed("vending_machine_shut", CellX(15) + 0.6f, y, CellZ(11) - 0.5f, 0);
             Put("trash_can", CellX(15) + 1.6f, y, CellZ(11) - 0.4f, 0);
             Put("notice_board", CellX(2) + 0.15f, y + 0.9f, CellZ(6), -90);
         }

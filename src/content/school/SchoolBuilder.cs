@@ -84,6 +84,23 @@ public sealed partial class SchoolBuilder
     }
 
     /// <summary>
+    /// Places a closed form that the first blow opens; the open form then stays in its room's care like the furniture.
+    /// </summary>
+    void PutClosed(string closed, float x, float y, float z, float yaw = 0)
+    {
+        var here = room;
+        var spot = ClosedForms.Make(closed, opened =>
+        {
+            if (here is not null)
+                Sight.Add(here, opened);
+        });
+        spot.Transform.SetLocal(new Vector3(x, y, z), Rotation3.Yaw(yaw));
+        placed.Add(spot);
+        if (here is not null)
+            Sight.Add(here, spot);
+    }
+
+    /// <summary>
     /// Props of a room go under a group named after it, so that a whole room can be found or cleared; a room's own
     /// furniture is hidden while the room is out of sight.
     /// </summary>

@@ -63,6 +63,7 @@ public static class TestRooms
         }
         Put(room, "school_lectern_desk", new Vector3(0, 0, -2.2f), 0);
         Put(room, "school_locker", new Vector3(-3.3f, 0, 0.2f), 90);
+        Closed(room, "cardboard_box_sealed", new Vector3(3.2f, 0, 2.8f), 15);
         return room;
     }
 
@@ -98,6 +99,7 @@ public static class TestRooms
         Put(room, "potted_plant", new Vector3(3.3f, 0, -3.2f), 0);
         Put(room, "trash_can", new Vector3(2.6f, 0, -3.3f), 0);
         Put(room, "sofa", new Vector3(2.6f, 0, -1.0f), 270);
+        Closed(room, "cabinet_locked", new Vector3(0, 0, 3.9f), 0);
         return room;
     }
 
@@ -116,6 +118,7 @@ public static class TestRooms
         Put(room, "library_shelf", new Vector3(-3.4f, 0, -1.6f), 90);
         Put(room, "globe", new Vector3(3.2f, 0, 2.6f), 0);
         Put(room, "sofa", new Vector3(2.4f, 0, -2.6f), 225);
+        Closed(room, "cabinet_locked", new Vector3(3.9f, 0, -0.9f), 270);
         return room;
     }
 
@@ -136,6 +139,8 @@ public static class TestRooms
             Put(room, "traffic_cone", new Vector3(1.2f + MathF.Cos(angle) * 1.1f, 0, -2.2f + MathF.Sin(angle) * 1.1f),
                 i * 30f);
         }
+        Closed(room, "cardboard_box_sealed", new Vector3(-3.4f, 0, -3.2f), 10);
+        Closed(room, "cardboard_box_sealed", new Vector3(-2.7f, 0, -3.4f), -20);
         return room;
     }
 
@@ -236,6 +241,14 @@ public static class TestRooms
     /// <summary>Paint only: a stripe or board that touches nothing.</summary>
     static void Trim(GameObject shell, string name, Vector3 center, Vector3 size, Color color) =>
         Staging.Solid(shell, name, center, size, color, Surface.Plaster, bevel: 0.004f).Tag = AttackCollider.NonBreakTag;
+
+    /// <summary>A closed form, which the test opens before it counts what there is to break.</summary>
+    static void Closed(GameObject room, string closed, Vector3 at, float yaw)
+    {
+        var spot = ClosedForms.Make(closed);
+        spot.Transform.SetParent(room.Transform, keepWorld: false);
+        spot.Transform.SetLocal(at, Rotation3.Yaw(yaw));
+    }
 
     static void Put(GameObject room, string kind, Vector3 at, float yaw)
     {

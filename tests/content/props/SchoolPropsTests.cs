@@ -27,7 +27,7 @@ public class SchoolPropsTests
         Assert.True(shape.Bounds.Size.Y >= bounds.Size.Y - 0.02f, "the recorded part boxes leave some of the drawn shape out");
         Assert.Equal(renderers.Select(r => (r.Mesh, r.Material)), second.GetComponentsInChildren<MeshRenderer>()
             .Select(r => (r.Mesh, r.Material)));
-        Assert.NotNull(first.GetComponent<ShadowBlob>());
+        Assert.NotNull(first.GetComponentInChildren<ShadowBlob>());
     }
 
     [Fact]
@@ -89,5 +89,72 @@ public class SchoolPropsTests
         });
         var shape = window.GetComponent<PropShape>()!;
         Assert.Contains(shape.Parts, p => p.SeeThrough);
+    }
+}
+
+public class ClosedFormTests
+{
+    public static TheoryData<string, string> Forms()
+    {
+        var forms = new TheoryData<string, string>();
+        foreach (var (closed, opened, _) in SchoolProps.ClosedForms)
+            forms.Add(closed, opened);
+        return forms;
+    }
+
+    [Theory]
+    [MemberData(nameof(Forms))]
+    public void A_blow_swaps_the_closed_form_for_its_open_form_in_place_and_the_open_form_takes_the_next_hits(
+        string closed, string opened)
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        HudViews.Register(run.App.Templates);
+        run.Spawn(HudViews.Manager());
+        var made = new List<GameObject>();
+        var spot = ClosedForms.Make(closed, made.Add);
+        spot.Transform.SetLocal(new Vector3(2, 0, 3), Rotation3.Yaw(90));
+        run.Spawn(spot);
+        var shut = spot.Transform.Children.Single().GameObject;
+        Assert.False(shut.GetComponent<PropShape>()!.Breakable);
+        Assert.Null(shut.GetComponent<ObjectBase>());
+
+        var stick = new GameObject("Stick");
+        stick.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(0.3f, 0.3f, 2f);
+            c.IsTrigger = true;
+        });
+        stick.AddComponent<AttackCollider>(a => a.attacker = Player(run));
+        stick.Transform.LocalPosition = new Vector3(8, 0.4f, 3);
+        run.Spawn(stick);
+        run.Step(3);
+        Assert.Empty(made);
+        stick.Transform.LocalPosition = new Vector3(2, 0.4f, 3);
+        for (var i = 0; i < 4 && made.Count == 0; i++)
+            run.Step();
+
+        Assert.False(shut.ActiveSelf);
+        var open = Assert.Single(made);
+        Assert.Equal(opened, open.Name);
+        Assert.True(Vector3.Distance(new Vector3(2, 0, 3), open.Transform.Position) < 0.01f);
+        Assert.True(Quaternion.Dot(spot.Transform.Rotation, open.Transform.Rotation) > 0.999f);
+        run.Step(3);
+        var breakable = open.GetComponent<ObjectBase>()!;
+        Assert.Equal(opened, breakable.objectName);
+        Assert.True(breakable.hp < breakable.hpMax, "the open form took no hit");
+    }
+
+    static LifeBase Player(TestRun run)
+    {
+        var made = new GameObject("Swinger");
+        made.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var swinger = made.AddComponent<LifeBase>(l =>
+        {
+            l.Kind = ObjectBase.ObjectKind.Player;
+            l.attackPower = 40;
+        });
+        run.Spawn(made);
+        return swinger;
     }
 }

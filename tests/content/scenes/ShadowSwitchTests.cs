@@ -18,17 +18,28 @@ public class ShadowSwitchTests
         var graphics = run.App.Graphics;
         var sun = graphics.Sun!;
 
+        // The patches under props and figures are the switch's stand-ins: the player's among them.
+        var patches = run.Scene.Roots.SelectMany(root => root.GetComponentsInChildren<LightModeChange>(includeInactive: true))
+            .Select(change => change.GameObject).ToList();
+        Assert.Contains(patches, patch => patch.Transform.Parent!.GameObject.GetComponent<ToyFigure>() is not null);
+        Assert.True(patches.Count > 20, $"{patches.Count} patches");
+        var registered = LightSetting.instance!._lightObj;
+
         // A new save has the switch off.
         Assert.False(LightSetting.GetFlg());
         Assert.False(sun.Shadows);
         Assert.True(graphics.BlobShadows);
+        Assert.NotEmpty(registered);
+        Assert.All(registered, patch => Assert.True(patch.ActiveSelf));
 
         LightSetting.Change();
         Assert.True(sun.Shadows);
         Assert.False(graphics.BlobShadows);
+        Assert.All(registered, patch => Assert.False(patch.ActiveSelf));
         LightSetting.Change();
         Assert.False(sun.Shadows);
         Assert.True(graphics.BlobShadows);
+        Assert.All(registered, patch => Assert.True(patch.ActiveSelf));
     }
 
     [Fact]

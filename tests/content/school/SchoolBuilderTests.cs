@@ -39,13 +39,27 @@ public class SchoolBuilderTests
     }
 
     [Fact]
-    public void A_teacher_patrols_a_looped_route_that_no_prop_stands_across()
+    public void The_drinks_machines_a_cabinet_and_the_stores_boxes_stand_closed_until_struck_and_none_is_a_plain_machine()
+    {
+        var (run, _) = Built();
+        using var _r = run;
+        var closed = run.Scene.Roots.SelectMany(root => root.GetComponentsInChildren<AttackChangeObj>(includeInactive: true))
+            .GroupBy(change => change.GameObject.Name).ToDictionary(g => g.Key, g => g.Count());
+
+        Assert.Equal(3, closed["vending_machine_shut"]);
+        Assert.True(closed["cabinet_locked"] >= 1);
+        Assert.True(closed["cardboard_box_sealed"] >= 3);
+        Assert.DoesNotContain(run.Scene.Roots, root => root.Name == "vending_machine");
+    }
+
+    [Fact]
+    public void The_gym_teacher_the_caretaker_and_the_librarian_patrol_looped_routes_that_no_prop_stands_across()
     {
         var (run, school) = Built();
         using var _ = run;
         var patrols = school.People.Select(p => p.GetComponent<NPC>()).OfType<NPC>()
             .Where(n => n.rootList is { Count: > 1 }).ToList();
-        Assert.NotEmpty(patrols);
+        Assert.Equal(["Caretaker", "Librarian", "Teacher"], patrols.Select(n => n.Name).Order());
         var solid = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
         foreach (var npc in patrols)
         {

@@ -105,6 +105,31 @@ public class TitleTests
     }
 
     [Fact]
+    public void The_sun_flickers_over_the_title_now_and_then_never_above_its_faint_alpha_and_under_the_buttons()
+    {
+        using var run = Title();
+        var flicker = FrontFixture.Find<Subliminal>()!;
+        var layer = flicker.canvasGroup!;
+        var controls = FrontFixture.Find<TitleManager>()!.titleCanvasGroup[1];
+        Assert.True(flicker.Transform.SiblingIndex < controls.Transform.SiblingIndex);
+
+        var (peak, flashes, wasUp) = (0f, 0, false);
+        for (var i = 0; i < 600; i++)
+        {
+            run.Step();
+            peak = MathF.Max(peak, layer.Alpha);
+            var up = layer.Alpha > 0;
+            if (up && !wasUp)
+                flashes++;
+            wasUp = up;
+        }
+        Assert.Equal(flicker.maxAlfa, peak, 0.0001f);
+        Assert.True(flashes >= 2, $"{flashes} flashes in ten seconds");
+        PressStart(run);
+        Assert.NotNull(FrontFixture.Open<TitlePopup>());
+    }
+
+    [Fact]
     public void A_first_open_is_logged_as_such_at_the_title()
     {
         using var run = FrontFixture.Run();

@@ -20,6 +20,8 @@ public static class PlaySample
                 root.Destroy();
             else if (root.Name == "Room")
                 SideWalls(root);
+        // The break sample hands the player's part to its bat, which is gone: the player takes it back.
+        PlayHooks.Current.Player = () => Player.Data?.Transform;
         var camera = scene.Roots.FirstOrDefault(r => r.Name == "Camera");
         var player = PlayerRig.BuildPlayer(new Vector3(0, 0.05f, -2.2f), camera);
         var hud = PlayHud.Build(player.GetComponent<Player>()!);

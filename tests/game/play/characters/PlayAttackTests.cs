@@ -91,6 +91,15 @@ public class PlayAttackTests
     }
 
     [Fact]
+    public void The_classroom_knows_its_player_so_the_dozing_pupil_nearby_shows_its_Zs()
+    {
+        using var run = Classroom();
+        Assert.Same(Player.Data!.Transform, PlayHooks.Current.Player?.Invoke());
+        var zs = run.Scene.Roots.Select(r => r.Transform.Find("Snore")).OfType<Transform>().Single();
+        Assert.True(zs.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_finger_on_the_left_half_draws_the_walking_stick_and_walking_by_keys_draws_none()
     {
         using var run = Classroom();

@@ -232,6 +232,32 @@ public class PeopleTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dozing_pupils_Zs_show_only_while_the_player_is_near_and_twice_as_far_on_the_pad(bool pad)
+    {
+        var (run, player) = Classroom(new Vector3(0, 0.05f, -30));
+        using var _ = run;
+        if (pad)
+            ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        var sleeper = Person(run, PeopleTemplates.Sleeper, new Vector3(0, 0.05f, 3));
+        var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(20, 0.05f, 3));
+        var zs = sleeper.GameObject.Transform.Find("Snore")!.GameObject;
+        Assert.Equal([zs], sleeper.distanceView!.viewObjects);
+        Assert.Empty(teacher.distanceView!.viewObjects);
+        Assert.False(zs.ActiveSelf);
+
+        var reach = PeopleTemplates.NearReach;
+        foreach (var (off, near) in new[] { (reach - 1, true), (reach + 3, pad), (2 * reach + 2, false), (1f, true) })
+        {
+            player.Transform.Position = sleeper.Transform.Position + new Vector3(0, 0, -off);
+            run.Step(2);
+            Assert.Equal(near, zs.ActiveSelf);
+            Assert.Equal(near, sleeper.distanceView.isView);
+        }
+    }
+
     [Fact]
     public void A_walker_walks_its_looped_route_point_to_point_from_the_nearest()
     {

@@ -45,6 +45,23 @@ public class MaxLvChallengeTests
     }
 
     [Theory]
+    [InlineData(1, "cardboard_box_burst", 1)]
+    [InlineData(3, "cabinet_open", 1)]
+    [InlineData(5, "cardboard_box_burst", 2)]
+    public void The_rooms_closed_things_are_opened_before_the_count_so_the_open_forms_are_what_must_break(int level,
+        string opened, int count)
+    {
+        using var run = SmallRoom(level);
+        run.Step(3);
+        var room = Test.viewObject!;
+
+        Assert.All(room.GetComponentsInChildren<AttackChangeObj>(includeInactive: true),
+            change => Assert.False(change.GameObject.ActiveSelf));
+        Assert.Equal(count, Test.roomList.Count(thing => thing.objectName == opened));
+        Assert.All(Test.roomList.Where(thing => thing.objectName == opened), thing => Assert.True(thing.hpMax > 200));
+    }
+
+    [Theory]
     [InlineData(8, 0)]
     [InlineData(14, 6)]
     [InlineData(59, 2)]

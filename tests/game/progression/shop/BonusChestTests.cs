@@ -56,6 +56,36 @@ public class BonusChestTests
     }
 
     [Fact]
+    public void A_glint_hovers_over_the_chest_trails_it_when_knocked_away_hides_while_it_is_away_and_goes_when_it_breaks()
+    {
+        using var run = Run(maxMap: 2);
+        BrokeAgo("gym", 2990);
+        var chest = Place(run, "hall");
+        var waiting = Place(run, "gym");
+        var glint = run.Spawn(ChestGlint.For(chest.GameObject));
+        var hidden = run.Spawn(ChestGlint.For(waiting.GameObject));
+        run.Step(2);
+        var over = chest.Transform.Position + new Vector3(0, ChestGlint.Height, 0);
+        Assert.True(Vector3.Distance(over, glint.Transform.Position) < 0.05f);
+        Assert.True(glint.Transform.Find("Sparkle")!.GameObject.ActiveSelf);
+        Assert.False(hidden.Transform.Find("Sparkle")!.GameObject.ActiveSelf);
+
+        // Knocked two metres along, the glint is still on its way a frame later and gets there within a second.
+        chest._rigidbody!.IsKinematic = true;
+        chest.Transform.Position += new Vector3(2, 0, 0);
+        run.Step();
+        var gap = Vector3.Distance(chest.Transform.Position + new Vector3(0, ChestGlint.Height, 0), glint.Transform.Position);
+        Assert.InRange(gap, 0.05f, 1.95f);
+        run.Seconds(1);
+        Assert.True(Vector3.Distance(chest.Transform.Position + new Vector3(0, ChestGlint.Height, 0), glint.Transform.Position) < 0.05f);
+
+        chest.GameObject.Destroy();
+        run.Step(2);
+        Assert.True(glint.IsDestroyed);
+        Assert.False(hidden.IsDestroyed);
+    }
+
+    [Fact]
     public void Breaking_a_chest_stores_the_time_and_opens_its_payout()
     {
         using var run = Run(maxMap: 2);
