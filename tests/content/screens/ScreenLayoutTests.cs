@@ -84,6 +84,54 @@ public class ScreenLayoutTests
                 $"\"{text.PlainText}\" reaches {Box(text.GameObject).XMax}, under the button at {edge}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void A_goal_toast_covers_neither_the_mission_line_nor_a_tutorial_card_nor_the_hud_buttons(int width, int height)
+    {
+        using var run = Run("en", (width, height));
+        MissionTemplates.Register(run.App.Templates);
+        PlayerRig.Add(run.Scene, Vector3.Zero);
+        var manager = run.Spawn(new GameObject("Rooms")).AddComponent<SmallRoomManager>();
+        TutorialTemplates.AddTutorial(run.Scene, manager, null);
+        run.Step(3);
+        NotificationPopup.AddNoti("Smash 20 desks");
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+
+        var toast = Box(run.Widget(nameof(NotificationPopup)).Transform.Find("Frame")!.GameObject);
+        var covered = new[] { "MissionView", "MenuButton", "Gold", "JumpButton", "AttackButton", "StrongButton", "BombButton",
+            "ChallengeButton", "TutorialMove", "TutorialMoveCamera", "TutorialAttack", "AttackUI", "MenuPanel" };
+        foreach (var name in covered)
+            Assert.False(Overlap(toast, Box(run.Widget(name))), $"the toast covers {name}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_saved_badge_keeps_clear_of_the_buttons_of_the_widest_popups(int width, int height)
+    {
+        using var run = Run("ja", (width, height));
+        FrontScreens.Register(run.App);
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        EquipTemplates.EnsureRegistered(run.App.Templates);
+        run.Spawn(run.App.Templates.Build(ResourceData.SaveViewPath)!);
+        foreach (var popup in new[] { nameof(MenuPopup), nameof(CraftListPopup), nameof(EquipPopup) })
+        {
+            var made = PopupManager.Create<PopupBase>(popup);
+            Assert.NotNull(made);
+            run.Seconds(1);
+            run.App.Ui.Refresh();
+            var badge = Box(run.Widget("SavedBadge"));
+            foreach (var button in made.GameObject.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy))
+                Assert.False(Overlap(badge, Box(button.GameObject)), $"the saved badge covers {popup}'s {button.GameObject.Name}");
+            made.Close();
+            run.Seconds(1);
+        }
+    }
+
     [Fact]
     public void The_saved_badge_shows_its_tick_beside_the_word_not_over_it()
     {

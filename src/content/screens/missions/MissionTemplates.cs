@@ -12,6 +12,9 @@ public static class MissionTemplates
     const int VisibleRows = 5;
     const int Views = VisibleRows + 2;
     static readonly Vector2 ListSize = new(1240, 820);
+
+    /// <summary>The toast's centre as a share of the screen's height from the bottom: 350 units down on a 900 canvas.</summary>
+    const float ToastHeight = 0.61f;
     static readonly Color CoverColor = Color.Hex("8C7B68").WithAlpha(0.45f);
     static readonly Color StoneColor = Color.Hex("7E6BD6");
 
@@ -157,7 +160,9 @@ public static class MissionTemplates
         var root = new GameObject(nameof(NotificationPopup));
         root.AddComponent<UiRect>().Stretch();
         var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.84f), new Vector2(980, 96));
+        // Under the top row (the mission line, a tutorial card, the pick-up notices) and above the player's head, so a
+        // clear never hides what the player is reading at the time.
+        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f, ToastHeight), new Vector2(900, 84));
         var group = frame.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         var plate = Ui.Image(frame, "Plate", Sprites.Pill, Palette.Brown.WithAlpha(0.82f));
         plate.SliceScale = 0.8f;
