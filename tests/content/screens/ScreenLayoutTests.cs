@@ -105,6 +105,11 @@ public class ScreenLayoutTests
             "ChallengeButton", "TutorialMove", "TutorialMoveCamera", "TutorialAttack", "AttackUI", "MenuPanel" };
         foreach (var name in covered)
             Assert.False(Overlap(toast, Box(run.Widget(name))), $"the toast covers {name}");
+        // A clear usually opens a dialog as well: the toast stays in sight beside it.
+        var dialog = PopupManager.ShowMiniDialog("mission_dialog1")!;
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        Assert.False(Overlap(toast, Box(dialog.FrameImage!.GameObject)), "the dialog covers the toast");
     }
 
     [Theory]
@@ -129,6 +134,25 @@ public class ScreenLayoutTests
                 Assert.False(Overlap(badge, Box(button.GameObject)), $"the saved badge covers {popup}'s {button.GameObject.Name}");
             made.Close();
             run.Seconds(1);
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("th")]
+    public void The_power_up_rows_end_above_the_hint_and_the_strength_line(string language)
+    {
+        using var run = Run(language);
+        ShopTemplates.Register(run.App.Templates);
+        Assert.NotNull(PopupManager.Create<PowerUpPopup>(nameof(PowerUpPopup)));
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        var hint = Box(run.Widget("HoldHint"));
+        for (var kind = 0; kind < PowerUpSteps.Kinds; kind++)
+        {
+            var row = Box(run.Widget("PowerUpRow" + kind));
+            Assert.False(Overlap(row, hint), $"row {kind} runs under the hint");
+            Assert.False(Overlap(row, Box(run.Widget("AtText"))), $"row {kind} runs under the strength line");
         }
     }
 
