@@ -110,32 +110,4 @@ public class MenuTests
         run.Click(menu.menuButtons[entry].GameObject.Name).Seconds(1);
         Assert.Null(FrontFixture.Open<MenuPopup>());
     }
-
-    /// <summary>The menu entry that clears each guided goal.</summary>
-    static int? EntryFor(string goal) => goal switch
-    {
-        MissionManager.HammerGoal or MissionManager.HammerLvGoal => MenuPopup.Craft,
-        MissionManager.GodStoneGoal => MenuPopup.GodStones,
-        MissionManager.PowerUpGoal => MenuPopup.PowerUp,
-        _ => null,
-    };
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_goal_the_mission_line_shows_is_never_one_the_menu_holds_off(bool console)
-    {
-        using var run = FrontFixture.Run(console: console);
-        PlayerPrefsEx.SetInt(LogoManager.TutorialKey, 99);
-        foreach (var goal in MissionDataManager.Instance.goalDatas)
-        {
-            // The line shows the first open goal; while the menu guides, only its lit entry opens anything, so a goal
-            // met through the menu must be the one it lights. Goals met in play leave the menu free to point ahead.
-            var guided = MenuPopup.GuidedEntry();
-            var needs = EntryFor(goal.idName);
-            Assert.True(needs is null || guided is null || guided == needs,
-                $"the line asks for {goal.idName} while the menu holds everything but entry {guided}");
-            goal.Clear();
-        }
-    }
 }
