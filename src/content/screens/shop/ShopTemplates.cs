@@ -257,14 +257,36 @@ public static class ShopTemplates
         return root;
     }
 
-    /// <summary>The play screen's god-stone count, with a plus where more stones can be had.</summary>
-    public static GameObject BuildGodStoneView() => CountView(null, Theme.TextSize);
+    /// <summary>
+    /// The play screen's god-stone count, with a plus where more stones can be had. On phones it is also the
+    /// god-stone button that the first-run guide points at: a press opens the god stones. The game pad reaches them
+    /// through the menu, and there the plus is hidden.
+    /// </summary>
+    public static GameObject BuildGodStoneView()
+    {
+        var pressable = !ConfigMode.IsSwitch();
+        var root = CountView(null, Theme.TextSize, pressable);
+        if (pressable)
+        {
+            var button = root.AddComponent<Button>(b =>
+            {
+                b.Background = root.Transform.Find("Background")?.GameObject.GetComponent<Image>();
+                b.Colors = Theme.QuietButtonColors;
+            });
+            button.Clicked += () =>
+            {
+                AudioMgr.Instance.PlaySE("ok");
+                PopupManager.Create<GodStonePopup>();
+            };
+        }
+        return root;
+    }
 
-    static GameObject CountView(GameObject? parent, float size)
+    static GameObject CountView(GameObject? parent, float size, bool touchable = false)
     {
         var root = parent is null ? new GameObject("GodStoneView") : Ui.Element(parent, "GodStoneView");
         root.GetOrAddComponent<UiRect>().SizeDelta = new Vector2(260, 56);
-        Ui.Plate(root, Theme.InsetColor, shadow: false, touchable: false, slice: 0.6f);
+        Ui.Plate(root, Theme.InsetColor, shadow: false, touchable: touchable, slice: 0.6f);
         var stone = Ui.Image(root, "Icon", null, Color.White);
         stone.Rect.Place(new Vector2(0, 0.5f), new Vector2(44), new Vector2(10, 0));
         ItemIcons.Show(stone, GodStoneListItem.GodStone);
