@@ -156,6 +156,27 @@ public class ScreenLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("id")]
+    public void The_display_options_name_their_sliders_at_the_size_of_the_other_pages(string language)
+    {
+        using var run = Run(language);
+        FrontScreens.Register(run.App);
+        Assert.NotNull(PopupManager.Create<OptionPopup>(nameof(OptionPopup)));
+        run.Seconds(1);
+        run.Click("Tab2").Seconds(0.5f);
+        run.App.Ui.Refresh();
+        var page = run.Widget("DisplayPage").GetComponentsInChildren<Text>();
+        Text Label(string name) => page.First(t => t.GameObject.Name == name);
+        // The resolution's short name keeps its full size; the view distance's must not be shrunk below it.
+        var full = Label("ScaleLabel").Layout.Size;
+        var distance = Label("DistanceLabel");
+        Assert.True(distance.Layout.Fits && distance.Layout.Size >= full - 0.5f,
+            $"\"{distance.PlainText}\" is shrunk to {distance.Layout.Size}, beside {full}");
+    }
+
     [Fact]
     public void The_saved_badge_shows_its_tick_beside_the_word_not_over_it()
     {
