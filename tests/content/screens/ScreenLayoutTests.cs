@@ -177,6 +177,28 @@ public class ScreenLayoutTests
             $"\"{distance.PlainText}\" is shrunk to {distance.Layout.Size}, beside {full}");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("th")]
+    public void The_stage_list_sorts_keep_one_size_clear_of_the_title_and_the_close_button(string language)
+    {
+        using var run = Run(language);
+        ShareTitleTemplates.EnsureRegistered(run.App.Templates);
+        Assert.NotNull(PopupManager.Create<ShareStageListPopup>(nameof(ShareStageListPopup)));
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        var labels = Enumerable.Range(0, 3).Select(i => run.Widget("SortButton" + i).GetComponentInChildren<Text>()!).ToList();
+        Assert.All(labels, l => Assert.True(l.Layout.Fits, $"\"{l.PlainText}\" does not fit"));
+        Assert.Single(labels.Select(l => l.Layout.Size).Distinct());
+        foreach (var i in Enumerable.Range(0, 3))
+        {
+            var sort = Box(run.Widget("SortButton" + i));
+            Assert.False(Overlap(sort, Box(run.Widget("CloseButton"))), $"sort {i} covers the close button");
+            Assert.False(Overlap(sort, Box(run.Widget("StageList"))), $"sort {i} covers the list");
+        }
+    }
+
     [Fact]
     public void The_saved_badge_shows_its_tick_beside_the_word_not_over_it()
     {
