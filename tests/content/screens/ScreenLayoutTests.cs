@@ -84,6 +84,121 @@ public class ScreenLayoutTests
                 $"\"{text.PlainText}\" reaches {Box(text.GameObject).XMax}, under the button at {edge}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void A_goal_toast_covers_neither_the_mission_line_nor_a_tutorial_card_nor_the_hud_buttons(int width, int height)
+    {
+        using var run = Run("en", (width, height));
+        MissionTemplates.Register(run.App.Templates);
+        PlayerRig.Add(run.Scene, Vector3.Zero);
+        var manager = run.Spawn(new GameObject("Rooms")).AddComponent<SmallRoomManager>();
+        TutorialTemplates.AddTutorial(run.Scene, manager, null);
+        run.Step(3);
+        NotificationPopup.AddNoti("Smash 20 desks");
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+
+        var toast = Box(run.Widget(nameof(NotificationPopup)).Transform.Find("Frame")!.GameObject);
+        var covered = new[] { "MissionView", "MenuButton", "Gold", "JumpButton", "AttackButton", "StrongButton", "BombButton",
+            "ChallengeButton", "TutorialMove", "TutorialMoveCamera", "TutorialAttack", "AttackUI", "MenuPanel" };
+        foreach (var name in covered)
+            Assert.False(Overlap(toast, Box(run.Widget(name))), $"the toast covers {name}");
+        // A clear usually opens a dialog as well: the toast stays in sight beside it.
+        var dialog = PopupManager.ShowMiniDialog("mission_dialog1")!;
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        Assert.False(Overlap(toast, Box(dialog.FrameImage!.GameObject)), "the dialog covers the toast");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_saved_badge_keeps_clear_of_the_buttons_of_the_widest_popups(int width, int height)
+    {
+        using var run = Run("ja", (width, height));
+        FrontScreens.Register(run.App);
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        EquipTemplates.EnsureRegistered(run.App.Templates);
+        run.Spawn(run.App.Templates.Build(ResourceData.SaveViewPath)!);
+        foreach (var popup in new[] { nameof(MenuPopup), nameof(CraftListPopup), nameof(EquipPopup) })
+        {
+            var made = PopupManager.Create<PopupBase>(popup);
+            Assert.NotNull(made);
+            run.Seconds(1);
+            run.App.Ui.Refresh();
+            var badge = Box(run.Widget("SavedBadge"));
+            foreach (var button in made.GameObject.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy))
+                Assert.False(Overlap(badge, Box(button.GameObject)), $"the saved badge covers {popup}'s {button.GameObject.Name}");
+            made.Close();
+            run.Seconds(1);
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("th")]
+    public void The_power_up_rows_end_above_the_hint_and_the_strength_line(string language)
+    {
+        using var run = Run(language);
+        ShopTemplates.Register(run.App.Templates);
+        Assert.NotNull(PopupManager.Create<PowerUpPopup>(nameof(PowerUpPopup)));
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        var hint = Box(run.Widget("HoldHint"));
+        for (var kind = 0; kind < PowerUpSteps.Kinds; kind++)
+        {
+            var row = Box(run.Widget("PowerUpRow" + kind));
+            Assert.False(Overlap(row, hint), $"row {kind} runs under the hint");
+            Assert.False(Overlap(row, Box(run.Widget("AtText"))), $"row {kind} runs under the strength line");
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("id")]
+    public void The_display_options_name_their_sliders_at_the_size_of_the_other_pages(string language)
+    {
+        using var run = Run(language);
+        FrontScreens.Register(run.App);
+        Assert.NotNull(PopupManager.Create<OptionPopup>(nameof(OptionPopup)));
+        run.Seconds(1);
+        run.Click("Tab2").Seconds(0.5f);
+        run.App.Ui.Refresh();
+        var page = run.Widget("DisplayPage").GetComponentsInChildren<Text>();
+        Text Label(string name) => page.First(t => t.GameObject.Name == name);
+        // The resolution's short name keeps its full size; the view distance's must not be shrunk below it.
+        var full = Label("ScaleLabel").Layout.Size;
+        var distance = Label("DistanceLabel");
+        Assert.True(distance.Layout.Fits && distance.Layout.Size >= full - 0.5f,
+            $"\"{distance.PlainText}\" is shrunk to {distance.Layout.Size}, beside {full}");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("th")]
+    public void The_stage_list_sorts_keep_one_size_clear_of_the_title_and_the_close_button(string language)
+    {
+        using var run = Run(language);
+        ShareTitleTemplates.EnsureRegistered(run.App.Templates);
+        Assert.NotNull(PopupManager.Create<ShareStageListPopup>(nameof(ShareStageListPopup)));
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        var labels = Enumerable.Range(0, 3).Select(i => run.Widget("SortButton" + i).GetComponentInChildren<Text>()!).ToList();
+        Assert.All(labels, l => Assert.True(l.Layout.Fits, $"\"{l.PlainText}\" does not fit"));
+        Assert.Single(labels.Select(l => l.Layout.Size).Distinct());
+        foreach (var i in Enumerable.Range(0, 3))
+        {
+            var sort = Box(run.Widget("SortButton" + i));
+            Assert.False(Overlap(sort, Box(run.Widget("CloseButton"))), $"sort {i} covers the close button");
+            Assert.False(Overlap(sort, Box(run.Widget("StageList"))), $"sort {i} covers the list");
+        }
+    }
+
     [Fact]
     public void The_saved_badge_shows_its_tick_beside_the_word_not_over_it()
     {

@@ -1,3 +1,4 @@
+using Zandrovix.Content;
 using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Game.Frontend;
@@ -46,6 +47,29 @@ public class GuideTests
         Assert.Equal(expected.Order(), names.Where(n => objects[n].ActiveSelf).Order());
         Assert.Equal((menu, schoolLv), (guide.isActiveMenu, guide.isActiveSchoolLv));
         Assert.Equal(menu, PlayerHooks.Current.MenuUnlocked!());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_god_stone_goal_is_pointed_at_and_met_from_the_play_screens_count_on_phones(bool console)
+    {
+        using var run = FrontFixture.Run(console: console);
+        ShopTemplates.Register(run.App.Templates);
+        run.Enter(nameof(SceneName.GameScene));
+        foreach (var goal in Chain.Take(2).Append(MissionManager.BombGoal))
+            MissionDataManager.Instance.Goal(goal)?.Clear();
+        var player = PlayerRig.Add(run.Scene, Vector3.Zero);
+        TutorialTemplates.AddGuide(run.Scene, player);
+        run.Seconds(1);
+
+        Assert.True(run.Widget("GodStoneView").ActiveInHierarchy);
+        Assert.Equal(!console, run.Widget("GodStoneHand").ActiveSelf);
+        Assert.Equal(!console, run.Widget("GodStoneView").GetComponent<Button>() is not null);
+        if (console)
+            return;
+        run.Click("GodStoneView").Seconds(1);
+        Assert.NotNull(FrontFixture.Open<GodStonePopup>());
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public static class MissionTemplates
     const int VisibleRows = 5;
     const int Views = VisibleRows + 2;
     static readonly Vector2 ListSize = new(1240, 820);
+
+    static readonly Vector2 ToastSize = new(760, 58);
+    const float ToastGap = 6;
     static readonly Color CoverColor = Color.Hex("8C7B68").WithAlpha(0.45f);
     static readonly Color StoneColor = Color.Hex("7E6BD6");
 
@@ -146,16 +149,18 @@ public static class MissionTemplates
         var root = new GameObject(nameof(NotificationPopup));
         root.AddComponent<UiRect>().Stretch();
         var frame = Ui.Element(root, "Frame");
-        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.84f), new Vector2(980, 96));
+        // A thin strip along the top edge, between the gold and the menu button: above the mission line and the
+        // tutorial cards, so a clear hides neither, and above the dialog that a clear usually opens, so it is seen.
+        frame.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), ToastSize, new Vector2(0, -ToastGap));
         var group = frame.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         var plate = Ui.Image(frame, "Plate", Sprites.Pill, Palette.Brown.WithAlpha(0.82f));
         plate.SliceScale = 0.8f;
         plate.Rect.Stretch();
         var icon = Ui.Image(frame, "Icon", Sprites.Icon("star"), Theme.Accent);
-        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(56), new Vector2(60, 0));
+        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(40), new Vector2(44, 0));
         icon.PreserveAspect = true;
-        var body = Ui.Label(frame, "Body", "", Theme.TextSize, Theme.TextOnAccent, Align.Center, wrap: false);
-        body.Rect.Stretch(100, 0, 40, 0);
+        var body = Ui.Label(frame, "Body", "", Theme.TextSize - 4, Theme.TextOnAccent, Align.Center, wrap: false);
+        body.Rect.Stretch(72, 0, 28, 0);
         body.BestFitMin = Theme.MinTextSize;
         body.OutlineWidth = 2;
         body.OutlineColor = Theme.OutlineColor;

@@ -18,7 +18,8 @@ public static class OptionWidgets
     /// <summary>One press of a pad direction moves the resolution this much.</summary>
     const float ScaleKeyStep = 0.05f;
 
-    const float LabelWidth = 210;
+    // As wide as the other option pages' labels, so the sliders of every page line up and long names keep full size.
+    const float LabelWidth = 300;
     const float ReadoutWidth = 96;
     const float RowHeight = 56;
     const float ColumnWidth = 520;

@@ -11,8 +11,12 @@ public sealed class SavedIndicator : Component
     /// <summary>Above the loading screen, so a save during a load still shows.</summary>
     public const int SortOrder = 1100;
 
-    const float RiseUnits = 14;
-    static readonly Vector2 Place = new(-40, 40);
+    // Tucked into the corner, below and beside the buttons along the foot of the widest popups and the HUD's own
+    // corner buttons, and rising only a little, so it never sits over something the player is about to press.
+    const float RiseUnits = 4;
+    static readonly Vector2 Place = new(-10, 8);
+    static readonly Vector2 Size = new(196, 52);
+    const float TickSize = 36;
 
     public SaveView? View { get; set; }
     public CanvasGroup? Group { get; set; }
@@ -48,18 +52,18 @@ public sealed class SavedIndicator : Component
         var badge = Ui.Element(root, "SavedBadge");
         var rect = badge.GetComponent<UiRect>()!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1, 0);
-        rect.SizeDelta = new Vector2(230, 68);
+        rect.SizeDelta = Size;
         rect.AnchoredPosition = Place;
         var plate = Ui.Plate(badge, Theme.PanelColor, shadow: true, touchable: false, slice: 0.8f);
         plate.Sprite = Sprites.Pill;
         var dot = Ui.Image(badge, "Tick", Sprites.Circle, Palette.Mint.Shade(-0.25f));
-        dot.Rect.Place(new Vector2(0, 0.5f), new Vector2(46), new Vector2(18, 0));
+        dot.Rect.Place(new Vector2(0, 0.5f), new Vector2(TickSize), new Vector2(10, 0));
         var tick = Ui.Image(dot.GameObject, "Icon", Sprites.Icon("check"), Color.White);
-        tick.Rect.Stretch(9, 9, 9, 9);
+        tick.Rect.Stretch(7, 7, 7, 7);
         tick.PreserveAspect = true;
-        var label = Ui.Label(badge, "Label", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
+        var label = Ui.Label(badge, "Label", "", Theme.SmallTextSize + 2, Theme.TextColor, Align.Left, wrap: false);
         label.BestFitMin = Theme.MinTextSize;
-        label.Rect.Stretch(74, 4, 18, 4);
+        label.Rect.Stretch(TickSize + 20, 4, 14, 4);
         root.AddComponent<SaveView>();
         root.AddComponent<SavedIndicator>(s =>
         {

@@ -45,7 +45,13 @@ public static class ShopTemplates
         var listRect = list.GetComponent<UiRect>()!;
         listRect.Place(new Vector2(0.5f, 1), new Vector2(1160, PowerUpSteps.Kinds * LevelRowHeight), new Vector2(0, -112));
         listRect.Pivot = new Vector2(0.5f, 1);
-        list.AddComponent<LayoutGroup>(g => g.Kind = LayoutKind.Vertical);
+        // The rows keep their gaps inside their own height, so the list is exactly as tall as its rect and ends
+        // above the hint line.
+        list.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Vertical;
+            g.Spacing = 0;
+        });
         for (var kind = 0; kind < PowerUpSteps.Kinds; kind++)
             popup.powerUpButtons.Add(LevelRow(list, kind, goldText));
 
@@ -148,7 +154,7 @@ public static class ShopTemplates
         title.Rect.Pivot = new Vector2(0, 1);
         title.BestFitMin = Theme.MinTextSize;
         var body = Ui.Label(face, "BodyText", Localizer.Localize("god stone_power_body" + i), Theme.SmallTextSize,
-            Theme.MutedText, Align.Left | Align.Top, wrap: true);
+            Theme.MutedText, Align.TopLeft, wrap: true);
         body.Rect.Place(new Vector2(0, 0), new Vector2(600, 62), new Vector2(112, 8));
         body.Rect.Pivot = Vector2.Zero;
         body.BestFitMin = Theme.MinTextSize;
@@ -212,7 +218,7 @@ public static class ShopTemplates
         boxRect.Place(new Vector2(0.5f, 1), new Vector2(940, height), new Vector2(0, top - 40));
         boxRect.Pivot = new Vector2(0.5f, 1);
         Ui.Plate(box, Theme.InsetColor, shadow: false, touchable: false, slice: 0.8f);
-        var text = Ui.Label(box, name, "", Theme.TextSize, Theme.TextColor, Align.Left | Align.Top, wrap: true);
+        var text = Ui.Label(box, name, "", Theme.TextSize, Theme.TextColor, Align.TopLeft, wrap: true);
         text.Rect.Stretch(24, 14, 24, 14);
         text.BestFitMin = Theme.MinTextSize;
         return text;
@@ -229,7 +235,7 @@ public static class ShopTemplates
             b.Background = plate;
             b.Colors = Theme.QuietButtonColors;
         });
-        var text = Ui.Label(root, "Text", "", Theme.SmallTextSize, Theme.TextColor, Align.Left | Align.Top, wrap: true);
+        var text = Ui.Label(root, "Text", "", Theme.SmallTextSize, Theme.TextColor, Align.TopLeft, wrap: true);
         text.Rect.Stretch(12, 8, 12, 8);
         root.AddComponent<GodPowerView>(v =>
         {
@@ -239,14 +245,36 @@ public static class ShopTemplates
         return root;
     }
 
-    /// <summary>The play screen's god-stone count, with a plus where more stones can be had.</summary>
-    public static GameObject BuildGodStoneView() => CountView(null, Theme.TextSize);
+    /// <summary>
+    /// The play screen's god-stone count, with a plus where more stones can be had. On phones it is also the
+    /// god-stone button that the first-run guide points at: a press opens the god stones. The game pad reaches them
+    /// through the menu, and there the plus is hidden.
+    /// </summary>
+    public static GameObject BuildGodStoneView()
+    {
+        var pressable = !ConfigMode.IsSwitch();
+        var root = CountView(null, Theme.TextSize, pressable);
+        if (pressable)
+        {
+            var button = root.AddComponent<Button>(b =>
+            {
+                b.Background = root.Transform.Find("Background")?.GameObject.GetComponent<Image>();
+                b.Colors = Theme.QuietButtonColors;
+            });
+            button.Clicked += () =>
+            {
+                AudioMgr.Instance.PlaySE("ok");
+                PopupManager.Create<GodStonePopup>();
+            };
+        }
+        return root;
+    }
 
-    static GameObject CountView(GameObject? parent, float size)
+    static GameObject CountView(GameObject? parent, float size, bool touchable = false)
     {
         var root = parent is null ? new GameObject("GodStoneView") : Ui.Element(parent, "GodStoneView");
         root.GetOrAddComponent<UiRect>().SizeDelta = new Vector2(260, 56);
-        Ui.Plate(root, Theme.InsetColor, shadow: false, touchable: false, slice: 0.6f);
+        Ui.Plate(root, Theme.InsetColor, shadow: false, touchable: touchable, slice: 0.6f);
         var stone = Ui.Image(root, "Icon", null, Color.White);
         stone.Rect.Place(new Vector2(0, 0.5f), new Vector2(44), new Vector2(10, 0));
         ItemIcons.Show(stone, GodStoneListItem.GodStone);

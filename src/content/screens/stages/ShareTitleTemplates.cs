@@ -5,6 +5,7 @@ public static class ShareTitleTemplates
 {
     public const string Row = "screens/stages/list_row";
     const float RowHeight = 132, VisibleRows = 4;
+    const float SortWidth = 340;
 
     /// <summary>The preview builds its stage far below the world, out of sight of the title's own scenery.</summary>
     public const int PreviewLayer = 9;
@@ -33,8 +34,9 @@ public static class ShareTitleTemplates
         for (var i = 0; i < sorts.Length; i++)
         {
             var sort = Ui.Button(frame, "SortButton" + i, Localizer.Localize(sorts[i].Key), sorts[i].Icon, quiet: true);
-            sort.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(200, 64),
-                new Vector2(-620 + i * 210, -56));
+            // A row of their own under the title, wide enough that every language keeps the three names at one size.
+            sort.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(SortWidth, 64),
+                new Vector2(40 + i * (SortWidth + 16), -128));
             popup.buttons.Add(sort);
         }
         var scroll = Ui.Scroll(frame, "StageList", VisibleRows * RowHeight + 24, out _);

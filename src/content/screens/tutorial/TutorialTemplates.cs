@@ -148,7 +148,9 @@ public static class TutorialTemplates
             g.missionViewHand = Hand(canvas, "MissionViewHand", "MissionView");
             g.menuHand = Hand(canvas, "MenuHand", "MenuButton");
             g.menuHandSwitch = g.menuHand;
-            g.missionGodStoneHand = Hand(canvas, "GodStoneHand", "GodStoneButton");
+            // On phones the god-stone goal is met from the play screen's own god-stone count, which is pressable.
+            g.missionGodStoneHand = Hand(canvas, "GodStoneHand", "GodStoneView");
+            g.godStoneButton = scene.AllObjects().FirstOrDefault(o => o.Name == "GodStoneView");
             g.schoolLvHand = Hand(canvas, "SchoolLvHand", "ChallengeButton");
             g.schoolLvButton = schoolLv;
             g.schoolLvButtonSwitch = schoolLv;
