@@ -42,7 +42,12 @@ public static class ShopTemplates
         var listRect = list.GetComponent<UiRect>()!;
         listRect.Place(new Vector2(0.5f, 1), new Vector2(1160, PowerUpSteps.Kinds * LevelRowHeight), new Vector2(0, -112));
         listRect.Pivot = new Vector2(0.5f, 1);
-        list.AddComponent<LayoutGroup>(g => g.Kind = LayoutKind.Vertical);
+        // The rows' plates are inset within them, so they stack without a gap and the list ends above the hint.
+        list.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Vertical;
+            g.Spacing = 0;
+        });
         for (var kind = 0; kind < PowerUpSteps.Kinds; kind++)
             popup.powerUpButtons.Add(LevelRow(list, kind, goldText));
 
@@ -157,7 +162,7 @@ public static class ShopTemplates
         title.Rect.Pivot = new Vector2(0, 1);
         title.BestFitMin = Theme.MinTextSize;
         var body = Ui.Label(face, "BodyText", Localizer.Localize("god stone_power_body" + i), Theme.SmallTextSize,
-            Theme.MutedText, Align.Left | Align.Top, wrap: true);
+            Theme.MutedText, Align.TopLeft, wrap: true);
         body.Rect.Place(new Vector2(0, 0), new Vector2(600, 62), new Vector2(112, 8));
         body.Rect.Pivot = Vector2.Zero;
         body.BestFitMin = Theme.MinTextSize;
@@ -224,7 +229,7 @@ public static class ShopTemplates
         boxRect.Place(new Vector2(0.5f, 1), new Vector2(940, height), new Vector2(0, top - 40));
         boxRect.Pivot = new Vector2(0.5f, 1);
         Ui.Plate(box, Theme.InsetColor, shadow: false, touchable: false, slice: 0.8f);
-        var text = Ui.Label(box, name, "", Theme.TextSize, Theme.TextColor, Align.Left | Align.Top, wrap: true);
+        var text = Ui.Label(box, name, "", Theme.TextSize, Theme.TextColor, Align.TopLeft, wrap: true);
         text.Rect.Stretch(24, 14, 24, 14);
         text.BestFitMin = Theme.MinTextSize;
         return text;
@@ -241,7 +246,7 @@ public static class ShopTemplates
             b.Background = plate;
             b.Colors = Theme.QuietButtonColors;
         });
-        var text = Ui.Label(root, "Text", "", Theme.SmallTextSize, Theme.TextColor, Align.Left | Align.Top, wrap: true);
+        var text = Ui.Label(root, "Text", "", Theme.SmallTextSize, Theme.TextColor, Align.TopLeft, wrap: true);
         text.Rect.Stretch(12, 8, 12, 8);
         root.AddComponent<GodPowerView>(v =>
         {

@@ -125,6 +125,10 @@ public sealed class SelectCursorManager : Component
             image.Kind = image.Sprite.IsSliceable ? ImageKind.Sliced : ImageKind.Simple;
             var host = current is Slider { Handle: { } handle } ? handle.GameObject : current.GameObject;
             image.Transform.SetParent(host.Transform, keepWorld: false);
+            // The cursor goes under the control's key caps, so its frame never cuts through the key's name.
+            foreach (var child in host.Transform.Children.ToArray())
+                if (child.GameObject.GetComponent<KeyBadge>() is not null)
+                    child.SetAsLastSibling();
             var rect = image.Rect;
             rect.Stretch(-Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread);
             rect.Scale = Vector2.One;
