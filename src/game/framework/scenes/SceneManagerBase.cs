@@ -13,6 +13,9 @@ public class SceneManagerBase : Component
     const string WaitMoveHost = "WaitMove";
     const string WaitMoveFrameHost = "NetWaitMoveFrame";
 
+    /// <summary>How long the scene's controls ignore the keys and pad after the continue button.</summary>
+    const float ContinueSwallowSeconds = 0.25f;
+
     /// <summary>Fade the loading screen away when this scene starts.</summary>
     public bool isInitializeFadeIn = true;
 
@@ -158,10 +161,14 @@ public class SceneManagerBase : Component
     /// <summary>The continue button was pressed: fade the screen away over this scene.</summary>
     public void SceneLoadButton()
     {
+        var pressed = pendingContinue is not null;
         StopWaitingForButton();
         if (!isFade)
             return;
         isFade = false;
+        // Enter and the pad's right button also throw a bomb: the press that continues must not act in the scene too.
+        if (pressed)
+            InputControllManager.Instance.SetStopInput(ContinueSwallowSeconds);
         StartUncovering();
     }
 
