@@ -33,6 +33,9 @@ public sealed class SelectCursorManager : Component
 
     static readonly Color CursorBlue = Theme.FocusColor;
 
+    /// <summary>The far end of the cursor's pulse: a deeper blue, not white, which vanished on the cream panels.</summary>
+    static readonly Color CursorDeep = Theme.FocusColor.Shade(-0.35f);
+
     sealed class Holder
     {
         public SelectCursorManager? instance;
@@ -135,7 +138,7 @@ public sealed class SelectCursorManager : Component
         }
         var t = fadeTimer;
         var f = t - MathF.Floor(t);
-        image.Color = Color.Lerp(Color.White, CursorBlue, MathF.Floor(t % 2) == 0 ? f : 1 - f);
+        image.Color = Color.Lerp(CursorDeep, CursorBlue, MathF.Floor(t % 2) == 0 ? f : 1 - f);
         fadeTimer += Time.UnscaledDeltaTime * speed;
         if (outlineCanvasGroup is { Alpha: < 1 } group)
             group.Alpha = 1;
