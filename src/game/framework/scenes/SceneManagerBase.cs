@@ -13,9 +13,6 @@ public class SceneManagerBase : Component
     const string WaitMoveHost = "WaitMove";
     const string WaitMoveFrameHost = "NetWaitMoveFrame";
 
-    /// <summary>How long the scene's controls ignore the keys and pad after the continue button.</summary>
-    const float ContinueSwallowSeconds = 0.25f;
-
     /// <summary>Fade the loading screen away when this scene starts.</summary>
     public bool isInitializeFadeIn = true;
 
@@ -168,7 +165,7 @@ public class SceneManagerBase : Component
         isFade = false;
         // Enter and the pad's right button also throw a bomb: the press that continues must not act in the scene too.
         if (pressed)
-            InputControllManager.Instance.SetStopInput(ContinueSwallowSeconds);
+            InputControllManager.Instance.SwallowHeldPresses();
         StartUncovering();
     }
 
