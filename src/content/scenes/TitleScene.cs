@@ -77,6 +77,8 @@ public static class TitleScene
         if (start.GameObject.GetComponentInChildren<Text>() is { } startLabel)
             startLabel.Size = Theme.TitleSize;
         start.GameObject.AddComponent<Pulse>();
+        // Enter and the pad's bottom button both start; the cap names whichever is in hand.
+        Ui.KeyBadge(start.GameObject, "Enter", PadButton.South);
         EditionHints(controls, start);
 
         var corner = Ui.Element(controls, "CornerButtons");

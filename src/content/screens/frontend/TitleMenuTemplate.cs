@@ -45,8 +45,10 @@ public static class TitleMenuTemplate
             tool.GameObject.GetComponentInChildren<Text>()!.Size = Theme.SmallTextSize;
         if (ConfigMode.IsSwitch())
         {
-            Ui.KeyBadge(menu.GameObject, "+", PadButton.Start);
-            Ui.KeyBadge(level.GameObject, "R1", PadButton.RightShoulder);
+            // The keys that stand for the pad's Start and R1, as the play screen names them.
+            foreach (var (button, kind) in new[] { (menu, InputKind.Plus), (level, InputKind.R1) })
+                Ui.KeyBadge(button.GameObject, InputControllManager.KeyConfig.LabelFor(kind),
+                    InputControllManager.KeyConfig.PadFor(kind));
         }
 
         var hand = FrontUi.PointingHand(root, "TutorialHand", new Vector2(360, 90));

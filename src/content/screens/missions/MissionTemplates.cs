@@ -32,9 +32,9 @@ public static class MissionTemplates
         var (root, frame, popup) = PopupFrame.Build<MissionListPopup>(nameof(MissionListPopup), ListSize);
 
         var title = Ui.Label(frame, "Title", Words("mission_title"), Theme.TitleSize, Theme.TextColor, Align.Left, wrap: false);
-        title.Rect.Place(new Vector2(0, 1), new Vector2(420, 70), new Vector2(250, -60));
+        title.Rect.Place(new Vector2(0, 1), new Vector2(420, 70), new Vector2(130, -52));
         var star = Ui.Image(frame, "TitleIcon", Sprites.Icon("star"), Theme.Accent);
-        star.Rect.Place(new Vector2(0, 1), new Vector2(52), new Vector2(62, -60));
+        star.Rect.Place(new Vector2(0, 1), new Vector2(52), new Vector2(62, -61));
         star.PreserveAspect = true;
 
         var tabs = new List<Button>();
@@ -45,7 +45,7 @@ public static class MissionTemplates
         {
             var tab = Ui.Button(frame, "Tab" + i, Words(tabKeys[i]), tabIcons[i], quiet: true);
             var rect = tab.GameObject.GetComponent<UiRect>()!;
-            rect.Place(new Vector2(0, 1), new Vector2(250, Theme.ButtonHeight), new Vector2(180 + 266 * i, -150));
+            rect.Place(new Vector2(0, 1), new Vector2(250, Theme.ButtonHeight), new Vector2(180 + 266 * i, -132));
             tab.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
             tabs.Add(tab);
             tabPlates.Add(tab.Background!);
@@ -55,7 +55,8 @@ public static class MissionTemplates
 
         var scroll = Ui.Scroll(frame, "MissionList", VisibleRows * RowHeight + 24, out _);
         var scrollRect = scroll.GameObject.GetComponent<UiRect>()!;
-        scrollRect.Stretch(Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding, 200);
+        // Below the tabs, so their lower edge shows whole.
+        scrollRect.Stretch(Theme.PanelPadding, Theme.PanelPadding, Theme.PanelPadding, 216);
         var pool = RecycledList.Make(scroll.GameObject, Views, VisibleRows, Row, up: true, down: true);
         popup.CloseButton = close;
         popup.scroll = pool;
@@ -79,28 +80,29 @@ public static class MissionTemplates
 
         var badge = Ui.Image(face, "LvBadge", Sprites.Pill, Theme.Accent);
         badge.SliceScale = 0.6f;
-        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(150, 56), new Vector2(90, 0));
+        badge.Rect.Place(new Vector2(0, 0.5f), new Vector2(150, 56), new Vector2(20, 0));
         var lv = Ui.Label(badge.GameObject, "Lv", "", Theme.SmallTextSize, Theme.TextOnAccent, Align.Center, wrap: false);
         lv.Rect.Stretch(8, 0, 8, 0);
         lv.BestFitMin = 12;
 
         var name = Ui.Label(face, "Name", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
-        Band(name.Rect, 0.5f, 1, 180, 230, 0, 8);
+        // Name and bar start past the state badge and stop short of the count and the reward pill.
+        Band(name.Rect, 0.5f, 1, 190, 330, 0, 8);
         name.BestFitMin = Theme.MinTextSize;
 
         var bar = Ui.Slider(face, "Bar");
         bar.Interactable = false;
         bar.Handle!.GameObject.SetActive(false);
         var barRect = bar.GameObject.GetComponent<UiRect>()!;
-        Band(barRect, 0, 0.5f, 160, 400, 4, 0);
+        Band(barRect, 0, 0.5f, 190, 480, 4, 0);
         bar.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
 
         var num = Ui.Label(face, "Num", "", Theme.SmallTextSize, Theme.MutedText, Align.Right, wrap: false);
         num.Rect.AnchorMin = new Vector2(1, 0);
         num.Rect.AnchorMax = new Vector2(1, 0.5f);
         num.Rect.Pivot = new Vector2(1, 0.5f);
-        num.Rect.SizeDelta = new Vector2(170, 0);
-        num.Rect.AnchoredPosition = new Vector2(-228, 4);
+        num.Rect.SizeDelta = new Vector2(150, 0);
+        num.Rect.AnchoredPosition = new Vector2(-318, 4);
         num.Verbatim = true;
 
         var reward = Ui.Image(face, "Reward", Sprites.Pill, StoneColor.Shade(0.6f));

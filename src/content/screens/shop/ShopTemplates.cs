@@ -15,6 +15,9 @@ public static class ShopTemplates
     /// <summary>How far a row's buy button stands in from its right edge (px).</summary>
     const float BuyMargin = 14;
 
+    /// <summary>The god-stone popup's height: its header, then the offer list to the bottom margin, with no gap.</summary>
+    const float GodStoneHeight = 136 + VisibleOffers * OfferRowHeight + 40 + 40;
+
     /// <summary>The icon of each status level, in kind order.</summary>
     static readonly string[] LevelIcons = ["hammer", "star", "heart", "gear", "bag"];
 
@@ -106,7 +109,7 @@ public static class ShopTemplates
 
     static GameObject GodStones()
     {
-        var (root, frame, popup) = PopupFrame.Build<GodStonePopup>(nameof(GodStonePopup), new Vector2(1240, 840));
+        var (root, frame, popup) = PopupFrame.Build<GodStonePopup>(nameof(GodStonePopup), new Vector2(1240, GodStoneHeight));
         Title(frame, "god_stone_title", "star");
         var close = Close(frame);
         var count = CountView(frame, Theme.TextSize);

@@ -33,6 +33,9 @@ public sealed class SelectCursorManager : Component
 
     static readonly Color CursorBlue = Theme.FocusColor;
 
+    /// <summary>The far end of the cursor's pulse: a deeper blue, not white, which vanished on the cream panels.</summary>
+    static readonly Color CursorDeep = Theme.FocusColor.Shade(-0.35f);
+
     sealed class Holder
     {
         public SelectCursorManager? instance;
@@ -125,13 +128,17 @@ public sealed class SelectCursorManager : Component
             image.Kind = image.Sprite.IsSliceable ? ImageKind.Sliced : ImageKind.Simple;
             var host = current is Slider { Handle: { } handle } ? handle.GameObject : current.GameObject;
             image.Transform.SetParent(host.Transform, keepWorld: false);
+            // The cursor goes under the control's key caps, so its frame never cuts through the key's name.
+            foreach (var child in host.Transform.Children.ToArray())
+                if (child.GameObject.GetComponent<KeyBadge>() is not null)
+                    child.SetAsLastSibling();
             var rect = image.Rect;
             rect.Stretch(-Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread);
             rect.Scale = Vector2.One;
         }
         var t = fadeTimer;
         var f = t - MathF.Floor(t);
-        image.Color = Color.Lerp(Color.White, CursorBlue, MathF.Floor(t % 2) == 0 ? f : 1 - f);
+        image.Color = Color.Lerp(CursorDeep, CursorBlue, MathF.Floor(t % 2) == 0 ? f : 1 - f);
         fadeTimer += Time.UnscaledDeltaTime * speed;
         if (outlineCanvasGroup is { Alpha: < 1 } group)
             group.Alpha = 1;

@@ -158,10 +158,14 @@ public class SceneManagerBase : Component
     /// <summary>The continue button was pressed: fade the screen away over this scene.</summary>
     public void SceneLoadButton()
     {
+        var pressed = pendingContinue is not null;
         StopWaitingForButton();
         if (!isFade)
             return;
         isFade = false;
+        // Enter and the pad's right button also throw a bomb: the press that continues must not act in the scene too.
+        if (pressed)
+            InputControllManager.Instance.SwallowHeldPresses();
         StartUncovering();
     }
 

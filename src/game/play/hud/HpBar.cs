@@ -15,6 +15,9 @@ public sealed partial class HpBar
     static readonly Color HealColor = new(0, 1, 0);
     static readonly Vector3 SmallScale = new(0.6f, 0.3f, 1);
 
+    /// <summary>The bar and its damage number keep their full size down to 2.5 m from the camera and shrink nearer.</summary>
+    const float ScalePerMetreFromEye = 0.4f;
+
     public DamageNumber? fadeText;
     public Text? subText;
     public GameObject? barObject;
@@ -136,16 +139,16 @@ public sealed partial class HpBar
         }
         if (sliderValue >= sliderMax)
             viewTimer += Time.DeltaTime * (FullBarPace - 1);
+        Transform.Position = objectBase.GetHpBarPos();
         SetState();
         SliderValue = objectBase.hp;
         if (numText is not null && numText.GameObject.ActiveSelf)
             numText.Content = NumView(MathF.Ceiling(objectBase.hp));
-        Transform.Position = objectBase.GetHpBarPos();
     }
 
     void Scale(Vector3 scale)
     {
-        Transform.LocalScale = scale;
+        Transform.LocalScale = scale * NearEyeCap.Scale(1, Transform.Position, ScalePerMetreFromEye);
         // A world canvas scales evenly by its x; the bar's own rectangle takes the squash.
         if (recttransform is not null)
             recttransform.Scale = new Vector2(1, scale.X > 0 ? scale.Y / scale.X : 0);

@@ -7,6 +7,12 @@ public sealed class SpeakPop : Component
     public const float Range = 7f;
     const float ScalePerMetre = 0.25f;
 
+    /// <summary>
+    /// However near the player, the bubble is at most this scale per metre from the camera, about a quarter of the
+    /// view across, so a speaker beside the lens never blots out the play.
+    /// </summary>
+    const float ScalePerMetreFromEye = 0.3f;
+
     /// <summary>Closer to the camera than this (as a squared distance) the bubble would fill the view, so it hides.</summary>
     const float NearEyeSquared = 7f;
 
@@ -53,7 +59,8 @@ public sealed class SpeakPop : Component
                 GameObject.SetActive(false);
                 return;
             }
-            Transform.LocalScale = new Vector3((Range - distance) * ScalePerMetre);
+            var scale = NearEyeCap.Scale((Range - distance) * ScalePerMetre, Transform.Position, ScalePerMetreFromEye);
+            Transform.LocalScale = new Vector3(scale);
         }
         if (camera is not null)
             canvas?.SetActive(Vector3.DistanceSquared(camera.Transform.Position, Transform.Position) >= NearEyeSquared);

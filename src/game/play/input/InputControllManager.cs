@@ -19,7 +19,7 @@ public partial class InputControllManager
     /// </summary>
     public long preUpdateFrame;
 
-    bool isInit;
+    bool isInit, swallowing;
 
     /// <summary>The queue of presses fed in since the last rebuild, as two parallel lists.</summary>
     protected readonly List<InputKind> addKey = [];
@@ -60,8 +60,22 @@ public partial class InputControllManager
         if (IsEditor)
             AddDesktopPresses();
         state.NonActiveCheck();
+        if (swallowing)
+            swallowing = SwallowConfirm();
         return state;
     }
+
+    /// <summary>
+    /// Hides the confirming buttons (the pad's bottom and right ones, and the keys that stand for them) until they are
+    /// let go: a press that a screen has taken must not also jump or throw in the scene beneath.
+    /// </summary>
+    public void SwallowHeldPresses()
+    {
+        SwallowConfirm();
+        swallowing = true;
+    }
+
+    bool SwallowConfirm() => state.Swallow(InputKind.A) | state.Swallow(InputKind.B);
 
     /// <summary>Feeds the queued presses into the state in the order they came, and empties the queue.</summary>
     public virtual void InputUpdate()

@@ -78,6 +78,20 @@ public sealed class InputData
     }
 
     /// <summary>The kind's press began in this rebuild.</summary>
+    /// <summary>
+    /// Hides a held kind in this rebuild, so that neither this hold nor its continuation reads as a press; false when
+    /// the kind is not held.
+    /// </summary>
+    public bool Swallow(InputKind kind)
+    {
+        ref var data = ref inputList[(int)kind];
+        if (!data.active)
+            return false;
+        data.active = false;
+        data.isInput = false;
+        return true;
+    }
+
     public bool GetButtonDown(InputKind kind) => inputList[(int)kind] is { isInput: true, active: true };
 
     public bool GetButton(InputKind kind) => inputList[(int)kind].active;

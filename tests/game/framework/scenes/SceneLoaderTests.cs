@@ -128,6 +128,8 @@ public class SceneLoaderTests
         Assert.False(Screen.slider!.GameObject.ActiveSelf);
         Assert.False(shownAfter);
 
+        // The scene under the screen must not take the continuing press as its own (Enter throws a bomb in play).
+        var play = run.Spawn(new GameObject("Play")).AddComponent<PressWatcher>();
         _ = device switch
         {
             "mouse" => run.Click("ContinueButton"),
@@ -136,6 +138,19 @@ public class SceneLoaderTests
         };
         SecondsUntilHidden(run, limit: 1f);
         Assert.True(shownAfter);
+        Assert.Equal(0, play.Presses);
+    }
+
+    sealed class PressWatcher : Component
+    {
+        public int Presses;
+
+        protected override void OnFrame()
+        {
+            var input = InputControllManager.Instance.GetInput();
+            if (input.GetButton(InputKind.A) || input.GetButton(InputKind.B))
+                Presses++;
+        }
     }
 
     [Fact]

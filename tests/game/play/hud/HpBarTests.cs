@@ -127,6 +127,37 @@ public class HpBarTests
         Assert.Equal(1, speakers[0].Asked);
     }
 
+    [Fact]
+    public void Near_the_camera_bars_and_bubbles_shrink_with_the_distance_and_stay_on_their_owner()
+    {
+        using var run = WithCamera(BreakFixture.Run());
+        var eye = Camera.Main!.Transform.Position;
+        var player = run.Fighter();
+        player.Transform.Position = Vector3.Zero;
+        PlayHooks.Current.Player = () => player.Transform;
+        // Straight ahead of the lens at about 1 m, 2 m and 8 m.
+        var desks = new[] { -3f, -2f, 4f }.Select(z => run.Thing("desk", new Vector3(0, 0.5f, z))).ToArray();
+        foreach (var desk in desks)
+            desk.Damage(10, player);
+        run.Step();
+
+        float OnScreen(Transform view) => view.LocalScale.X / Vector3.Distance(eye, view.Position);
+        var bars = desks.Select(d => d.hpBar!.Transform).ToArray();
+        Assert.All(desks, d => Assert.Equal(d.GetHpBarPos(), d.hpBar!.Transform.Position));
+        Assert.Equal(OnScreen(bars[0]), OnScreen(bars[1]), 3);
+        Assert.Equal(1f, bars[2].LocalScale.X);
+
+        // A speaker right under the lens, with the player beside it, would grow to 1.75 without the cap.
+        var speaker = new Speaker(run, 0);
+        speaker.Transform.Position = eye + new Vector3(0, -2, 3);
+        player.Transform.Position = speaker.Transform.Position;
+        HpBarManager.Instance.SpeakRun(speaker);
+        run.Step();
+        var bubble = speaker.speakPop!.Transform;
+        Assert.Equal(speaker.Transform.Position + speaker.hpBarPosition, bubble.Position);
+        Assert.InRange(bubble.LocalScale.X, 0.1f, 1f);
+    }
+
     sealed class Speaker : ISpeaker
     {
         public Speaker(TestRun run, int index)
