@@ -162,10 +162,29 @@ public sealed partial class DebugMenu
             {
                 State.jumps++;
                 Log.Warning($"The walk gave up on the way to {target} at {stuck.Transform.Position} in "
-                    + $"{App.Current.Scenes.Active.Name}: the player is put there");
+                    + $"{App.Current.Scenes.Active.Name}, by {InTheWay(stuck)}: the player is put there");
                 stuck.Teleport(target);
             }
         }
+    }
+
+    /// <summary>What stands within a stride of the player, for the give-up warning; and whether it lives.</summary>
+    static string InTheWay(Player player)
+    {
+        var near = new List<Collider>();
+        App.Current.Physics.OverlapSphere(player.Transform.Position + Vector3.UnitY * 0.6f, 0.9f, LayerMask.All, near);
+        var names = near.Select(c => c.GameObject).Where(o => !Within(o.Transform, player.Transform))
+            .Select(o => $"{o.Name} at {o.Transform.Position}").Distinct().Take(6);
+        var state = player.isDead ? "dead, " : "";
+        return state + (string.Join(", ", names) is { Length: > 0 } list ? list : "nothing near");
+    }
+
+    static bool Within(Transform? at, Transform root)
+    {
+        for (; at is not null; at = at.Parent)
+            if (at == root)
+                return true;
+        return false;
     }
 
     /// <summary>
