@@ -19,8 +19,12 @@ public sealed partial class UiPainter : IDisposable
     /// </summary>
     const long SpriteBudgetBytes = 24L << 20, TextBudgetBytes = 32L << 20;
 
-    /// <summary>Sprites are drawn at scales rounded to this step, so that slightly different sizes share one texture.</summary>
-    const float ScaleStep = 0.125f;
+    /// <summary>
+    /// Sprites are drawn at scales rounded up to this step, so that slightly different sizes share one texture; above
+    /// the sprite's own size the steps grow by this ratio instead, so that a panel zooming up near the camera makes a
+    /// few textures, not one a frame.
+    /// </summary>
+    const float ScaleStep = 0.125f, ScaleRatio = 1.125f;
 
     readonly TextureCache<(string Sprite, float Scale)> sprites = new(SpriteBudgetBytes);
     readonly TextureCache<TextKey> texts = new(TextBudgetBytes);
@@ -100,8 +104,18 @@ public sealed partial class UiPainter : IDisposable
 
     Texture2D SpriteTexture(Sprite sprite, float scale)
     {
-        var bucket = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        var bucket = ScaleBucket(scale);
         return sprites.Get((sprite.Name, bucket), () => SpriteArt.Render(sprite, bucket));
+    }
+
+    /// <summary>The scale a sprite is drawn at for <paramref name="scale"/>: the next step up, never below it.</summary>
+    public static float ScaleBucket(float scale)
+    {
+        if (scale <= 1)
+            return MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        // A hair under a whole step is that step, so that a scale of exactly one step is not pushed to the next.
+        const float Slack = 1e-4f;
+        return MathF.Pow(ScaleRatio, MathF.Ceiling(MathF.Log(scale) / MathF.Log(ScaleRatio) - Slack));
     }
 
     void DrawImage(UiImage image, Rect screen, float alpha)
@@ -194,7 +208,7 @@ public sealed partial class UiPainter : IDisposable
         const float FillSteps = 256;
         var sprite = image.Sprite ?? Sprites.White;
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var bucket = MathF.Max(ScaleStep, MathF.Ceiling(fit / ScaleStep) * ScaleStep);
+        var bucket = ScaleBucket(fit);
         var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
         var key = $"{sprite.Name}#radial:{fill}:{image.FillStartDegrees}:{image.FillReversed}";
         var texture = sprites.Get((key, bucket),
