@@ -104,9 +104,15 @@ public sealed partial class UiPainter : IDisposable
 
     Texture2D SpriteTexture(Sprite sprite, float scale)
     {
-        var bucket = ScaleBucket(scale);
+        var bucket = ScaleBucket(MathF.Min(scale, LargestScale(sprite)));
         return sprites.Get((sprite.Name, bucket), () => SpriteArt.Render(sprite, bucket));
     }
+
+    /// <summary>
+    /// The largest scale a sprite's picture is made at: its longer side as tall as the screen. Beyond that it is drawn
+    /// stretched; only a bubble passing right by the camera gets there, and it covers the view then.
+    /// </summary>
+    float LargestScale(Sprite sprite) => MathF.Max(1, screenHeight / MathF.Max(1, MathF.Max(sprite.Size.X, sprite.Size.Y)));
 
     /// <summary>The scale a sprite is drawn at for <paramref name="scale"/>: the next step up, never below it.</summary>
     public static float ScaleBucket(float scale)
@@ -208,7 +214,7 @@ public sealed partial class UiPainter : IDisposable
         const float FillSteps = 256;
         var sprite = image.Sprite ?? Sprites.White;
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var bucket = ScaleBucket(fit);
+        var bucket = ScaleBucket(MathF.Min(fit, LargestScale(sprite)));
         var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
         var key = $"{sprite.Name}#radial:{fill}:{image.FillStartDegrees}:{image.FillReversed}";
         var texture = sprites.Get((key, bucket),
