@@ -15,9 +15,10 @@ public sealed partial class UiPainter : IDisposable
 {
     /// <summary>
     /// What the caches may hold past what was drawn lately. Both live in the rasteriser's memory, and changing texts
-    /// (counters, damage numbers) fill theirs before anything goes: this is a screenful of each with room to spare.
+    /// (counters, damage numbers) fill theirs before anything goes: this is two screenfuls of each at 1920x1080, and
+    /// what the screen draws now stays whatever the budget.
     /// </summary>
-    const long SpriteBudgetBytes = 24L << 20, TextBudgetBytes = 32L << 20;
+    const long SpriteBudgetBytes = 16L << 20, TextBudgetBytes = 16L << 20;
 
     /// <summary>
     /// Sprites are drawn at scales rounded up to this step, so that slightly different sizes share one texture; above
