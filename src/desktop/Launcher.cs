@@ -29,21 +29,34 @@ public static class Launcher
         if (OpenDataFolder(options.DataDir ?? LaunchOptions.DefaultDataDir()) is not { } folder)
             return Fail(ExitDataFolder, $"the data folder {options.DataDir ?? LaunchOptions.DefaultDataDir()} cannot be written");
 
+        // The fonts load on a worker while the window opens, off the way to the first picture.
+        _ = SkiaTextEngine.WarmUpInBackground();
         using var log = new LogFile(folder);
         using var app = StartApp(options, folder, log);
         // A crash that escapes the game's own guards still leaves its reason in the log for the player to send.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             log.Write(new LogEntry(LogLevel.Exception, crash.ExceptionObject.ToString() ?? "crash", app.RealSeconds));
+        // Opening the window is the library's own work of several hundred milliseconds and touches nothing of the run,
+        // so the run puts itself together and builds its first scene on a worker meanwhile. Pictures asked for then
+        // are queued for the renderer that is on its way, as they would be with the window already open.
+        app.Graphics.HasDevice = true;
+        // A thread of its own, not the pool's: the run it is made current on must not stay with a pool thread.
+        var starting = Task.Factory.StartNew(() =>
+        {
+            app.MakeCurrent();
+            Composition.Compose(app);
+            var started = EmbeddedServer.Start(app, options.Settings.ServerUrl, Composition.SeedStages);
+            app.Scenes.LoadNow(Composition.FirstScene);
+            return started;
+        }, TaskCreationOptions.LongRunning);
         using var window = DesktopWindow.TryOpen(options.Size.Width, options.Size.Height);
+        using var server = starting.GetAwaiter().GetResult();
         if (window is null)
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
             return Fail(ExitNoDisplay, $"the window could not be opened on display {display}");
         }
         using var host = new DesktopHost(app, window);
-        Composition.Compose(app);
-        using var server = EmbeddedServer.Start(app, options.Settings.ServerUrl, Composition.SeedStages);
-        app.Scenes.LoadNow(Composition.FirstScene);
         app.Log.Write(LogLevel.Info, $"Started: {options.Edition} edition, {options.Size.Width}x{options.Size.Height}, "
             + $"language {app.Devices.System.Language}");
         host.Run(options.Frames ?? long.MaxValue);

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Zandrovix.Content.Sound;
 
 /// <summary>One note: when it starts and how long it is held, in beats; its pitch as a MIDI number; and how hard.</summary>
@@ -53,6 +51,9 @@ public sealed class Song(string name, double beatsPerMinute, int bars, int beats
     const float LoudnessDb = -11;
     const double NoteEdgeSeconds = 0.002;
 
+    /// <summary>The longest a note may ring, its tail included, in seconds; past it the note is cut (with a fade).</summary>
+    const double MaxNoteSeconds = 12;
+
     readonly List<Track> tracks = [];
 
     public string Name { get; } = name;
@@ -73,47 +74,31 @@ public sealed class Song(string name, double beatsPerMinute, int bars, int beats
     public AudioClip Render()
     {
         var length = Synth.Samples(Seconds);
-        // Left and right are mixed straight into the finished clip's interleaved samples. A part and the reverb
-        // send are scratch as long as the loop, megabytes each: borrowed, so that every song rendered does not leave
-        // them to the collector.
+        // Each part is mixed straight into the finished clip's interleaved samples and the reverb send, note by note.
+        // The send and the note scratch are made for this piece and left to the collector afterwards: megabytes each,
+        // they would otherwise stay in a shared pool for the rest of the run, long after the music is made.
         var stereo = new float[length * 2];
-        var pool = ArrayPool<float>.Shared;
-        var (partStore, sendStore, scratchStore) = (pool.Rent(length), pool.Rent(length), pool.Rent(Synth.Samples(12)));
-        try
+        var send = new float[length];
+        var scratch = new float[Synth.Samples(MaxNoteSeconds)];
+        for (var t = 0; t < tracks.Count; t++)
         {
-            var part = partStore.AsSpan(0, length);
-            var send = sendStore.AsSpan(0, length);
-            send.Clear();
-            for (var t = 0; t < tracks.Count; t++)
-            {
-                part.Clear();
-                RenderTrack(tracks[t], part, scratchStore, Noise.From($"{Name}/{t}"));
-                var track = tracks[t];
-                // Constant-power pan: a centred part is as loud as one off to a side.
-                var angle = (track.Pan + 1) * MathF.PI / 4;
-                var (toLeft, toRight) = (MathF.Cos(angle) * track.Gain, MathF.Sin(angle) * track.Gain);
-                for (var i = 0; i < length; i++)
-                {
-                    stereo[2 * i] += part[i] * toLeft;
-                    stereo[2 * i + 1] += part[i] * toRight;
-                    send[i] += part[i] * track.Gain * track.Reverb;
-                }
-            }
-            AddRoom(send, stereo);
+            var track = tracks[t];
+            // Constant-power pan: a centred part is as loud as one off to a side.
+            var angle = (track.Pan + 1) * MathF.PI / 4;
+            var gains = new PartGains(MathF.Cos(angle) * track.Gain, MathF.Sin(angle) * track.Gain, track.Gain * track.Reverb);
+            RenderTrack(track, stereo, send, scratch, gains, Noise.From($"{Name}/{t}"));
         }
-        finally
-        {
-            pool.Return(partStore);
-            pool.Return(sendStore);
-            pool.Return(scratchStore);
-        }
+        AddRoom(send, stereo);
         Master(stereo);
         return new AudioClip(Name, stereo, Synth.Rate, 2);
     }
 
-    void RenderTrack(Track track, Span<float> part, Span<float> scratch, Noise noise)
+    /// <summary>How much of a part goes to the left, to the right and to the room.</summary>
+    readonly record struct PartGains(float Left, float Right, float Room);
+
+    void RenderTrack(Track track, float[] stereo, float[] send, Span<float> scratch, PartGains gains, Noise noise)
     {
-        var length = part.Length;
+        var length = send.Length;
         foreach (var note in track.Notes)
         {
             var held = note.Beats * BeatSeconds * track.Gate;
@@ -128,7 +113,13 @@ public sealed class Song(string name, double beatsPerMinute, int bars, int beats
                 into[count - 1 - i] *= i / (float)edge;
             var start = Synth.Samples(note.Beat % Beats * BeatSeconds);
             for (var i = 0; i < count; i++)
-                part[(start + i) % length] += into[i];
+            {
+                var at = (start + i) % length;
+                var sample = into[i];
+                stereo[2 * at] += sample * gains.Left;
+                stereo[2 * at + 1] += sample * gains.Right;
+                send[at] += sample * gains.Room;
+            }
         }
     }
 

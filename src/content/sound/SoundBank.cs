@@ -2,8 +2,9 @@ namespace Zandrovix.Content.Sound;
 
 /// <summary>
 /// Every sound of the game by name, synthesised on first request and kept. Nothing is made at start-up: the game
-/// calls <see cref="RenderAllInBackground"/> once its first frame is up, and effects asked for before then are made
-/// on the spot (each takes a few milliseconds). Music takes longer, so players of it ask with <see cref="GetAsync"/>.
+/// calls <see cref="RenderEffectsInBackground"/> once its first frame is up, and effects asked for before then are made
+/// on the spot (each takes a few milliseconds). Music takes longer and each piece holds megabytes, so a piece is made
+/// only when a scene first plays it, and players of it ask with <see cref="GetAsync"/>.
 /// </summary>
 public sealed class SoundBank
 {
@@ -49,14 +50,18 @@ public sealed class SoundBank
     public Task<AudioClip?> GetAsync(string name) =>
         IsReady(name) || !Contains(name) ? Task.FromResult(Get(name)) : Task.Run(() => Get(name));
 
-    /// <summary>Makes every clip on a worker thread, effects first; calling it again returns the same work.</summary>
-    public Task RenderAllInBackground()
+    /// <summary>
+    /// Makes every effect on a worker thread, so that the first hit of each does not wait; calling it again returns the
+    /// same work. The music is left to the scenes that play it: made ahead, the pieces no scene plays yet would hold
+    /// tens of megabytes for nothing.
+    /// </summary>
+    public Task RenderEffectsInBackground()
     {
         lock (gate)
             return background ??= Task.Run(() =>
             {
-                foreach (var name in Names)
-                    _ = Get(name);
+                foreach (var effect in SoundEffects.All)
+                    _ = Get(effect.Name);
             });
     }
 

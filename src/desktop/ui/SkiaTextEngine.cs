@@ -29,6 +29,35 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
     /// <summary>One engine for the whole process: faces and shapers are costly to make.</summary>
     public static SkiaTextEngine Shared => shared.Value;
 
+    /// <summary>
+    /// Opens the main faces and their shapers and sets a line in each on a worker thread, so that the first picture
+    /// finds the font manager, the native text and drawing libraries and this code ready; the caller opens the window
+    /// meanwhile. Whatever fails here fails again, and is reported, where the text is really needed.
+    /// </summary>
+    public static Task WarmUpInBackground() => Task.Run(() =>
+    {
+        const int Pixels = 64;
+        const string Line = "Zandrovix 123";
+        try
+        {
+            var engine = Shared;
+            using var bitmap = new SKBitmap(new SKImageInfo(Pixels, Pixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+            canvas.DrawRoundRect(0, 0, Pixels, Pixels, Pixels / 4f, Pixels / 4f, paint);
+            foreach (var bold in (bool[])[false, true])
+            {
+                var style = new TextStyle(Pixels / 2f, bold);
+                engine.Measure(Line, style);
+                engine.Draw(canvas, Line, style, 0, Pixels / 2f, paint);
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        {
+            // Left for the first text to meet and report.
+        }
+    });
+
     /// <summary>The language tag to ask the font manager with: the Chinese scripts by region.</summary>
     public static string FontLanguage(string language) => language switch
     {

@@ -4,11 +4,17 @@ using SkiaSharp;
 namespace Zandrovix.Desktop;
 
 /// <summary>
-/// Textures made from Skia pictures, kept by key while they are drawn. What has not been drawn for a while goes
-/// when the cache grows past its budget, oldest first, so changing texts do not pile up in video memory.
+/// Textures made from Skia pictures, kept by key while they are drawn. Past its budget the cache lets go of what has
+/// not been drawn for a while, and then of everything not drawn in the last frames: a text whose size changes each
+/// frame (a bubble over a walking character, a number that pops) leaves a texture behind every frame, and those must
+/// not pile up in video memory while the screen goes on needing more than the budget.
 /// </summary>
-public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120) : IDisposable where TKey : notnull
+public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120, Func<SKBitmap, Texture2D>? upload = null,
+    Action<Texture2D>? unload = null) : IDisposable where TKey : notnull
 {
+    /// <summary>Frames an entry stays past the budget when it was drawn this recently: what is on screen now.</summary>
+    public const int RecentFrames = 2;
+
     sealed class Entry
     {
         public Texture2D Texture;
@@ -17,9 +23,11 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120) :
     }
 
     readonly Dictionary<TKey, Entry> entries = [];
+    readonly List<TKey> going = [];
+    readonly Func<SKBitmap, Texture2D> upload = upload ?? Upload;
+    readonly Action<Texture2D> unload = unload ?? Raylib.UnloadTexture;
     long bytes;
     long frame;
-    long nextScan;
 
     public int Count => entries.Count;
     public long Bytes => bytes;
@@ -33,28 +41,43 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120) :
             return found.Texture;
         }
         using var bitmap = draw();
-        var entry = new Entry { Texture = Upload(bitmap), Bytes = (long)bitmap.Width * bitmap.Height * 4, LastFrame = frame };
+        var entry = new Entry { Texture = upload(bitmap), Bytes = (long)bitmap.Width * bitmap.Height * 4, LastFrame = frame };
         entries[key] = entry;
         bytes += entry.Bytes;
         return entry.Texture;
     }
 
-    /// <summary>Ends a frame: past the budget, textures unused for a while go, oldest first.</summary>
+    /// <summary>Whether the texture for <paramref name="key"/> is kept now.</summary>
+    public bool Holds(TKey key) => entries.ContainsKey(key);
+
+    /// <summary>
+    /// Ends a frame: past the budget, the textures not drawn for a while go, and if that is not enough, those not
+    /// drawn in the last few frames. The walk only happens past the budget and allocates nothing.
+    /// </summary>
     public void EndFrame()
     {
         frame++;
-        if (bytes <= budgetBytes || frame < nextScan)
+        if (bytes <= budgetBytes)
             return;
-        // A screen that needs more than the budget keeps all it draws: look again a little later, not every frame.
-        nextScan = frame + keepFrames / 4;
-        foreach (var (key, entry) in entries.OrderBy(e => e.Value.LastFrame).ToList())
+        Drop(frame - keepFrames);
+        if (bytes > budgetBytes)
+            Drop(frame - RecentFrames);
+    }
+
+    void Drop(long drawnBefore)
+    {
+        going.Clear();
+        foreach (var (key, entry) in entries)
+            if (entry.LastFrame < drawnBefore)
+                going.Add(key);
+        foreach (var key in going)
         {
-            if (bytes <= budgetBytes * 3 / 4 || entry.LastFrame > frame - keepFrames)
-                break;
-            Raylib.UnloadTexture(entry.Texture);
+            var entry = entries[key];
+            unload(entry.Texture);
             bytes -= entry.Bytes;
             entries.Remove(key);
         }
+        going.Clear();
     }
 
     /// <summary>Sends a premultiplied RGBA picture to the graphics card.</summary>
@@ -77,7 +100,7 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120) :
     public void Dispose()
     {
         foreach (var entry in entries.Values)
-            Raylib.UnloadTexture(entry.Texture);
+            unload(entry.Texture);
         entries.Clear();
         bytes = 0;
     }

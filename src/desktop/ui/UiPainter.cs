@@ -15,12 +15,17 @@ public sealed partial class UiPainter : IDisposable
 {
     /// <summary>
     /// What the caches may hold past what was drawn lately. Both live in the rasteriser's memory, and changing texts
-    /// (counters, damage numbers) fill theirs before anything goes: this is a screenful of each with room to spare.
+    /// (counters, damage numbers) fill theirs before anything goes: this is two screenfuls of each at 1920x1080, and
+    /// what the screen draws now stays whatever the budget.
     /// </summary>
-    const long SpriteBudgetBytes = 24L << 20, TextBudgetBytes = 32L << 20;
+    const long SpriteBudgetBytes = 16L << 20, TextBudgetBytes = 16L << 20;
 
-    /// <summary>Sprites are drawn at scales rounded to this step, so that slightly different sizes share one texture.</summary>
-    const float ScaleStep = 0.125f;
+    /// <summary>
+    /// Sprites are drawn at scales rounded up to this step, so that slightly different sizes share one texture; above
+    /// the sprite's own size the steps grow by this ratio instead, so that a panel zooming up near the camera makes a
+    /// few textures, not one a frame.
+    /// </summary>
+    const float ScaleStep = 0.125f, ScaleRatio = 1.125f;
 
     readonly TextureCache<(string Sprite, float Scale)> sprites = new(SpriteBudgetBytes);
     readonly TextureCache<TextKey> texts = new(TextBudgetBytes);
@@ -100,8 +105,24 @@ public sealed partial class UiPainter : IDisposable
 
     Texture2D SpriteTexture(Sprite sprite, float scale)
     {
-        var bucket = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        var bucket = ScaleBucket(MathF.Min(scale, LargestScale(sprite)));
         return sprites.Get((sprite.Name, bucket), () => SpriteArt.Render(sprite, bucket));
+    }
+
+    /// <summary>
+    /// The largest scale a sprite's picture is made at: its longer side as tall as the screen. Beyond that it is drawn
+    /// stretched; only a bubble passing right by the camera gets there, and it covers the view then.
+    /// </summary>
+    float LargestScale(Sprite sprite) => MathF.Max(1, screenHeight / MathF.Max(1, MathF.Max(sprite.Size.X, sprite.Size.Y)));
+
+    /// <summary>The scale a sprite is drawn at for <paramref name="scale"/>: the next step up, never below it.</summary>
+    public static float ScaleBucket(float scale)
+    {
+        if (scale <= 1)
+            return MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        // A hair under a whole step is that step, so that a scale of exactly one step is not pushed to the next.
+        const float Slack = 1e-4f;
+        return MathF.Pow(ScaleRatio, MathF.Ceiling(MathF.Log(scale) / MathF.Log(ScaleRatio) - Slack));
     }
 
     void DrawImage(UiImage image, Rect screen, float alpha)
@@ -194,7 +215,7 @@ public sealed partial class UiPainter : IDisposable
         const float FillSteps = 256;
         var sprite = image.Sprite ?? Sprites.White;
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var bucket = MathF.Max(ScaleStep, MathF.Ceiling(fit / ScaleStep) * ScaleStep);
+        var bucket = ScaleBucket(MathF.Min(fit, LargestScale(sprite)));
         var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
         var key = $"{sprite.Name}#radial:{fill}:{image.FillStartDegrees}:{image.FillReversed}";
         var texture = sprites.Get((key, bucket),

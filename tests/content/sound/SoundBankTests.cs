@@ -96,7 +96,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public async Task Background_rendering_makes_every_clip_once_and_nothing_is_made_before_it_is_asked_for()
+    public async Task Background_rendering_makes_every_effect_once_and_music_only_when_it_is_asked_for()
     {
         var bank = new SoundBank();
         Assert.DoesNotContain(bank.Names, bank.IsReady);
@@ -105,10 +105,11 @@ public class SoundBankTests
         Assert.True(bank.IsReady("ok"));
         Assert.False(bank.IsReady(SoundNames.TitleMusic));
 
-        var work = bank.RenderAllInBackground();
-        Assert.Same(work, bank.RenderAllInBackground());
+        var work = bank.RenderEffectsInBackground();
+        Assert.Same(work, bank.RenderEffectsInBackground());
         await work;
-        Assert.All(bank.Names, name => Assert.True(bank.IsReady(name), name));
+        Assert.All(SoundEffects.All, effect => Assert.True(bank.IsReady(effect.Name), effect.Name));
+        Assert.DoesNotContain(bank.MusicNames, bank.IsReady);
         Assert.Same(ok, bank.Get("ok"));
         Assert.Same(bank.Get(SoundNames.MainMusic), await bank.GetAsync(SoundNames.MainMusic));
         Assert.Null(await bank.GetAsync("no_such_sound"));

@@ -53,7 +53,7 @@ public sealed class AudioMgr : Component
     }
 
     /// <summary>
-    /// Points the run's manager at its sound library, and has <paramref name="warmUp"/> (making every clip ahead of
+    /// Points the run's manager at its sound library, and has <paramref name="warmUp"/> (making the effects ahead of
     /// need, on a worker) start only after the first frame, so nothing is made on the start-up path.
     /// </summary>
     public static void UseLibrary(App app, Func<string, AudioClip?> clips, Func<string, Task<AudioClip?>>? inBackground = null,
