@@ -102,10 +102,12 @@ public class BonusChestTests
         Assert.DoesNotContain("not_an_item", PlayerData.Instance.getItemDic.Keys);
         Assert.Equal(Localizer.Localize("bonus_get_text"), PopupManager.GetActivePopup()?.Body?.Content);
     }
-    [Fact]
-    public void The_shop_sample_shows_its_chest_on_a_fresh_save_in_view_and_clear_of_its_panel()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_shop_sample_shows_its_chest_on_a_fresh_save_in_view_and_clear_of_its_panel(int width, int height)
     {
-        using var run = ScreensFixture.Run();
+        using var run = ScreensFixture.Run((width, height));
         ShopSample.Register(run.App);
         run.App.Scenes.LoadNow(ShopSample.SceneName);
         run.Seconds(1);
@@ -115,7 +117,7 @@ public class BonusChestTests
         Assert.False(chest.IsAway);
         var box = chest.obj!.GetComponent<PropShape>()!.Bounds;
         var camera = Camera.Main!;
-        var (width, height) = camera.PixelSize();
+        Assert.Equal((width, height), camera.PixelSize());
         var corners = new[]
             { box.Min, box.Max, new Vector3(box.Min.X, box.Max.Y, box.Min.Z), new Vector3(box.Max.X, box.Min.Y, box.Max.Z) }
             .Select(c => camera.WorldToScreen(chest.Transform.TransformPoint(c))).ToList();
