@@ -5,6 +5,15 @@ public sealed partial class PropBuilder
     /// <summary>Sides of a thin round bar on the plain level, where it is a pixel or two across.</summary>
     const int PlainSides = 3;
 
+    /// <summary>
+    /// Sides that a round part keeps on every level when it makes the prop's outline: an octagon still reads as a
+    /// clock's face or a bin's mouth from across a corridor, where a square reads as a diamond.
+    /// </summary>
+    const int OutlineSides = 8;
+
+    /// <summary>A round part at least this fraction of the prop's largest size across makes its outline.</summary>
+    const float OutlineShare = 0.6f;
+
     /// <summary>The corners of glass are its faint blue; the material makes it see-through.</summary>
     static readonly Color GlassTint = Palette.Glass.WithAlpha(1f);
 
@@ -127,7 +136,8 @@ public sealed partial class PropBuilder
             MathF.Sqrt(1 - unit.Z * unit.Z)) * radius;
         var size = Vector3.Abs(axis) + 2 * across;
         return Add(part, (from + to) / 2, size, glass ? GlassTint : color, surface, b => b.Cylinder(from, to, radius, sides),
-            b => b.Cylinder(from, to, radius, Math.Min(sides, 4)), glass, b => b.Cylinder(from, to, radius, PlainSides));
+            b => b.Cylinder(from, to, radius, RoundSides(2 * radius, sides, Math.Min(sides, 4))), glass,
+            b => b.Cylinder(from, to, radius, RoundSides(2 * radius, sides, PlainSides)));
     }
 
     /// <summary>A round disc or drum standing on its axis, its bottom at <paramref name="bottom"/>.</summary>
@@ -138,7 +148,7 @@ public sealed partial class PropBuilder
         var to = from + new Vector3(0, height, 0);
         return Add(part, from + new Vector3(0, height / 2, 0), new Vector3(radius * 2, height, radius * 2),
             glass ? GlassTint : color, surface ?? Surface, b => b.Cylinder(from, to, radius, sides),
-            b => b.Cylinder(from, to, radius, Math.Min(sides, 6)), glass);
+            b => b.Cylinder(from, to, radius, RoundSides(2 * radius, sides, Math.Min(sides, 6))), glass);
     }
 
     /// <summary>
@@ -150,11 +160,12 @@ public sealed partial class PropBuilder
     {
         var at = new Vector3(bottom.X, bottom.Y, bottom.Z);
         var near = PropPrism.Frustum(bottomRadius, topRadius, height, sides);
-        var far = PropPrism.Frustum(bottomRadius, topRadius, height, Math.Min(sides, 5));
         var place = Matrix4x4.CreateTranslation(at);
         var widest = MathF.Max(bottomRadius, topRadius);
         return Add(part, at + new Vector3(0, height / 2, 0), new Vector3(widest * 2, height, widest * 2), color,
-            surface ?? Surface, b => b.Append(near, place, color), b => b.Append(far, place, color));
+            surface ?? Surface, b => b.Append(near, place, color), b => b.Append(
+                PropPrism.Frustum(bottomRadius, topRadius, height, RoundSides(2 * widest, sides, Math.Min(sides, 5))), place,
+                color));
     }
 
     /// <summary>A ball, such as a globe or a basketball.</summary>
@@ -163,7 +174,11 @@ public sealed partial class PropBuilder
     {
         var c = new Vector3(at.X, at.Y, at.Z);
         return Add(part, c, new Vector3(radius * 2), color, surface ?? Surface, b => b.Sphere(c, radius, segments, rings),
-            b => b.Sphere(c, radius, 5, 3));
+            b =>
+            {
+                var around = RoundSides(2 * radius, segments, 5);
+                b.Sphere(c, radius, around, Math.Max(3, Math.Min(around / 2, rings)));
+            });
     }
 
     /// <summary>A ramp, full height at the back (-z) and nothing at the front, turned by <paramref name="yaw"/>.</summary>
@@ -241,8 +256,16 @@ public sealed partial class PropBuilder
         var extent = flat ? new Vector3(2 * radius, 0, 2 * radius)
             : facing ? new Vector3(2 * radius, 2 * radius, 0) : new Vector3(0, 2 * radius, 2 * radius);
         return Add(part, c, extent + new Vector3(2 * tube), color, surface,
-            b => b.Tube(Loop(segments), tube, 5, bendRadius: 0f), b => b.Tube(Loop(6), tube, 3, bendRadius: 0f));
+            b => b.Tube(Loop(segments), tube, 5, bendRadius: 0f),
+            b => b.Tube(Loop(RoundSides(2 * radius, segments, Math.Min(segments, 6))), tube, 3, bendRadius: 0f));
     }
+
+    /// <summary>
+    /// Sides of a round part <paramref name="diameter"/> across on a plainer level: <paramref name="plainer"/>, unless
+    /// the part makes the prop's outline, which then stays round. Asked when the levels are drawn, with every part in.
+    /// </summary>
+    int RoundSides(float diameter, int near, int plainer) =>
+        diameter >= Largest(WholeSize) * OutlineShare ? Math.Max(plainer, Math.Min(near, OutlineSides)) : plainer;
 
     /// <summary>A bent tube along points, for frames and handles.</summary>
     public PropBuilder Pipe(string part, Vector3[] path, float radius, Color color, Surface surface = Surface.Metal,

@@ -112,6 +112,54 @@ public class PropKindTests
             Assert.True(near <= 2 * PropBuilder.FarLevelFrom, $"{near} triangles and no far level");
     }
 
+    /// <summary>
+    /// Round things seen from where they are usually seen (a clock from the front, a bin from above, a globe from the
+    /// side) keep their outline on every level: an octagon's area is 0.94 of a 12-sided face's, a hexagon's 0.87 and the
+    /// diamond a four-sided far level made of a clock 0.67.
+    /// </summary>
+    [Theory]
+    [InlineData("wall_clock", false)]
+    [InlineData("trash_can", true)]
+    [InlineData("globe", false)]
+    public void Round_things_stay_round_on_every_level(string name, bool fromAbove)
+    {
+        var (run, prop) = Spawn(name);
+        using var _ = run;
+        var lod = prop.GetComponent<LodGroup>();
+        Assert.NotNull(lod);
+
+        var areas = lod.Levels.Select(level => OutlineArea(level.Renderers.Where(r => !r.ShadowOnly), fromAbove)).ToList();
+
+        Assert.True(areas.Count >= 2, $"{areas.Count} level");
+        Assert.All(areas.Skip(1), area => Assert.True(area >= 0.9f * areas[0], $"outlines {string.Join(", ", areas)}"));
+    }
+
+    /// <summary>The area of the convex outline of everything drawn, seen along z, or along y from above.</summary>
+    static float OutlineArea(IEnumerable<MeshRenderer> renderers, bool fromAbove)
+    {
+        var points = renderers.SelectMany(r => r.Mesh!.Positions.Select(p => r.Transform.TransformPoint(p)))
+            .Select(p => fromAbove ? new Vector2(p.X, p.Z) : new Vector2(p.X, p.Y))
+            .Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+        static float Turn(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        // Andrew's monotone chain: the lower hull left to right, then the upper hull back.
+        var hull = new List<Vector2>();
+        foreach (var pass in new[] { points, Enumerable.Reverse(points).ToList() })
+        {
+            var start = hull.Count;
+            foreach (var p in pass)
+            {
+                while (hull.Count >= start + 2 && Turn(hull[^2], hull[^1], p) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(p);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        var area = 0f;
+        for (var i = 0; i < hull.Count; i++)
+            area += Turn(Vector2.Zero, hull[i], hull[(i + 1) % hull.Count]);
+        return area / 2;
+    }
+
     [Fact]
     public void Every_kind_has_one_table_row_with_a_material_sound_known_drops_and_sensible_strength()
     {

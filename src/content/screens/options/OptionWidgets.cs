@@ -23,6 +23,8 @@ public static class OptionWidgets
     const float ReadoutWidth = 96;
     const float RowHeight = 56;
     const float ColumnWidth = 520;
+    /// <summary>Air between the two columns, over the row's own spacing, so a readout never runs into the next label.</summary>
+    const float ColumnGap = 56;
     const float ShortestSlider = 160;
 
     public static void Register(App app)
@@ -43,7 +45,7 @@ public static class OptionWidgets
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("OptionsCanvas", scene: scene);
-        Ui.Panel(canvas, "OptionsPanel", new Vector2(ColumnWidth * 2 + 160, 560), Localizer.Localize("scenes.options_title"))
+        Ui.Panel(canvas, "OptionsPanel", new Vector2(ColumnWidth * 2 + ColumnGap + 160, 560), Localizer.Localize("scenes.options_title"))
             .Row(row => row
                 .Column(left =>
                 {
@@ -51,6 +53,7 @@ public static class OptionWidgets
                     Add(left, OcclusionWidget());
                     left.Toggle("ShadowToggle", Localizer.Localize("scenes.shadows"), LightSetting.GetFlg(), LightSetting.SetFlg);
                 }, "Display", ColumnWidth)
+                .Space(ColumnGap)
                 .Column(right => Add(right, CameraWidget()), "Camera", ColumnWidth), name: "Columns", height: 420);
     }
 

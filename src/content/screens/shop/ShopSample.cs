@@ -9,6 +9,7 @@ public static class ShopSample
 {
     public const string SceneName = "ShopSample";
     const float SampleGold = 5000, SampleStones = 30;
+    const int ChestsFromLevel = 2;
 
     /// <summary>Metres across the floor and the back wall.</summary>
     const float RoomWidth = 20;
@@ -35,9 +36,12 @@ public static class ShopSample
             Surface.Wood);
         // The present and the chest stand in the left half, clear of the panel on the right.
         var present = scene.Add(BonusObjects.BuildPresentBox());
-        present.Transform.Position = new Vector3(-1.5f, 0, 0.6f);
+        present.Transform.Position = new Vector3(-1.75f, 0, 0.55f);
+        // Chests wait until the second school level: the sample stands where a player who reached it stands.
+        if (PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1) < ChestsFromLevel)
+            PlayerPrefsEx.SetInt(SaveKey.mapLvMax, ChestsFromLevel);
         var chest = scene.Add(BonusObjects.BuildBonusChest("sample"));
-        chest.Transform.Position = new Vector3(-0.45f, 0, 0.9f);
+        chest.Transform.Position = new Vector3(-0.95f, 0, 1.0f);
 
         var canvas = Ui.Canvas("ShopCanvas", scene: scene);
         var powers = ShopTemplates.BuildGodPowerView();

@@ -132,4 +132,27 @@ public class BonusChestTests
         Assert.DoesNotContain("not_an_item", PlayerData.Instance.getItemDic.Keys);
         Assert.Equal(Localizer.Localize("bonus_get_text"), PopupManager.GetActivePopup()?.Body?.Content);
     }
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_shop_sample_shows_its_chest_on_a_fresh_save_in_view_and_clear_of_its_panel(int width, int height)
+    {
+        using var run = ScreensFixture.Run((width, height));
+        ShopSample.Register(run.App);
+        run.App.Scenes.LoadNow(ShopSample.SceneName);
+        run.Seconds(1);
+
+        var chest = run.Scene.Roots.Select(r => r.GetComponent<BonusChest>()).OfType<BonusChest>().Single();
+        Assert.False(chest.GameObject.IsDestroyed);
+        Assert.False(chest.IsAway);
+        var box = chest.obj!.GetComponent<PropShape>()!.Bounds;
+        var camera = Camera.Main!;
+        Assert.Equal((width, height), camera.PixelSize());
+        var corners = new[]
+            { box.Min, box.Max, new Vector3(box.Min.X, box.Max.Y, box.Min.Z), new Vector3(box.Max.X, box.Min.Y, box.Max.Z) }
+            .Select(c => camera.WorldToScreen(chest.Transform.TransformPoint(c))).ToList();
+        var panel = run.Widget<UiRect>("SamplePanel").ScreenRect;
+        Assert.All(corners, c => Assert.True(c.Z > 0 && c.X >= 0 && c.X < panel.Min.X && c.Y >= 0 && c.Y <= height,
+            $"{c} against a {width}x{height} picture and a panel from x {panel.Min.X}"));
+    }
 }
