@@ -31,10 +31,13 @@ public static class TutorialTemplates
     static string PadName(InputKind kind) =>
         InputControllManager.KeyConfig.PadFor(kind) is { } button ? Localizer.Localize("pad_" + button.ToString().ToLowerInvariant()) : "";
 
+    /// <summary>The console edition at the keyboard turns the camera with the arrows as well as the mouse.</summary>
+    static string CameraKeys => Localizer.Localize("mouse_right_drag") + (Pad ? " / ↑ ↓ ← →" : "");
+
     /// <summary>An instruction text with the device's own words filled in.</summary>
     public static string Words(string key) => Localizer.Localize(key)
         .Replace("{move}", PadInHand ? Localizer.Localize("pad_left_stick") : "W A S D")
-        .Replace("{camera}", PadInHand ? Localizer.Localize("pad_right_stick") : Localizer.Localize("mouse_right_drag"))
+        .Replace("{camera}", PadInHand ? Localizer.Localize("pad_right_stick") : CameraKeys)
         .Replace("{attack}", Key(InputKind.Y))
         .Replace("{strong}", Key(InputKind.X))
         .Replace("{jump}", Key(InputKind.B))
