@@ -201,7 +201,11 @@ public sealed partial class PropBuilder
     Vector3 WholeSize => wholeSize ??= parts.Aggregate(Bounds.Empty,
         (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
 
-    List<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far, string? leaving = null)
+    /// <summary>The meshes of one level by skin, worked out for the first copy of the prop and kept for the rest.</summary>
+    IReadOnlyList<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far, string? leaving = null) =>
+        cache.Level((Name, far, leaving), () => MakeMeshes(cache, far, leaving));
+
+    List<(Skin Skin, Mesh Mesh, Material Material)> MakeMeshes(PropMeshes cache, bool far, string? leaving)
     {
         var made = new List<(Skin, Mesh, Material)>();
         var whole = WholeSize;
@@ -288,7 +292,7 @@ public sealed partial class PropBuilder
         return false;
     }
 
-    MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far,
+    MeshRenderer[] Renderers(GameObject root, IReadOnlyList<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far,
         string suffix = "_far")
     {
         var made = new List<MeshRenderer>();
