@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Zandrovix.Content;
 
 /// <summary>
@@ -47,6 +49,7 @@ public sealed partial class PropBuilder
     bool breakable = true;
     (string Part, float Within)? fine;
     Color? debrisColor;
+    Vector3? wholeSize;
 
     PropBuilder(string name, Surface surface)
     {
@@ -105,11 +108,8 @@ public sealed partial class PropBuilder
         Action<MeshBuilder>? far = null, bool seeThrough = false, Action<MeshBuilder>? plain = null)
     {
         parts.Add(new PropPart(part, center, size, color, surface, seeThrough));
-        var skin = new Skin(surface, seeThrough);
-        var farDraw = far ?? (f => f.Box(center, size));
-        var plainDraw = plain ?? farDraw;
-        drawing.Add(new Drawing(skin, b => draw(b.Paint(color)), b => farDraw(b.Paint(color)),
-            b => plainDraw(b.Paint(color))));
+        wholeSize = null;
+        drawing.Add(new Drawing(new Skin(surface, seeThrough), color, center, size, draw, far, plain));
         return this;
     }
 
@@ -167,11 +167,7 @@ public sealed partial class PropBuilder
             WithOneShadow(root, cache, near, 0);
         var shape = root.AddComponent<PropShape>(s => s.Set(this, breaksIntoPieces, breakable));
         foreach (var (center, size) in ColliderBoxes(shape.Bounds))
-            root.AddComponent<BoxCollider>(c =>
-            {
-                c.Center = center;
-                c.Size = size;
-            });
+            root.Add(new BoxCollider { Center = center, Size = size });
         var footprint = shape.Bounds.Size;
         ShadowPatch.Add(root, new Vector2(footprint.X * 0.62f + 0.05f, footprint.Z * 0.62f + 0.05f));
         return root;
@@ -201,9 +197,15 @@ public sealed partial class PropBuilder
             / (2 * metres * MathF.Tan(UsualFieldOfView * MathF.PI / 360f));
     }
 
-    Vector3 WholeSize => parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
+    /// <summary>The size of the box round every part; asked several times for each copy built, so kept until a part is added.</summary>
+    Vector3 WholeSize => wholeSize ??= parts.Aggregate(Bounds.Empty,
+        (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
 
-    List<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far, string? leaving = null)
+    /// <summary>The meshes of one level by skin, worked out for the first copy of the prop and kept for the rest.</summary>
+    IReadOnlyList<(Skin Skin, Mesh Mesh, Material Material)> Meshes(PropMeshes cache, bool far, string? leaving = null) =>
+        cache.Level((Name, far, leaving), () => MakeMeshes(cache, far, leaving));
+
+    List<(Skin Skin, Mesh Mesh, Material Material)> MakeMeshes(PropMeshes cache, bool far, string? leaving)
     {
         var made = new List<(Skin, Mesh, Material)>();
         var whole = WholeSize;
@@ -223,7 +225,12 @@ public sealed partial class PropBuilder
                 var builder = new MeshBuilder();
                 for (var i = 0; i < drawing.Count; i++)
                     if (drawing[i].Skin == skin && Shown(i))
-                        (far ? drawing[i].Far : drawing[i].Near)(builder);
+                    {
+                        if (far)
+                            drawing[i].Far(builder);
+                        else
+                            drawing[i].Near(builder);
+                    }
                 return builder.Build($"{Name}_{skin}{level}");
             });
             made.Add((skin, mesh, material));
@@ -257,18 +264,14 @@ public sealed partial class PropBuilder
         // On the root itself: a school of props would otherwise build thousands more objects while it loads.
         var made = new List<MeshRenderer>
         {
-            root.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = mesh;
-                r.Material = material;
-            }),
+            root.Add(new MeshRenderer { Mesh = mesh, Material = material }),
         };
         foreach (var glass in far.Where(r => r.Material.Transparent))
-            made.Add(root.AddChild("glass_plain").AddComponent<MeshRenderer>(r =>
+            made.Add(root.AddChild("glass_plain").Add(new MeshRenderer
             {
-                r.Mesh = glass.Mesh;
-                r.Material = glass.Material;
-                r.CastsShadows = false;
+                Mesh = glass.Mesh,
+                Material = glass.Material,
+                CastsShadows = false,
             }));
         return [.. made];
     }
@@ -289,19 +292,14 @@ public sealed partial class PropBuilder
         return false;
     }
 
-    MeshRenderer[] Renderers(GameObject root, List<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far,
+    MeshRenderer[] Renderers(GameObject root, IReadOnlyList<(Skin Skin, Mesh Mesh, Material Material)> meshes, bool far,
         string suffix = "_far")
     {
         var made = new List<MeshRenderer>();
         foreach (var (skin, mesh, material) in meshes)
         {
-            var child = root.AddChild(far ? $"{skin}{suffix}" : skin.ToString());
-            made.Add(child.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = mesh;
-                r.Material = material;
-                r.CastsShadows = CastsShadow(skin);
-            }));
+            var child = root.AddChild(far ? skin.Named(suffix) : skin.Name);
+            made.Add(child.Add(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = CastsShadow(skin) }));
         }
         return [.. made];
     }
@@ -341,8 +339,32 @@ public sealed partial class PropBuilder
         return seen;
     }
 
-    readonly record struct Drawing(Skin Skin, Action<MeshBuilder> Near, Action<MeshBuilder> Far,
-        Action<MeshBuilder> Plain);
+    /// <summary>
+    /// How a part draws on each level, painted in its colour as it draws. The far level is its box unless it says
+    /// otherwise, and the plain level its far drawing. Kept as given, not wrapped: every copy of every prop adds its
+    /// parts afresh, and a school of props would otherwise make hundreds of thousands of closures while it loads.
+    /// </summary>
+    readonly record struct Drawing(Skin Skin, Color Color, Vector3 Center, Vector3 Size, Action<MeshBuilder> NearDraw,
+        Action<MeshBuilder>? FarDraw, Action<MeshBuilder>? PlainDraw)
+    {
+        public void Near(MeshBuilder builder) => NearDraw(builder.Paint(Color));
+
+        public void Far(MeshBuilder builder)
+        {
+            if (FarDraw is null)
+                builder.Paint(Color).Box(Center, Size);
+            else
+                FarDraw(builder.Paint(Color));
+        }
+
+        public void Plain(MeshBuilder builder)
+        {
+            if (PlainDraw is null)
+                Far(builder);
+            else
+                PlainDraw(builder.Paint(Color));
+        }
+    }
 }
 
 /// <summary>One part of a prop: its name, its box in the prop's space, its colour and surface, and whether it is glass.</summary>
@@ -355,5 +377,15 @@ public readonly record struct PropPart(string Name, Vector3 Center, Vector3 Size
 /// <summary>How a group of parts is drawn: its generated surface, and whether it is see-through glass.</summary>
 readonly record struct Skin(Surface Surface, bool SeeThrough)
 {
+    /// <summary>Names of the drawn children by skin and level, made once: every copy of a prop names its children.</summary>
+    static readonly ConcurrentDictionary<(Skin, string), string> Names = new();
+
+    /// <summary>The name of the child that draws this skin on the near level.</summary>
+    public string Name => Named("");
+
+    /// <summary>The name of the child that draws this skin on the level of <paramref name="suffix"/>.</summary>
+    public string Named(string suffix) =>
+        Names.GetOrAdd((this, suffix), static key => key.Item1.ToString() + key.Item2);
+
     public override string ToString() => SeeThrough ? "glass" : Surface.ToString().ToLowerInvariant();
 }

@@ -8,6 +8,18 @@ sealed class PropMeshes
 
     readonly Dictionary<(string, Skin, bool), (Mesh, Material)> made = [];
     readonly Dictionary<string, Mesh> shadows = [];
+    readonly Dictionary<(string, bool, string?), IReadOnlyList<(Skin, Mesh, Material)>> levels = [];
+
+    /// <summary>
+    /// A level's meshes by skin, made once per prop, level and part left out: a copy of the prop then only hangs them.
+    /// </summary>
+    public IReadOnlyList<(Skin Skin, Mesh Mesh, Material Material)> Level((string Prop, bool Far, string? Leaving) key,
+        Func<IReadOnlyList<(Skin, Mesh, Material)>> build)
+    {
+        if (!levels.TryGetValue(key, out var found))
+            levels[key] = found = build();
+        return found;
+    }
 
     /// <summary>The prop's casting skins merged into one mesh for the sun's picture, made once per prop and level.</summary>
     public Mesh Shadow(string name, Func<Mesh> build)

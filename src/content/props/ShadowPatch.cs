@@ -12,6 +12,6 @@ public static class ShadowPatch
     {
         var patch = owner.AddChild(Name);
         patch.AddComponent<LightModeChange>();
-        return patch.AddComponent<ShadowBlob>(b => b.Radii = radii);
+        return patch.Add(new ShadowBlob { Radii = radii });
     }
 }

@@ -130,9 +130,9 @@ public sealed class Transform
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this)
                 throw new InvalidOperationException($"{GameObject.Name} cannot hang under its own child");
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
+        // The world placement is only asked for when it is to be kept: a tree built part by part hangs thousands of
+        // children under parents whose placement is still to be worked out.
+        var (position, rotation, scale) = keepWorld ? (Position, Rotation, LossyScale) : default;
         var was = GameObject.IsLive && GameObject.ActiveInHierarchy;
         var oldParent = Parent;
         Parent?.children.Remove(this);
