@@ -23,6 +23,12 @@ public static class TestRooms
 
     const float SkirtHeight = 0.14f, DadoHeight = 1.05f, TrimDepth = 0.03f;
 
+    /// <summary>
+    /// The first room's huddle, in metres: the desks' middle a step ahead of the player, half a desk's width apart so
+    /// that the two touch, each chair tucked in on the player's side and the lectern a desk's depth beyond.
+    /// </summary>
+    const float HuddleZ = 1.3f, DeskHalfWidth = 0.33f, ChairTuck = 0.42f, LecternBehind = 0.55f;
+
     /// <summary>The rooms in the test's order; a level's test builds entry (level - 1) mod 7.</summary>
     public static readonly IReadOnlyList<(string Name, Func<GameObject> Build)> All =
     [
@@ -48,22 +54,21 @@ public static class TestRooms
     }
 
     /// <summary>
-    /// A row of desks with their chairs, the lectern and the cubby shelf: the first test, taken with the first hammer,
-    /// so it is the smallest room.
+    /// Two pupils' desks pushed together with their chairs tucked in, and the lectern just behind them: the first test,
+    /// taken with the first hammer that the goals lead to, so it holds the fewest things, all in one huddle where a
+    /// swing lands on two or three at once, and nothing that has to be opened first.
     /// </summary>
     static GameObject Classroom()
     {
         var room = Shell("test_classroom", Palette.Plaster, Palette.Mint, Palette.Honey, Surface.Wood);
         Board(room, Palette.BoardGreen, 3.2f, 1.2f);
-        for (var i = 0; i < 3; i++)
+        for (var side = -1; side <= 1; side += 2)
         {
-            var x = (i - 1) * 1.4f;
-            Put(room, "school_desk", new Vector3(x, 0, 1.5f), 180);
-            Put(room, "school_chair", new Vector3(x, 0, 1.0f), 180);
+            var x = side * DeskHalfWidth;
+            Put(room, "school_desk", new Vector3(x, 0, HuddleZ), 180);
+            Put(room, "school_chair", new Vector3(x, 0, HuddleZ - ChairTuck), 180);
         }
-        Put(room, "school_lectern_desk", new Vector3(0, 0, -2.2f), 0);
-        Put(room, "school_locker", new Vector3(-3.3f, 0, 0.2f), 90);
-        Closed(room, "cardboard_box_sealed", new Vector3(3.2f, 0, 2.8f), 15);
+        Put(room, "school_lectern_desk", new Vector3(0, 0, HuddleZ + LecternBehind), 180);
         return room;
     }
 

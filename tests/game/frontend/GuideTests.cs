@@ -72,6 +72,31 @@ public class GuideTests
         Assert.NotNull(FrontFixture.Open<GodStonePopup>());
     }
 
+    /// <summary>
+    /// On the pad the hand leads to the menu while a goal needs it; once only the school level is left the menu is held
+    /// back and greyed, so the hand moves to the school level's control and shows that shortcut's cap instead.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "MenuButton", "MenuCap")]
+    [InlineData(5, "ChallengeButton", "SchoolLvCap")]
+    public void The_pads_hand_points_at_the_control_that_leads_on_with_its_keys_cap(int cleared, string target, string cap)
+    {
+        using var run = FrontFixture.Run(console: true);
+        run.Enter(nameof(SceneName.GameScene));
+        foreach (var goal in Chain.Take(cleared).Append(MissionManager.BombGoal))
+            MissionDataManager.Instance.Goal(goal)?.Clear();
+        var player = PlayerRig.Add(run.Scene, Vector3.Zero);
+        TutorialTemplates.AddGuide(run.Scene, player);
+        run.Seconds(1);
+
+        var hand = run.Widget<PointingHand>("PadHand");
+        Assert.True(hand.GameObject.ActiveSelf && hand.hand!.GameObject.ActiveSelf, "the pad's hand shows");
+        Assert.Equal(target, hand.target?.GameObject.Name);
+        Assert.Equal([cap], new[] { "MenuCap", "SchoolLvCap" }.Where(c => hand.Transform.Find(c)!.GameObject.ActiveSelf));
+        Assert.False(hand.hand.ScreenRect.Overlaps(hand.target!.ScreenRect));
+        Assert.Equal(cleared < 5, run.Widget<Button>("MenuButton").Interactable);
+    }
+
     [Fact]
     public void Past_school_level_one_the_guide_changes_nothing()
     {

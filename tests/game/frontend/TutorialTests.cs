@@ -107,14 +107,19 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(false, false, "Walk around with W A S D", "J Attack   K Power   Space Jump")]
-    [InlineData(true, false, "Walk around with W A S D", "J Attack   K Power   Space Jump")]
-    [InlineData(true, true, "Walk around with the left stick", "left button Attack   top button Power   bottom button Jump")]
-    public void The_cards_name_the_pad_only_when_one_is_in_hand(bool console, bool pad, string move, string keys)
+    [InlineData(false, false, "Walk around with W A S D", "J Attack   K Power   Space Jump",
+        "Look around with right mouse button + drag")]
+    [InlineData(true, false, "Walk around with W A S D", "J Attack   K Power   Space Jump",
+        "Look around with right mouse button + drag / ↑ ↓ ← →")]
+    [InlineData(true, true, "Walk around with the left stick", "left button Attack   top button Power   bottom button Jump",
+        "Look around with the right stick")]
+    public void The_cards_name_the_pad_only_when_one_is_in_hand(bool console, bool pad, string move, string keys,
+        string look)
     {
         using var run = NewPlayer(console: console, pad: pad);
 
         Assert.Equal(move, Card(run, "TutorialMove"));
+        Assert.Equal(look, Card(run, "TutorialMoveCamera"));
         Assert.Equal(keys, Card(run, "AttackUI"));
         Assert.Contains(pad ? "left button" : "J", Card(run, "TutorialAttack"), StringComparison.Ordinal);
     }

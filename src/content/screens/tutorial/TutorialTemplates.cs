@@ -31,10 +31,13 @@ public static class TutorialTemplates
     static string PadName(InputKind kind) =>
         InputControllManager.KeyConfig.PadFor(kind) is { } button ? Localizer.Localize("pad_" + button.ToString().ToLowerInvariant()) : "";
 
+    /// <summary>The console edition at the keyboard turns the camera with the arrows as well as the mouse.</summary>
+    static string CameraKeys => Localizer.Localize("mouse_right_drag") + (Pad ? " / ↑ ↓ ← →" : "");
+
     /// <summary>An instruction text with the device's own words filled in.</summary>
     public static string Words(string key) => Localizer.Localize(key)
         .Replace("{move}", PadInHand ? Localizer.Localize("pad_left_stick") : "W A S D")
-        .Replace("{camera}", PadInHand ? Localizer.Localize("pad_right_stick") : Localizer.Localize("mouse_right_drag"))
+        .Replace("{camera}", PadInHand ? Localizer.Localize("pad_right_stick") : CameraKeys)
         .Replace("{attack}", Key(InputKind.Y))
         .Replace("{strong}", Key(InputKind.X))
         .Replace("{jump}", Key(InputKind.B))
@@ -146,12 +149,13 @@ public static class TutorialTemplates
         var guide = canvas.AddComponent<TutorialMain>(g =>
         {
             g.missionViewHand = Hand(canvas, "MissionViewHand", "MissionView");
-            g.menuHand = Hand(canvas, "MenuHand", "MenuButton");
+            g.menuHand = Pad ? PadHand(canvas) : Hand(canvas, "MenuHand", "MenuButton");
             g.menuHandSwitch = g.menuHand;
             // On phones the god-stone goal is met from the play screen's own god-stone count, which is pressable.
             g.missionGodStoneHand = Hand(canvas, "GodStoneHand", "GodStoneView");
             g.godStoneButton = scene.AllObjects().FirstOrDefault(o => o.Name == "GodStoneView");
-            g.schoolLvHand = Hand(canvas, "SchoolLvHand", "ChallengeButton");
+            // On the pad one hand leads to the menu and, while the menu is held back, to the school level's shortcut.
+            g.schoolLvHand = Pad ? g.menuHand : Hand(canvas, "SchoolLvHand", "ChallengeButton");
             g.schoolLvButton = schoolLv;
             g.schoolLvButtonSwitch = schoolLv;
         });
@@ -163,6 +167,30 @@ public static class TutorialTemplates
         if (!Pad)
             AddControlHints(canvas);
         return guide;
+    }
+
+    /// <summary>The pad's hand, with the caps of the menu's key and of the school level's beside it.</summary>
+    static GameObject PadHand(GameObject canvas)
+    {
+        var holder = Hand(canvas, "PadHand", "MenuButton");
+        var menuCap = Cap(holder, "MenuCap", InputKind.Plus);
+        var schoolLvCap = Cap(holder, "SchoolLvCap", InputKind.R1);
+        holder.AddComponent<GuidePadHand>(h =>
+        {
+            h.hand = holder.GetComponent<PointingHand>();
+            (h.menuTarget, h.schoolLvTarget) = ("MenuButton", "ChallengeButton");
+            (h.menuCap, h.schoolLvCap) = (menuCap, schoolLvCap);
+        });
+        return holder;
+    }
+
+    static GameObject Cap(GameObject holder, string name, InputKind kind)
+    {
+        var cap = Ui.KeyBadge(holder, InputControllManager.KeyConfig.LabelFor(kind), InputControllManager.KeyConfig.PadFor(kind))
+            .GameObject;
+        cap.Name = name;
+        cap.SetActive(false);
+        return cap;
     }
 
     static void AddLv0Warning(GameObject canvas)

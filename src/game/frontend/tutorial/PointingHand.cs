@@ -73,6 +73,14 @@ public sealed class PointingHand : Component
         rect.AnchoredPosition = at - bounds.Min;
     }
 
+    /// <summary>Points at the control of another name from the next placing on, without waiting for a search.</summary>
+    public void Aim(string name)
+    {
+        targetName = name;
+        target = null;
+        searched = float.NegativeInfinity;
+    }
+
     UiRect? Find()
     {
         if (targetName.Length == 0)

@@ -103,12 +103,19 @@ public partial class InputControllManager
         var languageKey = keys && LanguageKeyClaimed();
         var walking = false;
         var walk = Vector2.Zero;
+        var console = ConfigMode.IsSwitch();
+        var look = Vector2.Zero;
         foreach (var row in KeyConfig.Rows)
         {
             if (row.isKeyCode)
             {
                 if (!keys || !input.IsHeld(row.keyCode) || (row.whileLanguageKeyClaimed && !languageKey))
                     continue;
+                if (console && row.turnsCameraOnConsole)
+                {
+                    look += Direction(row.key) ?? Vector2.Zero;
+                    continue;
+                }
                 if (Direction(row.key) is { } step)
                 {
                     walking = true;
@@ -119,6 +126,9 @@ public partial class InputControllManager
                 continue;
             state.AddButton(row.key, Vector2.Zero);
         }
+        // A key is a stick pushed to its rim: the camera turns as fast as under a pad, and two opposite keys cancel.
+        if (look != Vector2.Zero)
+            state.AddButton(InputKind.StickR, Vector2.Clamp(look, -Vector2.One, Vector2.One));
         if (walking)
         {
             // W and the up arrow together are still one step up; a diagonal is as long as a stick pushed to its rim.

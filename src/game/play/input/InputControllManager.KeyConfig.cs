@@ -23,6 +23,12 @@ public partial class InputControllManager
         /// <summary>The row counts only while the language key is claimed as a button (the console stage scene).</summary>
         public bool whileLanguageKeyClaimed { get; init; }
 
+        /// <summary>
+        /// In the console edition the row pushes the right stick that way instead: its camera has no mouse drag to lean
+        /// on at the keyboard, so the arrows turn it while W A S D walk.
+        /// </summary>
+        public bool turnsCameraOnConsole { get; init; }
+
         public KeyConfig(PadButton button, InputKind kind)
         {
             keyName = button.ToString();
@@ -42,7 +48,7 @@ public partial class InputControllManager
 
         /// <summary>
         /// The desktop mapping. W A S D or the arrows walk and the mouse dragged with its right button turns the
-        /// camera; Space jumps, J attacks, K swings hard, F (or Enter) throws a bomb; Tab opens the menu, Esc goes
+        /// camera (in the console edition the arrows turn it too, and only W A S D walk); Space jumps, J attacks, K swings hard, F (or Enter) throws a bomb; Tab opens the menu, Esc goes
         /// back; Q and E are the shoulder buttons, Z and C the triggers, 1 to 4 the bomb quick slots.
         /// Pad face buttons go by position, as on the console pad, so the layout is the same in both editions:
         /// bottom jumps (B), left attacks (Y), top is the strong attack (X), right throws a bomb (A).
@@ -52,10 +58,10 @@ public partial class InputControllManager
         /// <summary>An array, so that the rebuild's walk over it allocates nothing.</summary>
         internal static readonly KeyConfig[] Rows =
         [
-            new(Key.W, InputKind.Up), new(Key.Up, InputKind.Up),
-            new(Key.S, InputKind.Down), new(Key.Down, InputKind.Down),
-            new(Key.A, InputKind.Left), new(Key.Left, InputKind.Left),
-            new(Key.D, InputKind.Right), new(Key.Right, InputKind.Right),
+            new(Key.W, InputKind.Up), new(Key.Up, InputKind.Up) { turnsCameraOnConsole = true },
+            new(Key.S, InputKind.Down), new(Key.Down, InputKind.Down) { turnsCameraOnConsole = true },
+            new(Key.A, InputKind.Left), new(Key.Left, InputKind.Left) { turnsCameraOnConsole = true },
+            new(Key.D, InputKind.Right), new(Key.Right, InputKind.Right) { turnsCameraOnConsole = true },
             new(Key.Space, InputKind.B),
             new(Key.J, InputKind.Y),
             new(Key.K, InputKind.X),

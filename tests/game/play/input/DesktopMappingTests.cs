@@ -94,6 +94,34 @@ public class DesktopMappingTests
         Assert.Equal(directions.Order(), held.Order());
     }
 
+    /// <summary>
+    /// The console edition's camera has only the right stick, and at the keyboard the arrows are that stick: pushed to
+    /// its rim, opposite arrows cancelling, while W A S D still walk. On phones the arrows walk, as W A S D do.
+    /// </summary>
+    [Theory]
+    [InlineData(true, new[] { Key.Left }, -1f, 0f)]
+    [InlineData(true, new[] { Key.Up, Key.Right }, 1f, 1f)]
+    [InlineData(true, new[] { Key.Up, Key.Down }, 0f, 0f)]
+    [InlineData(false, new[] { Key.Left }, 0f, 0f)]
+    public void In_the_console_edition_the_arrows_turn_the_camera_and_only_W_A_S_D_walk(bool console, Key[] arrows, float x,
+        float y)
+    {
+        using var run = Desktop();
+        if (console)
+            ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        foreach (var key in arrows)
+            run.App.Input.SetKey(key, true);
+        run.Step();
+        Assert.Equal(new Vector2(x, y), State.GetStick(InputKind.StickR));
+        Assert.Equal(!console, State.GetButton(InputKind.StickL));
+
+        run.App.Input.SetKey(Key.W, true);
+        run.Step();
+        Assert.True(State.GetButton(InputKind.StickL) && State.GetButton(InputKind.Up));
+        // On phones the left arrow of the one phone case walks on beside W.
+        Assert.Equal(console ? new Vector2(0, 1) : Vector2.Normalize(new Vector2(-1, 1)), State.GetStick(InputKind.StickL));
+    }
+
     [Fact]
     public void The_pad_sticks_and_triggers_feed_the_kinds_the_keys_do_past_a_small_dead_zone()
     {

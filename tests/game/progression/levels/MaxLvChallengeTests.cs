@@ -45,8 +45,8 @@ public class MaxLvChallengeTests
     }
 
     [Theory]
-    [InlineData(1, "cardboard_box_burst", 1)]
     [InlineData(3, "cabinet_open", 1)]
+    [InlineData(4, "cabinet_open", 1)]
     [InlineData(5, "cardboard_box_burst", 2)]
     public void The_rooms_closed_things_are_opened_before_the_count_so_the_open_forms_are_what_must_break(int level,
         string opened, int count)

@@ -5,9 +5,10 @@ namespace Zandrovix.Tests.Game.Progression.Levels;
 /// <summary>
 /// Plays a room as a person with a pad would: picks the nearest thing still standing, pushes the left stick towards
 /// it (turned into the camera's frame, as the player reads it), and once in reach taps the swing button until it
-/// breaks, following it when the hits push it away.
+/// breaks, following it when the hits push it away. By default it swings as fast as the game lets it; given
+/// <paramref name="swingSeconds"/> it waits that long between presses, as a person tapping a key does.
 /// </summary>
-sealed class ScriptedPlayer(TestRun run)
+sealed class ScriptedPlayer(TestRun run, float swingSeconds = 0)
 {
     /// <summary>Close enough to swing: from the player's middle to the target's nearest side, in metres.</summary>
     const float Reach = 0.75f;
@@ -22,8 +23,10 @@ sealed class ScriptedPlayer(TestRun run)
         var frames = (int)(seconds / TestRun.Frame);
         var stuck = 0f;
         var lastDistance = float.MaxValue;
+        var sinceSwing = float.MaxValue;
         for (var frame = 0; frame < frames && !(done?.Invoke() ?? false); frame++)
         {
+            sinceSwing += TestRun.Frame;
             var target = Nearest(targets, player.Transform.Position);
             if (target is null)
                 break;
@@ -42,8 +45,12 @@ sealed class ScriptedPlayer(TestRun run)
             Stick(toward * 0.3f);
             run.Step();
             Stick(Vector2.Zero);
-            input.SetPadButton(PadButton.West, !player.isAttack);
+            var press = !player.isAttack && sinceSwing >= swingSeconds;
+            if (press)
+                sinceSwing = 0;
+            input.SetPadButton(PadButton.West, press);
             run.Step();
+            sinceSwing += TestRun.Frame;
             input.SetPadButton(PadButton.West, false);
             frame++;
             if (stuck >= StuckSeconds)
