@@ -6,7 +6,7 @@ namespace Zandrovix.Desktop;
 /// <summary>
 /// The icons of the menus and the options, on the same 64 x 64 grid as the rest: missions, equipment, wardrobe,
 /// notices, god stones, stage building, power-ups, more apps, the pointing hand, the sun, the screen, the bin,
-/// the cloud and the door.
+/// the cloud, the door and the pause bars.
 /// </summary>
 public static class FrontIcons
 {
@@ -28,6 +28,7 @@ public static class FrontIcons
         SpriteArt.AddIcon("trash", Trash);
         SpriteArt.AddIcon("cloud", Cloud);
         SpriteArt.AddIcon("door", Door);
+        SpriteArt.AddIcon("pause", Pause);
     }
 
     static SKPaint Shade(SKColor color) => new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Fill };
@@ -178,5 +179,12 @@ public static class FrontIcons
         Fill(canvas, paint, (12, 6), (36, 12), (36, 62), (12, 58));
         using var knob = Shade(Grey);
         canvas.DrawCircle(30, 36, 3, knob);
+    }
+
+    /// <summary>Two upright bars: stop for a moment.</summary>
+    static void Pause(SKCanvas canvas, SKPaint paint)
+    {
+        canvas.DrawRoundRect(14, 10, 13, 44, 4, 4, paint);
+        canvas.DrawRoundRect(37, 10, 13, 44, 4, 4, paint);
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
     /// <summary>More fingers than this on the screen count as the open gesture.</summary>
     public const int GestureFingers = 3;
 
-    const string InfoFormat = "所持武器の合計攻撃力 {0}\n最大学校レベル{1}\n 攻撃力{2}　防御力{3}";
+    // In English like the rest of the panel: a developer screen, not one a player meets.
+    const string InfoFormat = "Attack of all weapons owned {0}\nHighest school level {1}\nAttack {2}   Defence {3}";
 
     public GameObject? body;
     public Button? closeButton, testButton, testBreakButton, testSaveButton, testSceneChangeButton, addItemButton,
@@ -118,6 +119,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
                 Open();
             AtUpdate();
         }
+        // Esc or the pad's East button closes the panel, as it does a popup, even from one of its text fields.
+        if (IsOpen && (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.East)))
+            Close();
         if (saveTestOn && IsOpen)
             PlayerPrefsEx.Save(true);
         else

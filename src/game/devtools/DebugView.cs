@@ -33,7 +33,7 @@ public sealed class DebugView : Component
         shown = showing;
         var line = now.ToString(CultureInfo.CurrentCulture) + "\n";
         if (player is not null)
-            line += string.Format(CultureInfo.InvariantCulture, "攻撃力：{0}\n", player.attackPower);
+            line += string.Format(CultureInfo.InvariantCulture, "Attack: {0}\n", player.attackPower);
         text.Content = line;
     }
 }

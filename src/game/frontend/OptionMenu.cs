@@ -42,7 +42,12 @@ public sealed class OptionMenu : Component
         if (num < buttons.Length)
             buttons[num].Colors = nonActiveColor;
         if (a < buttons.Length)
+        {
             buttons[a].Colors = activeColor;
+            // The focus ring follows a tab chosen some other way than by pressing it, so it never rests on an unlit tab.
+            if (App.Ui.Selected is Button focused && focused != buttons[a] && buttons.Contains(focused))
+                buttons[a].Select();
+        }
         num = a;
         onSelectCallback(a);
     }

@@ -17,6 +17,12 @@ public sealed class ShareStageListPopup : PopupBase
     public ScrollItemPool? scrollItemPool;
     public List<Button> buttons = [];
 
+    /// <summary>The sort button of the order shown, and the others.</summary>
+    public StateColors activeColor = Theme.ButtonColors, nonActiveColor = Theme.QuietButtonColors;
+
+    /// <summary>The order a list opens in, best rated first, lights the rating button.</summary>
+    const int OpeningSort = 1;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -27,6 +33,7 @@ public sealed class ShareStageListPopup : PopupBase
             var order = i;
             buttons[i].Clicked += () => SortPress(order);
         }
+        LightSort(OpeningSort);
         if (scrollItemPool is { } pool)
         {
             if (CloseButton is not null)
@@ -55,9 +62,16 @@ public sealed class ShareStageListPopup : PopupBase
             _ => ShareTitleSceneManager.ByPlays,
         };
         sort(itemDataList);
+        LightSort(order);
         if (scrollItemPool is not null)
             scrollItemPool.ScrollPosition = 0;
         Fill();
+    }
+
+    void LightSort(int order)
+    {
+        for (var i = 0; i < buttons.Count; i++)
+            buttons[i].Colors = i == order ? activeColor : nonActiveColor;
     }
 
     void Fill()

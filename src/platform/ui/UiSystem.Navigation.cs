@@ -116,11 +116,12 @@ public sealed partial class UiSystem
     NavDirection? PushedDirection(Input input, bool typing)
     {
         NavDirection? now = null;
-        if (!typing)
+        // A one-line field uses Left and Right for its caret but has no use for Up and Down, so those still move on.
+        if (input.IsHeld(Key.Up)) now = NavDirection.Up;
+        else if (input.IsHeld(Key.Down)) now = NavDirection.Down;
+        else if (!typing)
         {
-            if (input.IsHeld(Key.Up)) now = NavDirection.Up;
-            else if (input.IsHeld(Key.Down)) now = NavDirection.Down;
-            else if (input.IsHeld(Key.Left)) now = NavDirection.Left;
+            if (input.IsHeld(Key.Left)) now = NavDirection.Left;
             else if (input.IsHeld(Key.Right)) now = NavDirection.Right;
         }
         if (now is null)

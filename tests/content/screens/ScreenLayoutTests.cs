@@ -138,6 +138,22 @@ public class ScreenLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void The_saved_badge_keeps_clear_of_the_stage_editors_corner(int width, int height)
+    {
+        using var run = Run("en", (width, height));
+        ShareStageScene.Register(run.App);
+        run.App.Scenes.LoadNow(ShareStageScene.Name);
+        run.Spawn(run.App.Templates.Build(ResourceData.SaveViewPath)!);
+        run.Step(3);
+        run.App.Ui.Refresh();
+        var badge = Box(run.Widget("SavedBadge"));
+        foreach (var name in new[] { "AddItemIndexText", "AddButton", "ChangeButton" })
+            Assert.False(Overlap(badge, Box(run.Widget(name))), $"the saved badge covers {name}");
+    }
+
+    [Theory]
     [InlineData("en")]
     [InlineData("th")]
     public void The_power_up_rows_end_above_the_hint_and_the_strength_line(string language)

@@ -52,7 +52,7 @@ public class DebugMenuTests
         run.Seconds(0.5f);
         Assert.True(menu.IsOpen);
         run.App.Input.SetKey(Key.M, false);
-        Assert.Contains("最大学校レベル1", menu.atText!.Content);
+        Assert.Contains("Highest school level 1", menu.atText!.Content);
 
         run.Click("CloseButton");
         Assert.False(menu.IsOpen);
@@ -81,6 +81,33 @@ public class DebugMenuTests
     }
 
     [Fact]
+    public void Keys_alone_work_the_panel_up_and_down_leave_its_text_fields_and_esc_closes_it()
+    {
+        var (run, menu) = Open();
+        using var _ = run;
+        run.App.Input.SetKey(Key.M, true);
+        run.Seconds(1.2f);
+        run.App.Input.SetKey(Key.M, false);
+        Assert.True(menu.IsOpen);
+
+        menu.addItemNumInput!.Select();
+        run.Press(Key.Left).Press(Key.Right);
+        // Left and Right move the caret and stay in the field; Up leaves it for the row above.
+        Assert.Same(menu.addItemNumInput, run.App.Ui.Selected);
+        run.Press(Key.Up);
+        Assert.IsNotType<TextField>(run.App.Ui.Selected);
+        menu.addItemCodeInput!.Select();
+        run.Press(Key.Down);
+        Assert.IsNotType<TextField>(run.App.Ui.Selected);
+        Assert.Equal("100", menu.addItemNumInput.Value);
+
+        menu.addItemNumInput.Select();
+        run.Press(Key.Escape);
+        Assert.False(menu.IsOpen);
+        Assert.Equal(0, menu.openTimer);
+    }
+
+    [Fact]
     public void The_cheats_change_the_save_and_the_flags_as_their_buttons_say()
     {
         var (run, menu) = Open();
@@ -93,7 +120,7 @@ public class DebugMenuTests
         Assert.Equal(1, PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1));
         run.Click("SchoolLvUpButton").Click("SchoolLvUpButton");
         Assert.Equal(3, PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1));
-        Assert.Contains("最大学校レベル3", menu.atText!.Content);
+        Assert.Contains("Highest school level 3", menu.atText!.Content);
 
         run.Click("NoDropButton");
         Assert.True(DebugMenu.IsNonItem);

@@ -122,6 +122,10 @@ public class OptionTests
         Assert.False(popup.touchInputItem!.ActiveInHierarchy);
         Assert.False(popup.takeOverItem!.ActiveSelf);
         Assert.True(run.Widget<Button>("Tab1").IsSelected);
+        // A page opened from code takes the focus ring with it while the ring is on the tabs.
+        popup.optionMenu.ButtonSelect(2);
+        Assert.True(run.Widget<Button>("Tab2").IsSelected);
+        popup.optionMenu.ButtonSelect(1);
         run.PadPress(PadButton.DpadDown).Seconds(0.2f);
         Assert.Equal(popup.upSelectables[1], run.App.Ui.Selected);
         run.PadPress(PadButton.East).Seconds(1);

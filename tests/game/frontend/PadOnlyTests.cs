@@ -121,6 +121,20 @@ public class PadOnlyTests
         Assert.False(run.App.Ui.Selected is { IsNavigable: false } && run.App.Ui.ShowFocus);
     }
 
+    [Theory]
+    [InlineData("Menu_missions", "Tab0")]
+    [InlineData("Menu_fashion", "KindButton0")]
+    public void A_screen_gives_its_first_tab_the_focus_from_the_frame_it_opens(string entry, string first)
+    {
+        using var run = Console(nameof(SceneName.GameScene));
+        Pad(run, PadButton.Start);
+        PadTo(run, entry);
+        run.PadPress(PadButton.South);
+        // An early press must find the control the screen settles on, not its close button.
+        for (var frame = 0; frame < 10; frame++, run.Step())
+            Assert.Equal(first, run.App.Ui.Selected?.Name);
+    }
+
     /// <summary>Chooses each control in turn with the pad; a loading screen that waits is passed with its button.</summary>
     static TestRun Choose(TestRun run, params string[] path)
     {

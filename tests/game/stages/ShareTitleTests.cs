@@ -129,6 +129,11 @@ public class ShareTitleTests
             preview.Close();
             run.Seconds(1);
 
+            // The order shown lights its sort button: best rated at the start, then whichever was pressed.
+            Assert.Equal([false, true, false], popup.buttons.Select(b => b.Colors == popup.activeColor));
+            run.Click("SortButton2").Seconds(0.2f);
+            Assert.Equal([false, false, true], popup.buttons.Select(b => b.Colors == popup.activeColor));
+
             // A second visit within two minutes opens from the cache.
             popup.Close();
             run.Seconds(1);

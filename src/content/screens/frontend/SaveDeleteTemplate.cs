@@ -20,6 +20,8 @@ public static class SaveDeleteTemplate
         body.BestFitMin = Theme.MinTextSize;
         var keep = Ui.Button(frame, "CloseButton", Words("wipe_keep"), "close", quiet: true);
         Place(keep, new Vector2(-ButtonOffset, 0));
+        // Esc and the pad's East button back out, as on every other question.
+        Ui.KeyBadge(keep.GameObject, "Esc", PadButton.East);
         var wipe = Ui.Button(frame, "DeleteButton", Words("wipe_confirm"), "trash");
         wipe.Colors = FrontUi.DangerColors;
         Place(wipe, new Vector2(ButtonOffset, 0));

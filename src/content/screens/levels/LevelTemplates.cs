@@ -154,7 +154,7 @@ public static class LevelTemplates
         var (timeBar, timer) = Bar(strip, "Time", 32, TimeColor, "star");
         var (countBar, count) = Bar(strip, "Count", -32, CountColor, "hammer");
 
-        var pause = Ui.Button(panel, "PauseButton", Words("school_lvup_test_pause"), "close", quiet: true);
+        var pause = Ui.Button(panel, "PauseButton", Words("school_lvup_test_pause"), "pause", quiet: true);
         pause.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(240, 76), new Vector2(24, -112));
         pause.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         var key = InputControllManager.KeyConfig.LabelFor(InputKind.Minus);

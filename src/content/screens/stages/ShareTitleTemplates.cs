@@ -30,6 +30,7 @@ public static class ShareTitleTemplates
         var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-56, -56));
         popup.CloseButton = close;
+        popup.activeColor = FrontUi.LitTab;
         (string Key, string Icon)[] sorts = [("share_sort_new", "star"), ("share_sort_review", "heart"), ("share_sort_play", "play")];
         for (var i = 0; i < sorts.Length; i++)
         {

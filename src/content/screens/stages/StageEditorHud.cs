@@ -71,7 +71,7 @@ public static class StageEditorHud
         buttons.checkBreakButton = test;
 
         var label = Ui.Element(canvas, "SelectionPlate");
-        label.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 60), new Vector2(-40, 316));
+        label.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 60), new Vector2(-40, 336));
         Ui.Plate(label, Theme.PanelColor.WithAlpha(0.85f), touchable: false);
         var selected = Ui.Label(label, "SelectObjectText", Localizer.Localize("non_select"), Theme.SmallTextSize,
             Theme.TextColor, Align.Center, wrap: false);
@@ -79,7 +79,7 @@ public static class StageEditorHud
         selected.BestFitMin = Theme.MinTextSize;
 
         var add = Ui.Element(canvas, "AddButton");
-        add.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 170), new Vector2(-40, 50));
+        add.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 170), new Vector2(-40, 70));
         var addPlate = Ui.Plate(add, Theme.Accent, touchable: true);
         var addImage = Ui.Image(add, "AddItemImage", Sprites.Icon("star"), Color.White);
         addImage.Rect.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(18, 0));
@@ -93,9 +93,11 @@ public static class StageEditorHud
             b.Colors = Theme.ButtonColors;
         });
         var change = Ui.Button(canvas, "ChangeButton", Localizer.Localize("share_palette"), "blocks", quiet: true);
-        change.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 64), new Vector2(-40, 236));
+        change.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 64), new Vector2(-40, 256));
         var index = Ui.Label(canvas, "AddItemIndexText", "", Theme.SmallTextSize, Theme.TextColor, Align.Center, wrap: false);
-        index.Rect.Place(new Vector2(1, 0), new Vector2(300, 34), new Vector2(-40, 10));
+        // The column stands clear of the corner where the "saved" badge comes and goes; the index sits under the part's
+        // picture, beside the badge.
+        index.Rect.Place(new Vector2(1, 0), new Vector2(120, 34), new Vector2(-210, 34));
 
         var sticks = Ui.Element(canvas, "HeightButtons");
         sticks.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(90, 200), new Vector2(-40, 150));

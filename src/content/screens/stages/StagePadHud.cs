@@ -130,7 +130,7 @@ public static class StagePadHud
     {
         Find(canvas, "ChangeButton")?.SetActive(false);
         var strip = Ui.Element(canvas, "PartStrip");
-        strip.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 56), new Vector2(-40, 240));
+        strip.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 56), new Vector2(-40, 260));
         Ui.Plate(strip, Theme.PanelColor.WithAlpha(0.85f), touchable: false);
         Text Side(string name, string cap, bool left)
         {

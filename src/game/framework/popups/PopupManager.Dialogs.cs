@@ -38,15 +38,19 @@ public static partial class PopupManager
     /// <summary>
     /// The "MiniSelectPopup": a question whose second button (<paramref name="confirmKey"/>) closes it and runs
     /// <paramref name="onConfirm"/>; its first button, Escape and the pad's East button close it without.
-    /// <paramref name="onClose"/> runs when it has closed, either way.
+    /// <paramref name="onClose"/> runs when it has closed, either way. <paramref name="cancelKey"/> and
+    /// <paramref name="cancelIcon"/> rename and re-picture the first button where backing out means something else.
     /// </summary>
     public static PopupBase? ShowSelect(
         string bodyKey, string confirmKey, Action onConfirm, Action? onClose = null, string? titleKey = null,
-        string? cancelKey = null)
+        string? cancelKey = null, string? cancelIcon = null)
     {
         var popup = Create<PopupBase>(MiniSelectName);
         if (popup is null)
             return null;
+        if (cancelIcon is not null && popup.Button.Count > 0 && popup.Button[0].GameObject
+                .GetComponentsInChildren<Image>(true).FirstOrDefault(image => image.GameObject.Name == "Icon") is { } icon)
+            icon.Sprite = Sprites.Icon(cancelIcon);
         SetText(popup.Body, Localizer.Localize(bodyKey));
         if (titleKey is not null)
             SetText(popup.Title, Localizer.Localize(titleKey));

@@ -199,7 +199,7 @@ public sealed partial class MaxLvChallenge
             IsEnded = true;
             AudioMgr.Instance.PlaySE("ok");
             SceneManagerEx.LoadScene(SceneName.Title);
-        }, closed, cancelKey: "school_lvup_test_stop_back");
+        }, closed, cancelKey: "school_lvup_test_stop_back", cancelIcon: "play");
         if (dialog is null)
             closed();
         yield break;

@@ -172,7 +172,7 @@ public sealed partial class MaxLvChallenge : Component
             // The first button, and any other way of closing the question, starts the same test afresh.
             if (!toTitle)
                 SceneManagerEx.LoadScene(SceneName.SmallRoom);
-        }, cancelKey: "school_lvup_test_restart");
+        }, cancelKey: "school_lvup_test_restart", cancelIcon: "rotate");
     }
 
     static string SafeFormat(string format, string value)

@@ -60,6 +60,16 @@ public sealed class FashionListPopup : PopupBase
         StartSequence(SetUp());
     }
 
+    /// <summary>The first kind tab takes the focus from the start, so a press made while the popup is still setting up
+    /// never lands on its close button.</summary>
+    public override void EventSelectedGameObject()
+    {
+        if (buttons.FirstOrDefault() is { } first)
+            first.Select();
+        else
+            base.EventSelectedGameObject();
+    }
+
     IEnumerator SetUp()
     {
         ViewUpdate();
