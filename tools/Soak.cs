@@ -275,6 +275,16 @@ public static partial class Soak
                 if (Gone())
                     return true;
             }
+            // A loading screen over the blocker shows its continue button on top; a player presses that first.
+            if (blocker is not FadeOutScreen && SceneManagerBase.IsLoadingView()
+                && SceneManagerBase.fadeImage?.buton is { IsUsable: true } carryOn)
+            {
+                Click(carryOn);
+                findings.WaysOut.Add($"{app.Scenes.Active.Name}: continued past the loading screen over the "
+                    + Describe(blocker));
+                if (Gone())
+                    return true;
+            }
             foreach (var key in (ReadOnlySpan<Key>)[Key.Escape, Key.Enter])
             {
                 app.Input.SetKey(key, true);

@@ -7,6 +7,9 @@ public sealed partial class DebugMenu
     const float TouchTrySeconds = 0.2f;
     const float AfterTouchSeconds = 0.5f;
 
+    /// <summary>The longest the scripts wait for a loading screen to let them into a scene, in real seconds.</summary>
+    const float ContinueSeconds = 20f;
+
     /// <summary>Within this horizontal distance a waypoint counts as reached, in metres.</summary>
     public const float ArriveDistance = 1f;
 
@@ -90,6 +93,21 @@ public sealed partial class DebugMenu
             Log.Error(i + " " + hits[i].GameObject.Name + " " + at);
     }
 
+    /// <summary>
+    /// Presses the loading screen's continue button once it comes up, and waits until the screen no longer stands over
+    /// the scene: play holds still behind it, so a walk started earlier would only wait out its 30 s. Gives up after a
+    /// while, as a load that never ends is the loader's finding, not the walk's.
+    /// </summary>
+    public static IEnumerator ContinueIntoScene()
+    {
+        for (var waited = 0f; Player.Covered() && waited < ContinueSeconds; waited += TouchTrySeconds)
+        {
+            if (Find(LoadingCloseButton)?.GetComponent<Button>() is { IsUsable: true } button)
+                button.Press();
+            yield return Wait.RealSeconds(TouchTrySeconds);
+        }
+    }
+
     /// <summary>Moves the interface selection to its right-hand neighbour.</summary>
     public static IEnumerator Right()
     {
@@ -141,7 +159,11 @@ public sealed partial class DebugMenu
         var target = new Vector3(x, y, z);
         var progress = (Distance: float.MaxValue, Since: start);
         var side = 1;
-        while (Player.Data is { } player && DistanceHorizontal(player.Transform.Position, target) > ArriveDistance)
+        // The walk is the player's it began with: once that one is gone (its scene unloaded), the walk ends, rather
+        // than steering the next scene's player to a point of the school.
+        var walker = Player.Data;
+        while (Player.Data is { } player && player == walker
+            && DistanceHorizontal(player.Transform.Position, target) > ArriveDistance)
         {
             var distance = DistanceHorizontal(player.Transform.Position, target);
             if (distance < progress.Distance - ProgressMetres)
@@ -158,7 +180,7 @@ public sealed partial class DebugMenu
             }
             yield return InputMove(InputKind.StickL, StickFor(toward, player.cameraRotate.Y), 0.2f);
             yield return InputKey(InputKind.X, 0.1f);
-            if (Time.RealNow - start > GiveUpSeconds && Player.Data is { } stuck)
+            if (Time.RealNow - start > GiveUpSeconds && Player.Data is { } stuck && stuck == walker)
             {
                 State.jumps++;
                 Log.Warning($"The walk gave up on the way to {target} at {stuck.Transform.Position} in "

@@ -7,19 +7,21 @@ namespace Zandrovix.Game;
 public sealed partial class DebugMenu
 {
     /// <summary>
-    /// The short walk from the default start at the back of Class 1-A: out by its east door into the corridor, round
-    /// the east corner and along the east wing to the back corridor.
+    /// The short walk from the default start at the back of Class 1-A: up the back aisle (between the last chairs and
+    /// the lockers, clear of both), out by the east door at its middle into the corridor, round the east corner and along
+    /// the east wing to the back corridor. No waypoint lies in furniture: a walker can only come within a metre of
+    /// one that does from some sides.
     /// </summary>
     public static readonly IReadOnlyList<Vector3> Route =
     [
-        new(14.4f, 0, 18.6f), new(14.4f, 0, 22.5f), new(19.5f, 0, 22.5f), new(19.5f, 0, 43.5f), new(-19.5f, 0, 43.5f),
+        new(13.95f, 0, 18.6f), new(14.5f, 0, 22.5f), new(19.5f, 0, 22.5f), new(19.5f, 0, 43.5f), new(-19.5f, 0, 43.5f),
     ];
 
     /// <summary>The short walk, on down the west wing, and back the whole way to the desk the player started at.</summary>
     public static readonly IReadOnlyList<Vector3> Tour =
     [
         .. Route, new(-19.5f, 0, 22.5f), new(-19.5f, 0, 43.5f), new(19.5f, 0, 43.5f), new(19.5f, 0, 22.5f),
-        new(14.4f, 0, 22.5f), new(14.4f, 0, 18.6f),
+        new(14.5f, 0, 22.5f), new(13.95f, 0, 18.6f),
     ];
 
     /// <summary>The loading screen's continue button.</summary>
@@ -42,8 +44,8 @@ public sealed partial class DebugMenu
             {
                 SceneManagerEx.LoadScene(SceneName.GameScene);
                 yield return WaitScene(nameof(SceneName.GameScene));
-                // Where the loading screen waits for its button, nothing walks until it is pressed.
-                yield return Touch(LoadingCloseButton);
+                // The loading screen waits for its button, and nothing walks until it is pressed.
+                yield return ContinueIntoScene();
                 yield return Wait.Seconds(App.Current.Random.Next(2, 4));
                 foreach (var point in Route)
                     yield return MovePosition(point.X, point.Y, point.Z);
@@ -89,6 +91,7 @@ public sealed partial class DebugMenu
                 SceneManagerEx.LoadScenePause(first);
                 yield return WaitScene(first);
                 yield return WaitScene(nameof(SceneName.GameScene), () => OnClick(1));
+                yield return ContinueIntoScene();
                 yield return Wait.Seconds(2);
                 foreach (var point in Tour)
                     yield return MovePosition(point.X, point.Y, point.Z);

@@ -1,3 +1,4 @@
+using Zandrovix.Desktop;
 using Zandrovix.Tests.Game.Framework;
 using Zandrovix.Tests.Support;
 
@@ -28,11 +29,24 @@ public class AutoTestScriptTests
         Assert.Equal(1, seen.Count(held => held));
     }
 
-    /// <summary>The seed moves the pupils, what the swings break and where the pieces fall; none may force a jump.</summary>
+    /// <summary>The seed moves the pupils, what the swings break and where the pieces fall; none may force a jump. The
+    /// console seeds are those whose long runs once met a waypoint inside the lockers by the door.</summary>
     [Theory]
     [InlineData(1, false)]
     [InlineData(22, true)]
     [InlineData(25, true)]
+    [InlineData(31, true)]
+    [InlineData(32, true)]
+    [InlineData(33, true)]
+    [InlineData(34, true)]
+    [InlineData(35, true)]
+    [InlineData(36, true)]
+    [InlineData(37, true)]
+    [InlineData(38, true)]
+    [InlineData(39, true)]
+    [InlineData(41, false)]
+    [InlineData(42, false)]
+    [InlineData(43, false)]
     public void The_tour_walks_our_ground_floor_on_foot_and_leaves_the_automatic_camera_off(int seed, bool console)
     {
         using var run = School(seed, console);
@@ -47,6 +61,52 @@ public class AutoTestScriptTests
         Assert.True(DebugMenu.Jumps == 0, string.Join("\n", logs.Where(l => l.Contains("gave up"))) + reached.Count);
         Assert.Equal(DebugMenu.Tour, reached);
         Assert.False(CameraSetting.CameraAuto);
+    }
+
+    /// <summary>The console's loading screen waits for its button after the title starts the school; the tour presses
+    /// it, as play holds still behind the screen.</summary>
+    [Fact]
+    public void On_the_console_the_full_tour_lets_itself_past_the_loading_screen_before_it_walks()
+    {
+        using var run = new TestRun(seed: 34, text: SkiaTextEngine.Shared);
+        ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        Composition.Compose(run.App);
+        run.App.Scenes.LoadNow(Composition.FirstScene);
+        run.Seconds(5);
+        DebugMenu.StartScript(DebugMenu.MainGameStart());
+        for (var t = 0f; run.Scene.Name != GameScene.Name && t < 60; t += TestRun.Frame)
+            run.Step();
+        var from = Player.Data!.Transform.Position;
+        for (var t = 0f; Vector3.Distance(from, Player.Data!.Transform.Position) < 0.3f && t < 60; t += TestRun.Frame)
+            run.Step();
+
+        Assert.True(Vector3.Distance(from, Player.Data.Transform.Position) >= 0.3f, "the tour never set off");
+        Assert.False(Player.Covered(), "the tour walked behind the loading screen");
+        Assert.False(SceneManagerBase.IsLoadingView());
+    }
+
+    [Fact]
+    public void A_walk_ends_with_the_scene_it_began_in_and_leaves_the_next_scenes_player_alone()
+    {
+        using var run = School();
+        run.App.Scenes.Register("Again", GameScene.Build);
+        var ended = false;
+        DebugMenu.StartScript(Then(DebugMenu.MovePosition(-19.5f, 0, 43.5f), () => ended = true));
+        run.Seconds(2);
+        run.App.Scenes.LoadNow("Again");
+        run.Seconds(1);
+        var from = Player.Data!.Transform.Position;
+        run.Seconds(DebugMenu.GiveUpSeconds + 5);
+
+        Assert.True(ended);
+        Assert.Equal(0, DebugMenu.Jumps);
+        Assert.True(Vector3.Distance(from, Player.Data!.Transform.Position) < 0.1f, $"{Player.Data.Transform.Position}");
+    }
+
+    static IEnumerator Then(IEnumerator step, Action done)
+    {
+        yield return step;
+        done();
     }
 
     [Fact]

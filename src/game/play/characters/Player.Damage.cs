@@ -10,13 +10,13 @@ public sealed partial class Player
     const float PushRise = 0.5f;
 
     /// <summary>
-    /// Takes a hit: nothing while a popup is up (a passing mission toast included), while dead or just after the last
-    /// hit; otherwise the shared damage rule, a second of safety, and a push away from the attacker, or death when
-    /// nothing is left.
+    /// Takes a hit: nothing while a popup (a passing mission toast included) or the loading screen is up, while dead or
+    /// just after the last hit; otherwise the shared damage rule, a second of safety, and a push away from the attacker,
+    /// or death when nothing is left.
     /// </summary>
     public override float Damage(float damage, ObjectBase? attacker)
     {
-        if (PopStop() || NotificationPopup.pop is not null || isDead || mutekiTime > 0)
+        if (PopStop() || Covered() || NotificationPopup.pop is not null || isDead || mutekiTime > 0)
             return 0;
         var dealt = base.Damage(damage, attacker);
         mutekiTime = HitSafeSeconds;

@@ -241,7 +241,7 @@ public sealed partial class Player : Human
             saveTimer = 0;
             PlayerPrefsEx.Save();
         }
-        if (isDead || PopStop())
+        if (isDead || PopStop() || Covered())
         {
             if (Rigid is { } still)
                 still.Velocity = Vector3.Zero;
@@ -289,6 +289,13 @@ public sealed partial class Player : Human
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// The loading screen stands over the scene (it is not yet fading away). Play holds still behind it: the console
+    /// edition's screen waits for its continue button over a live scene, and a player who cannot see must neither
+    /// act nor be hurt there, or fall with the death popup hidden under the screen.
+    /// </summary>
+    public static bool Covered() => SceneManagerBase.isFade && SceneManagerBase.IsLoadingView();
 
     void DecayKnockback(float dt)
     {

@@ -128,6 +128,28 @@ public class DeathJourneyTests
         Assert.Equal(before - dealt, player.hp);
     }
 
+    /// <summary>The console's loading screen waits for its button over a live scene; nobody plays or dies unseen.</summary>
+    [Fact]
+    public void Behind_the_loading_screen_the_player_neither_walks_nor_is_hurt_until_it_lifts()
+    {
+        using var run = Classroom(ConfigAsset.Mode.SWITCH, 0);
+        var player = Player.Data!;
+        SceneManagerBase.fadeImage = run.Spawn(new GameObject("LoadingScreen")).AddComponent<FadeOutScreen>();
+        SceneManagerBase.FadeOutInit();
+        var from = player.Transform.Position;
+        run.App.Input.SetKey(Key.W, true);
+        run.Seconds(1);
+        Assert.True(Vector3.Distance(from, player.Transform.Position) < 0.05f, $"walked to {player.Transform.Position}");
+        Assert.Equal(0, player.Damage(5000, null));
+
+        SceneManagerBase.isFade = false;
+        SceneManagerBase.fadeImage.Hide();
+        run.Seconds(1);
+        run.App.Input.SetKey(Key.W, false);
+        Assert.True(Vector3.Distance(from, player.Transform.Position) > 1, $"stood at {player.Transform.Position}");
+        Assert.True(player.Damage(500, null) > 0);
+    }
+
     [Theory]
     [InlineData(ConfigAsset.Mode.NORMAL, true, 1)]
     [InlineData(ConfigAsset.Mode.SWITCH, false, 0)]
