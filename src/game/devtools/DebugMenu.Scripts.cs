@@ -17,11 +17,14 @@ public sealed partial class DebugMenu
         new(13.95f, 0, 18.6f), new(14.5f, 0, 22.5f), new(19.5f, 0, 22.5f), new(19.5f, 0, 43.5f), new(-19.5f, 0, 43.5f),
     ];
 
-    /// <summary>The short walk, on down the west wing, and back the whole way to the desk the player started at.</summary>
+    /// <summary>
+    /// The short walk, on down the west wing, and back the whole way into Class 1-A: straight in by the door, whose
+    /// inside faces the lockers' end, then west along the back of the room, clear of the lockers and the globe.
+    /// </summary>
     public static readonly IReadOnlyList<Vector3> Tour =
     [
         .. Route, new(-19.5f, 0, 22.5f), new(-19.5f, 0, 43.5f), new(19.5f, 0, 43.5f), new(19.5f, 0, 22.5f),
-        new(14.5f, 0, 22.5f), new(13.95f, 0, 18.6f),
+        new(14.5f, 0, 22.5f), new(14.5f, 0, 19.6f), new(13.3f, 0, 19.6f),
     ];
 
     /// <summary>The loading screen's continue button.</summary>
