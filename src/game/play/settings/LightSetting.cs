@@ -13,6 +13,9 @@ public sealed class LightSetting : Component
     public readonly List<LightObject> _light = [];
     public readonly List<GameObject> _lightObj = [];
 
+    /// <summary>What <see cref="_lightObj"/> holds, for the membership check: a school registers thousands of patches.</summary>
+    readonly HashSet<GameObject> substitutes = [];
+
     /// <summary>Shadows are always on in this scene.</summary>
     public bool isFource;
 
@@ -50,6 +53,7 @@ public sealed class LightSetting : Component
         App.Current.Graphics.Shadows = shown;
         scene._light.RemoveAll(static light => light.GameObject.IsDestroyed);
         scene._lightObj.RemoveAll(static substitute => substitute.IsDestroyed);
+        scene.substitutes.RemoveWhere(static substitute => substitute.IsDestroyed);
         foreach (var light in scene._light)
             light.Apply(shown);
         foreach (var substitute in scene._lightObj)
@@ -74,7 +78,7 @@ public sealed class LightSetting : Component
     {
         if (instance is not { } scene)
             return;
-        if (!scene._lightObj.Contains(substitute))
+        if (scene.substitutes.Add(substitute))
             scene._lightObj.Add(substitute);
         substitute.SetActive(!GetFlg());
     }
