@@ -9,12 +9,15 @@ namespace Zandrovix.Tests.Game.Stages;
 /// <summary>The stage editor in its own scene: the stage text, test play, the check and publishing.</summary>
 public class StageEditorTests
 {
-    static TestRun Open(string stored = "")
+    static TestRun Open(string stored = "", int state = 0, IDialogs? dialogs = null)
     {
         var run = ScreensFixture.Run();
+        if (dialogs is not null)
+            Dialogs.Install(dialogs);
         ShareStageScene.Register(run.App);
         run.App.Scenes.Register(ShareStage.TitleSceneName, _ => { });
         PlayerPrefsEx.SetString(ShareStage.InterruptionKey, stored);
+        PlayerPrefsEx.SetInt(SaveKey.shareStageState, state);
         run.App.Scenes.LoadNow(ShareStageScene.Name);
         return run.Step(3);
     }
@@ -278,6 +281,21 @@ public class StageEditorTests
         run.Seconds(1);
         Assert.True(dialogs.Messages.Count > shown);
         Assert.False(popup.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-7)]
+    public void A_stage_that_never_came_leaves_the_stored_edit_alone(int state)
+    {
+        // No server is known, so the stage request fails and its dialog waits for the player.
+        var stored = Grid(20);
+        using var run = Open(stored, state, new HeadlessDialogs { AutoClose = false });
+        run.Seconds(ShareStage.SaveSeconds * 2 + 1);
+        run.App.SetPaused(true);
+
+        Assert.Equal(0, Stage.PartCount);
+        Assert.Equal(stored, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
     }
 
     static string Post(Zandrovix.Tests.Server.ServerHarness server, string path) => Task.Run(async () =>
