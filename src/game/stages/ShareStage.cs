@@ -286,7 +286,8 @@ public sealed partial class ShareStage : Component
         {
             Sound("ok");
             StoreEdit();
-            SceneManagerEx.LoadScene(TitleSceneName);
+            // Leaving the editor passes the reward service's break, which goes on at once.
+            Services.AdManager.Instance.ShowInterstitial(() => SceneManagerEx.LoadScene(TitleSceneName));
         });
     }
 
