@@ -298,6 +298,47 @@ public class StageEditorTests
         Assert.Equal(stored, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
     }
 
+    [Fact]
+    public void A_group_turns_rigidly_spreads_with_its_scale_and_keeps_to_the_limits()
+    {
+        using var run = Open("cube1,0,0,0,0,0,0,100,100,100,|cube1,200,0,0,0,0,0,100,100,100,|bench,0,0,300,0,4500,0,100,100,100,");
+        Stage.AllSelect();
+        var parts = Stage.selectObjectList.Select(part => part.Transform).ToArray();
+        Vector3 Centre() => parts.Aggregate(Vector3.Zero, (sum, t) => sum + t.Position) / parts.Length;
+        // Where each part stands from the group's centre, seen from the part itself: a rigid turn leaves it alone.
+        Vector3[] Seen() => [.. parts.Select(t => Vector3.Transform(t.Position - Centre(), Quaternion.Inverse(t.Rotation)))];
+        var before = Seen();
+
+        Stage.preAngle = 0;
+        Stage.RotateSelectItems(90);
+
+        var after = Seen();
+        for (var i = 0; i < parts.Length; i++)
+            Assert.True(Vector3.Distance(before[i], after[i]) < 1e-3f, $"part {i} moved against the group");
+        Assert.Equal(270f, Rotation3.ToEuler(parts[0].Rotation).Y, 2);
+
+        // Scaling all three axes by 1.5 spreads the group from the first part, which stays.
+        var first = parts[0].Position;
+        var away = Vector3.Distance(first, parts[1].Position);
+        Stage.xyz = 3;
+        Stage.PreScale();
+        Stage.ScaleSelectItems(1.5f);
+        Assert.Equal(first, parts[0].Position);
+        Assert.Equal(away * 1.5f, Vector3.Distance(first, parts[1].Position), 3);
+        Assert.Equal(new Vector3(1.5f), parts[1].LocalScale);
+
+        // One axis at a time, held to 0.3 and 3.
+        Stage.xyz = 0;
+        Stage.PreScale();
+        Stage.ScaleSelectItems(0.1f);
+        Assert.All(parts, t => Assert.Equal(ShareStage.MinScale, t.LocalScale.X));
+        Stage.PreScale();
+        Stage.ScaleSelectItems(100f);
+        Assert.All(parts, t => Assert.Equal(ShareStage.MaxScale, t.LocalScale.X));
+        Assert.Equal(new Vector3(25, 0, -25), ShareStage.ClampToStage(new Vector3(31, -2, -40)));
+        Assert.Equal(new Vector3(-25, 10, 3), ShareStage.ClampToStage(new Vector3(-25.5f, 12, 3)));
+    }
+
     static string Post(Zandrovix.Tests.Server.ServerHarness server, string path) => Task.Run(async () =>
         await (await server.Client.PostAsync(new Uri(server.Server.GameAddress, path), null)).Content.ReadAsStringAsync())
         .GetAwaiter().GetResult();
