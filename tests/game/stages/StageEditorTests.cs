@@ -54,7 +54,7 @@ public class StageEditorTests
     }
 
     [Fact]
-    public void The_on_screen_sticks_move_the_editor_camera_over_the_ground_and_turn_it()
+    public void The_on_screen_sticks_move_the_editor_camera_over_the_ground_and_turn_it_within_its_limits()
     {
         using var run = Open();
         var camera = Stage.nowCamera!.Transform;
@@ -77,6 +77,17 @@ public class StageEditorTests
         Assert.True(Rotation3.ToEuler(camera.Rotation).Y > turned.Y + 1, "the camera did not turn");
         Assert.Equal(at, camera.Position);
         Assert.False(Stage._shareCameraMove!.touchUIList.Any(stick => stick.isOn), "a stick kept its finger");
+
+        // The pitch stays between 10 and 80 degrees down, the height between 1.6 and 30 metres.
+        var sticks = Stage._shareCameraMove!;
+        sticks.CameraRotate(0, 500);
+        Assert.Equal(ShareCameraMove.MinPitch, Rotation3.ToEuler(camera.Rotation).X, 2);
+        sticks.CameraRotate(0, -500);
+        Assert.Equal(ShareCameraMove.MaxPitch, Rotation3.ToEuler(camera.Rotation).X, 2);
+        sticks.Height(-100);
+        Assert.Equal(ShareStage.CameraMinY, camera.Position.Y, 3);
+        sticks.Height(100);
+        Assert.Equal(ShareStage.CameraMaxY, camera.Position.Y, 3);
     }
 
     [Fact]
