@@ -15,8 +15,8 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
     /// <summary>More fingers than this on the screen count as the open gesture.</summary>
     public const int GestureFingers = 3;
 
-    // In English like the rest of the panel: a developer screen, not one a player meets.
-    const string InfoFormat = "Attack of all weapons owned {0}\nHighest school level {1}\nAttack {2}   Defence {3}";
+    /// <summary>The information text: the weapons' summed attack, the highest school level, the player's figures.</summary>
+    public const string InfoKey = "devtools.info";
 
     public GameObject? body;
     public Button? closeButton, testButton, testBreakButton, testSaveButton, testSceneChangeButton, addItemButton,
@@ -154,11 +154,11 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         if (atText is null)
             return;
         var player = Player.Data;
-        atText.Content = string.Format(CultureInfo.InvariantCulture, InfoFormat,
+        PopupManager.SetText(atText, string.Format(CultureInfo.InvariantCulture, Localizer.Localize(InfoKey),
             HpBar.NumView(10 * PlayerData.GetAllWeaponAt()),
             PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1),
             HpBar.NumView(player?.attackPower ?? 0),
-            HpBar.NumView(player?.defense ?? 0));
+            HpBar.NumView(player?.defense ?? 0)));
     }
 
     static readonly StateColors OffColors = new(Grey, Grey.Shade(0.08f), Grey.Shade(-0.1f), Grey, Grey.Shade(-0.2f));
