@@ -94,6 +94,26 @@ public class LocalizerTests
     }
 
     [Fact]
+    public void A_label_keeps_its_own_key_through_a_language_where_its_text_is_shared()
+    {
+        using var run = RunWith("en");
+        TextAssets.Current.Register("text/en/c", """{ "close": "Close", "off": "Off" }""");
+        TextAssets.Current.Register("text/zh-Hans/c", """{ "close": "关闭", "off": "关闭" }""");
+        TextAssets.Current.Register("text/id/c", """{ "close": "Tutup", "off": "Mati" }""");
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        var close = Zandrovix.Platform.Ui.Label(canvas, "Close", Localizer.Localize("close"));
+        var off = Zandrovix.Platform.Ui.Label(canvas, "Off", Localizer.Localize("off"));
+        run.Step();
+
+        Localizer.LangKind = 3;
+        Assert.Equal(("关闭", "关闭"), (close.Content, off.Content));
+        Localizer.LangKind = 5;
+        Assert.Equal(("Tutup", "Mati"), (close.Content, off.Content));
+        Localizer.LangKind = 1;
+        Assert.Equal(("Close", "Off"), (close.Content, off.Content));
+    }
+
+    [Fact]
     public void The_chosen_language_survives_a_restart_and_the_L_key_cycles_all_eight()
     {
         string folder;
