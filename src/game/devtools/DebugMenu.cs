@@ -45,6 +45,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
     /// <summary>The save stress test runs while the panel is shown.</summary>
     bool saveTestOn;
 
+    /// <summary>The language the information text was last written in.</summary>
+    int infoLanguage = -1;
+
     /// <summary>What lasts across scene loads: the running-script flag, and whether this is a debug build.</summary>
     sealed class Shared
     {
@@ -122,6 +125,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         // Esc or the pad's East button closes the panel, as it does a popup, even from one of its text fields.
         if (IsOpen && (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.East)))
             Close();
+        // The information text is put together from figures, so a language change reaches it only when it is rewritten.
+        if (IsOpen && infoLanguage != Localizer.LangKind)
+            AtUpdate();
         if (saveTestOn && IsOpen)
             PlayerPrefsEx.Save(true);
         else
@@ -154,6 +160,7 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         if (atText is null)
             return;
         var player = Player.Data;
+        infoLanguage = Localizer.LangKind;
         PopupManager.SetText(atText, string.Format(CultureInfo.InvariantCulture, Localizer.Localize(InfoKey),
             HpBar.NumView(10 * PlayerData.GetAllWeaponAt()),
             PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1),

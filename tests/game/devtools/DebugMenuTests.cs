@@ -60,13 +60,16 @@ public class DebugMenuTests
     }
 
     [Fact]
-    public void The_information_text_is_looked_up_so_it_reads_in_the_current_language()
+    public void The_information_text_is_looked_up_and_an_open_panel_rewrites_it_in_a_new_language()
     {
         var (run, menu) = Open();
         using var _ = run;
+        menu.body!.SetActive(true);
+        run.Step();
+        Assert.StartsWith("Attack of all weapons owned 10", menu.atText!.Content);
         Localizer.LangKind = 0;
-        menu.AtUpdate();
-        Assert.Equal("所持武器の合計攻撃力 10\n最大学校レベル1\n 攻撃力0　防御力0", menu.atText!.Content);
+        run.Step();
+        Assert.Equal("所持武器の合計攻撃力 10\n最大学校レベル1\n 攻撃力0　防御力0", menu.atText.Content);
         Assert.Equal("ja", menu.atText.Language);
     }
 
