@@ -65,11 +65,15 @@ public class LocalizerTests
         var counted = Zandrovix.Platform.Ui.Label(canvas, "Counted", string.Format(Localizer.Localize("count"), 3));
         var hidden = Zandrovix.Platform.Ui.Label(canvas, "Hidden", Localizer.Localize("ok"));
         hidden.GameObject.SetActive(false);
+        // What the player typed is theirs, even when it reads like a text of the table.
+        var typed = Zandrovix.Platform.Ui.TextField(canvas, "Typed");
+        typed.Value = "OK";
         run.Step();
 
         Localizer.LangKind = 0;
 
         Assert.Equal(("はい", "3 left", "はい"), (plain.Content, counted.Content, hidden.Content));
+        Assert.Equal(("OK", "OK"), (typed.Value, typed.Label.Content));
         Localizer.LangKind = 1;
         Assert.Equal("OK", plain.Content);
     }

@@ -33,7 +33,7 @@ public static class OpenTexts
                 node.GetComponents(texts);
                 foreach (var text in texts)
                 {
-                    if (text.Content.Length == 0)
+                    if (text.Content.Length == 0 || IsTyped(text))
                         continue;
                     // A label that code has filled since with something else is read back afresh.
                     var key = known.TryGetValue(text, out var own) && table.TextIn(own, from) == text.Content
@@ -47,4 +47,7 @@ public static class OpenTexts
                 }
             }
     }
+
+    /// <summary>A text field's own label shows what the player typed, which no language change may touch.</summary>
+    static bool IsTyped(Text text) => text.GameObject.GetComponentInParent<TextField>() is { } field && field.Label == text;
 }
