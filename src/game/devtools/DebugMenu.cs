@@ -15,8 +15,8 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
     /// <summary>More fingers than this on the screen count as the open gesture.</summary>
     public const int GestureFingers = 3;
 
-    // In English like the rest of the panel: a developer screen, not one a player meets.
-    const string InfoFormat = "Attack of all weapons owned {0}\nHighest school level {1}\nAttack {2}   Defence {3}";
+    /// <summary>The information text: the weapons' summed attack, the highest school level, the player's figures.</summary>
+    public const string InfoKey = "devtools.info";
 
     public GameObject? body;
     public Button? closeButton, testButton, testBreakButton, testSaveButton, testSceneChangeButton, addItemButton,
@@ -44,6 +44,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
 
     /// <summary>The save stress test runs while the panel is shown.</summary>
     bool saveTestOn;
+
+    /// <summary>The language the information text was last written in.</summary>
+    int infoLanguage = -1;
 
     /// <summary>What lasts across scene loads: the running-script flag, and whether this is a debug build.</summary>
     sealed class Shared
@@ -122,6 +125,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         // Esc or the pad's East button closes the panel, as it does a popup, even from one of its text fields.
         if (IsOpen && (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.East)))
             Close();
+        // The information text is put together from figures, so a language change reaches it only when it is rewritten.
+        if (IsOpen && infoLanguage != Localizer.LangKind)
+            AtUpdate();
         if (saveTestOn && IsOpen)
             PlayerPrefsEx.Save(true);
         else
@@ -154,11 +160,12 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         if (atText is null)
             return;
         var player = Player.Data;
-        atText.Content = string.Format(CultureInfo.InvariantCulture, InfoFormat,
+        infoLanguage = Localizer.LangKind;
+        PopupManager.SetText(atText, string.Format(CultureInfo.InvariantCulture, Localizer.Localize(InfoKey),
             HpBar.NumView(10 * PlayerData.GetAllWeaponAt()),
             PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1),
             HpBar.NumView(player?.attackPower ?? 0),
-            HpBar.NumView(player?.defense ?? 0));
+            HpBar.NumView(player?.defense ?? 0)));
     }
 
     static readonly StateColors OffColors = new(Grey, Grey.Shade(0.08f), Grey.Shade(-0.1f), Grey, Grey.Shade(-0.2f));

@@ -5,6 +5,8 @@ namespace Zandrovix.Game;
 /// <summary>The developer overlay: the date and time and, in play, the player's attack, in a corner of the screen.</summary>
 public sealed class DebugView : Component
 {
+    public const string AttackKey = "devtools.attack";
+
     public Text? text;
 
     /// <summary>What the text shows now, so that it is rebuilt only when the second or the attack changes.</summary>
@@ -33,7 +35,7 @@ public sealed class DebugView : Component
         shown = showing;
         var line = now.ToString(CultureInfo.CurrentCulture) + "\n";
         if (player is not null)
-            line += string.Format(CultureInfo.InvariantCulture, "Attack: {0}\n", player.attackPower);
-        text.Content = line;
+            line += string.Format(CultureInfo.InvariantCulture, Localizer.Localize(AttackKey), player.attackPower) + "\n";
+        PopupManager.SetText(text, line);
     }
 }

@@ -80,7 +80,7 @@ public sealed class TitlePopup : PopupBase
     }
 
     /// <summary>Closes for good: the title does not come back, a scene load follows.</summary>
-    void Leave()
+    public void Leave()
     {
         onClose = static () => { };
         Close();

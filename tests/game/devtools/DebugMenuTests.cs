@@ -60,6 +60,20 @@ public class DebugMenuTests
     }
 
     [Fact]
+    public void The_information_text_is_looked_up_and_an_open_panel_rewrites_it_in_a_new_language()
+    {
+        var (run, menu) = Open();
+        using var _ = run;
+        menu.body!.SetActive(true);
+        run.Step();
+        Assert.StartsWith("Attack of all weapons owned 10", menu.atText!.Content);
+        Localizer.LangKind = 0;
+        run.Step();
+        Assert.Equal("所持武器の合計攻撃力 10\n最大学校レベル1\n 攻撃力0　防御力0", menu.atText.Content);
+        Assert.Equal("ja", menu.atText.Language);
+    }
+
+    [Fact]
     public void Opening_the_panel_chooses_its_close_button_so_the_held_key_types_into_no_field()
     {
         var (run, menu) = Open();

@@ -65,11 +65,15 @@ public class LocalizerTests
         var counted = Zandrovix.Platform.Ui.Label(canvas, "Counted", string.Format(Localizer.Localize("count"), 3));
         var hidden = Zandrovix.Platform.Ui.Label(canvas, "Hidden", Localizer.Localize("ok"));
         hidden.GameObject.SetActive(false);
+        // What the player typed is theirs, even when it reads like a text of the table.
+        var typed = Zandrovix.Platform.Ui.TextField(canvas, "Typed");
+        typed.Value = "OK";
         run.Step();
 
         Localizer.LangKind = 0;
 
         Assert.Equal(("はい", "3 left", "はい"), (plain.Content, counted.Content, hidden.Content));
+        Assert.Equal(("OK", "OK"), (typed.Value, typed.Label.Content));
         Localizer.LangKind = 1;
         Assert.Equal("OK", plain.Content);
     }
@@ -91,6 +95,26 @@ public class LocalizerTests
         Assert.Equal("攻撃", button.Content);
         Localizer.LangKind = 1;
         Assert.Equal("Attack", button.Content);
+    }
+
+    [Fact]
+    public void A_label_keeps_its_own_key_through_a_language_where_its_text_is_shared()
+    {
+        using var run = RunWith("en");
+        TextAssets.Current.Register("text/en/c", """{ "close": "Close", "off": "Off" }""");
+        TextAssets.Current.Register("text/zh-Hans/c", """{ "close": "关闭", "off": "关闭" }""");
+        TextAssets.Current.Register("text/id/c", """{ "close": "Tutup", "off": "Mati" }""");
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        var close = Zandrovix.Platform.Ui.Label(canvas, "Close", Localizer.Localize("close"));
+        var off = Zandrovix.Platform.Ui.Label(canvas, "Off", Localizer.Localize("off"));
+        run.Step();
+
+        Localizer.LangKind = 3;
+        Assert.Equal(("关闭", "关闭"), (close.Content, off.Content));
+        Localizer.LangKind = 5;
+        Assert.Equal(("Tutup", "Mati"), (close.Content, off.Content));
+        Localizer.LangKind = 1;
+        Assert.Equal(("Close", "Off"), (close.Content, off.Content));
     }
 
     [Fact]

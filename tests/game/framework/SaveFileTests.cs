@@ -13,8 +13,8 @@ public class SaveFileTests
         return folder;
     }
 
-    static string Legacy(string plain) =>
-        LegacyCipher.Encipher(plain, LegacyCipher.Key(SaveStore.DefaultLegacyKeyText, "headless"));
+    /// <summary>A save as earlier versions wrote it: under the key that the build setting still names by default.</summary>
+    static string Legacy(string plain) => LegacyCipher.Encipher(plain, LegacyCipher.Key("Zx7q", "headless"));
 
     const string Backup = SaveStore.SaveFileName + SaveStore.BackupSuffix;
 

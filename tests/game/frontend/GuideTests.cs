@@ -132,4 +132,67 @@ public class GuideTests
         var way = Vector2.Normalize(at.Center - from.Center);
         Assert.True(Vector2.Distance(way, new Vector2(dx, dy)) < 0.05f, $"the hand stands towards {way}");
     }
+
+    /// <summary>The control hints on a phone: how long a held touch takes to fade them, by the breaks made so far.</summary>
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(10, 0.5f)]
+    [InlineData(15, 0.25f)]
+    [InlineData(20, 0.25f)]
+    [InlineData(21, 0f)]
+    public void The_control_hints_fade_under_a_held_touch_sooner_after_some_breaks_and_not_at_all_after_many(
+        int breaks, float fadeSeconds)
+    {
+        using var run = new TestRun();
+        PlayerPrefsEx.SetInt(ManualView.BreakNumKey, breaks);
+        var overlay = run.Spawn(new GameObject("ControlHints"));
+        var group = overlay.AddComponent<CanvasGroup>();
+        overlay.SetActive(false);
+        var holder = new GameObject("Hints");
+        holder.AddComponent<ManualView>(m => m.obj = group);
+        run.Spawn(holder);
+        if (fadeSeconds == 0)
+        {
+            Assert.False(overlay.ActiveSelf);
+            Assert.Null(holder.GetComponent<ManualView>());
+            return;
+        }
+        Assert.True(overlay.ActiveSelf);
+        run.Seconds(2);
+        Assert.Equal(1f, group.Alpha);
+
+        run.App.Input.SetMouseButton(MouseButton.Left, true);
+        run.Seconds(fadeSeconds * 0.8f);
+        Assert.InRange(group.Alpha, 0.1f, 0.3f);
+        Assert.NotNull(holder.GetComponent<ManualView>());
+        run.Seconds(fadeSeconds * 0.3f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Null(holder.GetComponent<ManualView>());
+    }
+
+    [Fact]
+    public void The_level_zero_warning_follows_the_chosen_level_until_the_player_closes_it()
+    {
+        using var run = UiDriver.WithFonts();
+        var canvas = Ui.Canvas();
+        var panel = Ui.Element(canvas, "Lv0Warning");
+        var text = Ui.Label(panel, "Text", "", 30, Theme.TextColor);
+        var close = Ui.IconButton(panel, "Lv0CloseButton", "close", size: 64);
+        canvas.AddComponent<Lv0ManualText>(m => (m.obj, m.button, m.text) = (panel, close, text));
+        run.Step();
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(Localizer.Localize("lv0_warning"), text.Content);
+
+        PlayerPrefsEx.SetInt(ObjectBase.MapLvKey, 0);
+        run.Seconds(0.6f);
+        Assert.True(panel.ActiveSelf);
+        PlayerPrefsEx.SetInt(ObjectBase.MapLvKey, 2);
+        run.Seconds(0.6f);
+        Assert.False(panel.ActiveSelf);
+        PlayerPrefsEx.SetInt(ObjectBase.MapLvKey, 0);
+        run.Seconds(0.6f);
+
+        run.Click("Lv0CloseButton").Seconds(2);
+        Assert.False(panel.ActiveSelf);
+    }
 }

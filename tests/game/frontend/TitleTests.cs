@@ -1,5 +1,6 @@
 using Zandrovix.Content;
 using Zandrovix.Game.Services;
+using Zandrovix.Tests.Game.Framework;
 using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Game.Frontend;
@@ -81,6 +82,25 @@ public class TitleTests
 
         Assert.Equal("SmallRoom", run.SceneNow());
         Assert.Equal((-1, 1), (PlayerPrefsEx.GetInt(SaveKey.maxLvChallenge, 0), PlayerPrefsEx.GetInt("tutorial_end", 0)));
+    }
+
+    [Fact]
+    public void The_gacha_entered_from_the_title_closes_the_title_menu_without_bringing_the_title_back()
+    {
+        using var run = Title();
+        run.App.Scenes.Register(nameof(SceneName.Gacha), scene => ScreensFixture.Room(scene, nameof(SceneName.Gacha)));
+        WardrobeTemplates.EnsureRegistered(run.App.Templates);
+        PressStart(run);
+        var menu = FrontFixture.Open<TitlePopup>()!;
+        run.Click("FashionButton").Seconds(1);
+
+        run.Click("GachaButton").Step();
+
+        Assert.True(menu.closing);
+        Assert.True(Manager.touchBlocker!.ActiveSelf);
+        Assert.All(Manager.titleCanvasGroup, group => Assert.Equal(0f, group.Alpha));
+        run.Settle();
+        Assert.Equal(nameof(SceneName.Gacha), run.SceneNow());
     }
 
     [Fact]

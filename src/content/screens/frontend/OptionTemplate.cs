@@ -34,11 +34,13 @@ public static class OptionTemplate
         FrontUi.Heading(frame, Words("scenes.options_title"), "gear");
 
         var tabs = new Button[Tabs.Length];
+        // The console edition has no on-screen controls: its tab goes, and the others close up from the left.
+        var firstSlot = ConfigMode.IsSwitch() ? 1 : 0;
         for (var i = 0; i < Tabs.Length; i++)
         {
             var tab = Ui.Button(frame, "Tab" + i, Words(Tabs[i].Key), Tabs[i].Icon, quiet: true);
             FrontUi.Centre(tab.GameObject.GetComponent<UiRect>()!, new Vector2(0, 1), new Vector2(240, Theme.ButtonHeight),
-                new Vector2(Theme.PanelPadding + 120 + 256 * i, -150));
+                new Vector2(Theme.PanelPadding + 120 + 256 * (i - firstSlot), -150));
             tab.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
             tabs[i] = tab;
         }

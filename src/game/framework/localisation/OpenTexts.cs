@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zandrovix.Game;
 
 /// <summary>
@@ -7,9 +9,19 @@ namespace Zandrovix.Game;
 /// </summary>
 public static class OpenTexts
 {
+    /// <summary>
+    /// The key each label was last read back to. Two keys may share a text in one language ("Close" and "Off" are one
+    /// word in Chinese) and differ in the next, so a label goes on from its own key rather than guessing again.
+    /// </summary>
+    sealed class ReadBack
+    {
+        public readonly ConditionalWeakTable<Text, string> Keys = new();
+    }
+
     public static void Relocalise(int from, int to)
     {
         var table = Localizer.Data;
+        var known = App.Current.Service(() => new ReadBack()).Keys;
         var texts = new List<Text>();
         foreach (var scene in App.Current.Scenes.Loaded())
             foreach (var node in scene.AllObjects())
@@ -20,9 +32,22 @@ public static class OpenTexts
                 texts.Clear();
                 node.GetComponents(texts);
                 foreach (var text in texts)
-                    if (text.Content.Length > 0 && table.KeyOf(text.Content, from) is { } key
-                        && table.TextIn(key, to) is { } words)
+                {
+                    if (text.Content.Length == 0 || IsTyped(text))
+                        continue;
+                    // A label that code has filled since with something else is read back afresh.
+                    var key = known.TryGetValue(text, out var own) && table.TextIn(own, from) == text.Content
+                        ? own
+                        : table.KeyOf(text.Content, from);
+                    if (key is not null && table.TextIn(key, to) is { } words)
+                    {
                         text.Content = words;
+                        known.AddOrUpdate(text, key);
+                    }
+                }
             }
     }
+
+    /// <summary>A text field's own label shows what the player typed, which no language change may touch.</summary>
+    static bool IsTyped(Text text) => text.GameObject.GetComponentInParent<TextField>() is { } field && field.Label == text;
 }

@@ -18,8 +18,11 @@ public sealed partial class SaveStore : IDisposable
     /// <summary>A backup is written when more writes than this have happened since the last one.</summary>
     public const int DefaultWritesPerBackup = 10;
 
-    /// <summary>The fixed half of the legacy file's key; only old saves need it.</summary>
-    public const string DefaultLegacyKeyText = "Zx7q";
+    /// <summary>The fixed half of the legacy file's key, a build setting; only old saves need it.</summary>
+    public static string DefaultLegacyKeyText { get; } = typeof(SaveStore).Assembly
+        .GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+        .Cast<System.Reflection.AssemblyMetadataAttribute>()
+        .FirstOrDefault(attribute => attribute.Key == "LegacySaveKeyText")?.Value ?? "";
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
@@ -27,11 +30,11 @@ public sealed partial class SaveStore : IDisposable
     readonly DataFolder files;
     readonly Dictionary<string, SaveValue> table = new(StringComparer.Ordinal);
 
-    public SaveStore(App app, string legacyKeyText = DefaultLegacyKeyText)
+    public SaveStore(App app, string? legacyKeyText = null)
     {
         this.app = app;
         files = app.Devices.Files;
-        this.legacyKeyText = legacyKeyText;
+        this.legacyKeyText = legacyKeyText ?? DefaultLegacyKeyText;
         isSwitch = ConfigMode.IsSwitch();
         Load();
     }

@@ -33,7 +33,8 @@ public sealed class CraftNumPopup : AmountPopup
         recipe = chosen;
         if (slider is null)
             return;
-        slider.Interactable = true;
+        if (!ConfigMode.IsSwitch())
+            slider.Interactable = true;
         var player = PlayerData.Instance;
         var max = float.MaxValue;
         for (var i = 0; i < chosen.recipeID.Count; i++)

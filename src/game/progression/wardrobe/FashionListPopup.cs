@@ -50,9 +50,6 @@ public sealed class FashionListPopup : PopupBase
     float preAverage;
     bool averageShifting, averageSetting;
 
-    /// <summary>The title screen's menu popup, closed when the gacha is entered from the title.</summary>
-    public static Func<PopupBase?>? TitleMenu { get; set; }
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -343,13 +340,15 @@ public sealed class FashionListPopup : PopupBase
             return;
         }
         ToGacha();
-        TitleMenu?.Invoke()?.Close();
     }
 
     void ToGacha()
     {
         InputControllManager.Instance.SetStopInput(SpringOpen.CloseSeconds * 4);
         Close();
+        // Entered from the title, its menu goes too, without bringing the title back: the gacha scene follows.
+        foreach (var menu in PopupManager.popupBaseList.OfType<TitlePopup>().ToList())
+            menu.Leave();
         SceneManagerEx.LoadScene(SceneName.Gacha);
     }
 
