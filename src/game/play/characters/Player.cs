@@ -249,7 +249,7 @@ public sealed partial class Player : Human
             saveTimer = 0;
             PlayerPrefsEx.Save();
         }
-        if (isDead || PopStop() || Covered())
+        if (isDead || outOfPlay || PopStop() || Covered())
         {
             if (Rigid is { } still)
                 still.Velocity = Vector3.Zero;
