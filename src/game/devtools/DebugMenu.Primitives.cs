@@ -197,8 +197,31 @@ public sealed partial class DebugMenu
         App.Current.Physics.OverlapSphere(player.Transform.Position + Vector3.UnitY * 0.6f, 0.9f, LayerMask.All, near);
         var names = near.Select(c => c.GameObject).Where(o => !Within(o.Transform, player.Transform))
             .Select(o => $"{o.Name} at {o.Transform.Position}").Distinct().Take(6);
-        var state = player.isDead ? "dead, " : "";
-        return state + (string.Join(", ", names) is { Length: > 0 } list ? list : "nothing near");
+        return Holds(player) + (string.Join(", ", names) is { Length: > 0 } list ? list : "nothing near");
+    }
+
+    /// <summary>What holds the player still, if anything: a walk that gives up says so before what is near.</summary>
+    static string Holds(Player player)
+    {
+        var holds = new List<string>();
+        if (player.isDead)
+            holds.Add("dead");
+        if (!player.isStart)
+            holds.Add("not started");
+        if (Player.Covered())
+            holds.Add("under the loading screen");
+        foreach (var popup in PopupManager.popupBaseList)
+            if (popup is { GameObject.IsDestroyed: false })
+                holds.Add($"held by {popup.GetType().Name} {popup.GameObject.Name}"
+                    + (popup.GameObject.ActiveInHierarchy ? "" : " (hidden)"));
+        if (player.Rigid is { } body)
+        {
+            if (body.IsKinematic)
+                holds.Add("kinematic");
+            if (body.IsSleeping)
+                holds.Add("asleep");
+        }
+        return holds.Count == 0 ? "" : string.Join(", ", holds) + "; ";
     }
 
     static bool Within(Transform? at, Transform root)

@@ -103,6 +103,23 @@ public class AutoTestScriptTests
         Assert.True(Vector3.Distance(from, Player.Data!.Transform.Position) < 0.1f, $"{Player.Data.Transform.Position}");
     }
 
+    /// <summary>A walk that cannot go on says what holds the player still, so that a give-up in a long run can be
+    /// told from a body caught on a prop.</summary>
+    [Fact]
+    public void A_give_up_names_the_popup_that_holds_the_player_still()
+    {
+        using var run = School(console: true);
+        DialogTemplates.Register(run.App.Templates);
+        var warnings = new List<string>();
+        run.App.Log.AddSink(e => warnings.Add(e.Text));
+        DebugMenu.StartScript(DebugMenu.MovePosition(19.5f, 0, 43.5f));
+        run.Seconds(1);
+        Assert.NotNull(PopupManager.ShowMiniDialog("mission_dialog1"));
+        run.Seconds(DebugMenu.GiveUpSeconds + 1);
+
+        Assert.Contains(warnings, w => w.StartsWith("The walk gave up", StringComparison.Ordinal) && w.Contains("held by"));
+    }
+
     static IEnumerator Then(IEnumerator step, Action done)
     {
         yield return step;
