@@ -304,8 +304,8 @@ public static partial class Soak
             {
                 Click(close);
                 var closed = DebugMenu.instance is not { IsOpen: true };
-                findings.WaysOut.Add($"{app.Scenes.Active.Name}: " + (closed ? "closed" : "pressed close on, and could not close,")
-                    + $" the developer panel over the {Describe(blocker)}");
+                var done = closed ? "closed" : "pressed close on, and could not close,";
+                findings.WaysOut.Add($"{app.Scenes.Active.Name}: {done} the developer panel over the {Describe(blocker)}");
                 if (Gone())
                     return true;
             }
