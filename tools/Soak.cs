@@ -263,6 +263,11 @@ public static partial class Soak
         bool TryToLeave(object blocker)
         {
             bool Gone() => !ReferenceEquals(Blocker(), blocker);
+            // The watch can come in the middle of a random hold, drag or tap. A player lets go of everything before
+            // looking for a way out: a key still held gives no press, and a held back button (Esc, or the pad's
+            // Select) opens the developer panel again a second after each close.
+            app.Input.ReleaseAll();
+            app.Frame(Frame);
             // The console lies above everything and takes the pointer; a player holds P to put it away first.
             if (OpenConsole() is { } console)
             {
