@@ -151,7 +151,8 @@ public sealed partial class DebugMenu
 
     /// <summary>Walks the player to a point by the left stick, swinging as it goes; put there after 30 s. A walker that
     /// has come no nearer for a while steps aside and jumps, to the left and the right in turn, as a player gets round a
-    /// pupil in the way, a chair knocked into the aisle or the lip of a step.</summary>
+    /// pupil in the way, a chair knocked into the aisle or the lip of a step; a dialog that comes up on the way is
+    /// closed.</summary>
     public static IEnumerator MovePosition(float x, float y, float z)
     {
         var start = Time.RealNow;
@@ -177,6 +178,13 @@ public sealed partial class DebugMenu
                 side = -side;
                 yield return InputKey(InputKind.B, 0);
                 yield return InputMove(InputKind.StickL, StickFor(aside, player.cameraRotate.Y), AsideSeconds);
+            }
+            // A dialog that the game opens by itself (a goal met by the swings on the way) holds play; a player
+            // closes it with the pad's back button and walks on.
+            if (Player.PopStop() && PopupManager.GetActivePopup() is { CloseButton: { IsUsable: true } close })
+            {
+                close.Press();
+                yield return Wait.RealSeconds(AfterTouchSeconds);
             }
             yield return InputMove(InputKind.StickL, StickFor(toward, player.cameraRotate.Y), 0.2f);
             yield return InputKey(InputKind.X, 0.1f);

@@ -103,21 +103,23 @@ public class AutoTestScriptTests
         Assert.True(Vector3.Distance(from, Player.Data!.Transform.Position) < 0.1f, $"{Player.Data.Transform.Position}");
     }
 
-    /// <summary>A walk that cannot go on says what holds the player still, so that a give-up in a long run can be
-    /// told from a body caught on a prop.</summary>
+    /// <summary>The desk goal's dialog comes up while the swings break the room on the way out; play holds still
+    /// behind it, and the walk closes it as a player does rather than waiting out its 30 s twice.</summary>
     [Fact]
-    public void A_give_up_names_the_popup_that_holds_the_player_still()
+    public void A_dialog_that_comes_up_on_the_way_is_closed_and_the_walk_goes_on_on_foot()
     {
-        using var run = School(console: true);
-        DialogTemplates.Register(run.App.Templates);
-        var warnings = new List<string>();
-        run.App.Log.AddSink(e => warnings.Add(e.Text));
-        DebugMenu.StartScript(DebugMenu.MovePosition(19.5f, 0, 43.5f));
-        run.Seconds(1);
-        Assert.NotNull(PopupManager.ShowMiniDialog("mission_dialog1"));
-        run.Seconds(DebugMenu.GiveUpSeconds + 1);
+        using var run = School(32, console: true);
+        PopupTemplates.Install(run.App);
+        var reached = new List<Vector3>();
+        DebugMenu.StartScript(Walk(DebugMenu.Route, reached));
+        run.Seconds(4);
+        Assert.NotNull(PopupManager.ShowMiniDialog("mission_dialog_bomb"));
+        for (var second = 0; second < 200 && reached.Count < DebugMenu.Route.Count; second++)
+            run.Seconds(1);
 
-        Assert.Contains(warnings, w => w.StartsWith("The walk gave up", StringComparison.Ordinal) && w.Contains("held by"));
+        Assert.False(Player.PopStop(), "the dialog still holds play");
+        Assert.Equal(0, DebugMenu.Jumps);
+        Assert.Equal(DebugMenu.Route, reached);
     }
 
     static IEnumerator Then(IEnumerator step, Action done)
