@@ -26,7 +26,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     readonly List<Color> pieceTints = [];
     readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     readonly uint instanceBuffer;
-    readonly SceneProgram surface;
+    readonly SurfacePrograms surfaces;
     readonly SceneProgram sky;
     readonly SceneProgram depth;
     readonly ShadowMap? shadowMap;
@@ -39,13 +39,16 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     int shadowDrawCalls;
     Matrix4x4 sunViewProjection;
     bool shadowsOn;
+    bool surfaceShadows;
+    Matrix4x4 surfaceViewProjection;
+    Vector3 surfaceEye;
     CameraLight? lighting;
     uint boundFramebuffer;
 
     public SceneRenderer(App app)
     {
         App = app;
-        surface = new SceneProgram(ShaderSources.Vertex, ShaderSources.Surface, "surface");
+        surfaces = new SurfacePrograms();
         sky = new SceneProgram(ShaderSources.Vertex, ShaderSources.Sky, "sky");
         depth = new SceneProgram(ShaderSources.Vertex, ShaderSources.Depth, "shadow");
         fixed (InstanceData* data = instances)
@@ -147,6 +150,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
         shadowsOn = false;
         lighting = camera.Lighting;
+        surfaces.Invalidate();
         if (lighting is null && graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
         {
             // The camera's queue first: it chooses the levels of detail that the casters draw with.
@@ -281,7 +285,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         scaled?.Dispose();
         shadowMap?.Dispose();
         Raylib.UnloadTexture(soft);
-        surface.Dispose();
+        surfaces.Dispose();
         sky.Dispose();
         depth.Dispose();
     }
