@@ -104,7 +104,6 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         sky.Use();
         sky.Set(sky.Place("uViewProj"), viewProjection);
-        sky.Set(sky.Place("uExtrude"), 0f);
         var eye = camera.Transform.Position;
         sky.Set(sky.Place("uEye"), eye);
         sky.Set(sky.Place("uSkyTop"), graphics.SkyTop);

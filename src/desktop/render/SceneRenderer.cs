@@ -49,7 +49,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         App = app;
         surfaces = new SurfacePrograms();
-        sky = new SceneProgram(ShaderSources.Vertex, ShaderSources.Sky, "sky");
+        sky = new SceneProgram(ShaderSources.SkyVertex, ShaderSources.Sky, "sky");
         depth = new SceneProgram(ShaderSources.Vertex, ShaderSources.Depth, "shadow");
         fixed (InstanceData* data = instances)
             instanceBuffer = Rlgl.LoadVertexBuffer(data, InstanceCapacity * sizeof(InstanceData), true);
@@ -184,13 +184,14 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
 
-        if (camera.Background is null)
-            DrawSky(viewProjection, camera);
         DrawSolids(viewProjection, eye);
         // A little stage with its own light shows its own models only: no patches, sparks or lines of the scene.
         var stage = lighting is not null;
         if (!stage)
             DrawParticleMeshes(viewProjection, eye);
+        // The sky behind everything solid, before anything see-through is blended over it.
+        if (camera.Background is null)
+            DrawSky(viewProjection, camera);
         BeginImmediate(view, projection);
         if (graphics.BlobShadows && !stage)
             DrawBlobs();

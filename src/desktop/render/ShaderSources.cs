@@ -157,6 +157,25 @@ static class ShaderSources
         void main() { fragColor = vec4(uColor.rgb, 1.0); }
         """;
 
+    /// <summary>
+    /// The sky dome's corners, pushed onto the far plane: the sky is drawn after the solids and shades only the pixels
+    /// where nothing stands, instead of the whole screen under everything.
+    /// </summary>
+    public const string SkyVertex = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 5) in mat4 aModel;
+        uniform mat4 uViewProj;
+        out vec3 vWorld;
+        void main() {
+            vec4 world = aModel * vec4(aPosition, 1.0);
+            vWorld = world.xyz;
+            gl_Position = uViewProj * world;
+            // Just short of the cleared depth, so that it passes where nothing was drawn and nowhere else.
+            gl_Position.z = gl_Position.w * 0.999999;
+        }
+        """;
+
     public const string Sky = """
         #version 330
         in vec3 vWorld;
