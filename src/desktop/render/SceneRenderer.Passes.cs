@@ -257,6 +257,9 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
     }
 
+    /// <summary>Metres of height a patch's bounds are given for the test against the view.</summary>
+    const float BlobThickness = 0.05f;
+
     /// <summary>Soft dark patches under objects on the ground, in place of real shadows.</summary>
     void DrawBlobs()
     {
@@ -272,9 +275,13 @@ public sealed unsafe partial class SceneRenderer
             var fade = 1f - (position.Y - ground) / ShadowBlob.FadeHeight;
             if (fade <= 0)
                 continue;
+            var center = new Vector3(position.X, ground + 0.012f, position.Z);
+            // A school holds more than a thousand patches, and most lie outside the view.
+            var across = 2 * MathF.Max(blob.Radii.X, blob.Radii.Y);
+            if (!seen.Intersects(Bounds.FromCenterSize(center, new Vector3(across, BlobThickness, across))))
+                continue;
             var right = Flat(blob.Transform.Right) * blob.Radii.X;
             var forward = Flat(blob.Transform.Forward) * blob.Radii.Y;
-            var center = new Vector3(position.X, ground + 0.012f, position.Z);
             var alpha = (byte)(Math.Clamp(blob.Strength * MathF.Min(fade, 1f), 0f, 1f) * 255);
             Rlgl.Color4ub(40, 30, 20, alpha);
             Corner(center - right - forward, 0, 0);

@@ -42,6 +42,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     bool surfaceShadows;
     Matrix4x4 surfaceViewProjection;
     Vector3 surfaceEye;
+    Frustum seen;
     CameraLight? lighting;
     uint boundFramebuffer;
 
@@ -151,12 +152,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         shadowsOn = false;
         lighting = camera.Lighting;
         surfaces.Invalidate();
+        seen = new Frustum(camera.View * camera.Projection(aspect));
         if (lighting is null && graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
         {
             // The camera's queue first: it chooses the levels of detail that the casters draw with.
             queue.Collect(graphics, camera, aspect);
             sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
-            var seen = new Frustum(camera.View * camera.Projection(aspect));
             shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers,
                 (seen, Vector3.Normalize(sun.Direction)));
             DrawShadowPicture();
