@@ -15,8 +15,9 @@ public static partial class Bench
     const int ChildTimeoutMs = 120_000;
 
     /// <summary>
-    /// The same walk in the real window: each frame's whole time (input, logic, physics, drawing, the interface and
-    /// the swap), the most triangles and draw calls of any frame, and the process's peak resident memory after it.
+    /// The same walk in the real window, not held to the frame rate: each frame's whole time (input, logic, physics,
+    /// drawing, the interface and the swap), the most triangles and draw calls of any frame, and the process's peak
+    /// resident memory after it.
     /// </summary>
     static void MeasureWindow(BenchCourse course, Settings settings, BenchFigures figures)
     {
@@ -31,7 +32,7 @@ public static partial class Bench
             var options = new LaunchOptions { Size = (WindowWidth, WindowHeight), DataDir = dataDir };
             using var log = new LogFile(folder);
             using var app = Launcher.StartApp(options, folder, log);
-            using var window = DesktopWindow.TryOpen(WindowWidth, WindowHeight, "Zandrovix bench");
+            using var window = DesktopWindow.TryOpen(WindowWidth, WindowHeight, "Zandrovix bench", paced: false);
             if (window is null)
             {
                 Console.Error.WriteLine("bench: the window could not be opened; no window figures");

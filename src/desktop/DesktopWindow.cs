@@ -11,7 +11,11 @@ public sealed class DesktopWindow : IDisposable
     public const int MinHeight = 360;
 
     /// <summary>Opens the window, or throws when the display refuses; <see cref="TryOpen"/> reports instead.</summary>
-    public DesktopWindow(int width, int height, string title = "Zandrovix")
+    /// <param name="paced">
+    /// Frames wait for the game's rate and the screen's refresh, as a player's do. The bench turns it off: it measures
+    /// what a frame costs, and a paced frame that costs less still takes a whole sixtieth of a second.
+    /// </param>
+    public DesktopWindow(int width, int height, string title = "Zandrovix", bool paced = true)
     {
         if (!CanReachDisplay())
             throw new InvalidOperationException($"No X server answers on {Environment.GetEnvironmentVariable("DISPLAY")}");
@@ -19,13 +23,13 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         // No multisampling: on the software rasteriser a multisampled window made the classroom's frame 80 ms instead
         // of 27 ms at 1280x720, and the picture looked the same.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(paced ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(Math.Min(MinWidth, width), Math.Min(MinHeight, height));
-        Raylib.SetTargetFPS((int)GameClock.MaxFramesPerSecond);
+        Raylib.SetTargetFPS(paced ? (int)GameClock.MaxFramesPerSecond : 0);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
@@ -33,11 +37,11 @@ public sealed class DesktopWindow : IDisposable
     public int Height => Raylib.GetScreenHeight();
 
     /// <summary>Opens the window; none when the display refuses (no server, no GL), which the caller reports.</summary>
-    public static DesktopWindow? TryOpen(int width, int height, string title = "Zandrovix")
+    public static DesktopWindow? TryOpen(int width, int height, string title = "Zandrovix", bool paced = true)
     {
         try
         {
-            return new DesktopWindow(width, height, title);
+            return new DesktopWindow(width, height, title, paced);
         }
         catch (InvalidOperationException)
         {

@@ -34,15 +34,30 @@ public sealed unsafe partial class SceneRenderer
         shadowDrawCalls += drawCalls - callsBefore;
     }
 
+    /// <summary>
+    /// Starts lit surfaces seen from <paramref name="eye"/>; <see cref="SetMaterial"/> then picks each draw's program.
+    /// The frame's uniforms go to each program when it is first used with a new view.
+    /// </summary>
     void UseSurface(Matrix4x4 viewProjection, Vector3 eye, bool receivesShadows)
     {
+        if (viewProjection != surfaceViewProjection || eye != surfaceEye)
+        {
+            surfaceViewProjection = viewProjection;
+            surfaceEye = eye;
+            surfaces.Invalidate();
+        }
+        surfaceShadows = shadowsOn && receivesShadows && shadowMap is not null;
+        Rlgl.ActiveTextureSlot(ShadowSlot);
+        Rlgl.EnableTexture(surfaceShadows ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault());
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    void SetFrameUniforms(SceneProgram p)
+    {
         var graphics = App.Graphics;
-        var p = surface;
-        p.Use();
-        p.Set(p.Place("uViewProj"), viewProjection);
+        p.Set(p.Place("uViewProj"), surfaceViewProjection);
         p.Set(p.Place("uSunViewProj"), GlSpace.Projection(sunViewProjection));
         p.Set(p.Place("uExtrude"), 0f);
-        p.Set(p.Place("uFlat"), 0);
         if (lighting is { } own)
         {
             p.Set(p.Place("uSunDir"), Vector3.Normalize(own.Direction));
@@ -62,24 +77,22 @@ public sealed unsafe partial class SceneRenderer
         p.Set(p.Place("uSkyAmbient"), new Vector3(graphics.SkyAmbient.R, graphics.SkyAmbient.G, graphics.SkyAmbient.B) * ambient);
         p.Set(p.Place("uGroundAmbient"),
             new Vector3(graphics.GroundAmbient.R, graphics.GroundAmbient.G, graphics.GroundAmbient.B) * ambient);
-        p.Set(p.Place("uEye"), eye);
+        p.Set(p.Place("uEye"), surfaceEye);
         p.Set(p.Place("uHaze"), graphics.HazeColor);
         p.Set(p.Place("uHazeRange"), new Vector3(graphics.HazeStart, graphics.HazeEnd, graphics.HazeAmount));
-        var shadows = shadowsOn && receivesShadows && shadowMap is not null;
-        p.Set(p.Place("uShadows"), shadows ? 1 : 0);
         p.Set(p.Place("uShadowTexel"), 1f / ShadowMap.Size);
         p.Set(p.Place("uShadowMap"), ShadowSlot);
-        Rlgl.ActiveTextureSlot(ShadowSlot);
-        Rlgl.EnableTexture(shadows ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault());
-        Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>Binds the program for the material's texture and shadows, with the material's own uniforms.</summary>
     void SetMaterial(Material material)
     {
-        var p = surface;
+        var (p, stale) = surfaces.Get(material.Surface, surfaceShadows);
+        p.Use();
+        if (stale)
+            SetFrameUniforms(p);
         p.Set(p.Place("uColor"), material.Color.ToVector4());
         p.Set(p.Place("uEmission"), material.Emission);
-        p.Set(p.Place("uSurface"), (int)material.Surface);
         p.Set(p.Place("uTexStrength"), material.Surface == Surface.None ? 0f : material.TextureStrength);
         p.Set(p.Place("uUnlit"), material.Unlit ? 1 : 0);
     }
@@ -91,7 +104,6 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         sky.Use();
         sky.Set(sky.Place("uViewProj"), viewProjection);
-        sky.Set(sky.Place("uExtrude"), 0f);
         var eye = camera.Transform.Position;
         sky.Set(sky.Place("uEye"), eye);
         sky.Set(sky.Place("uSkyTop"), graphics.SkyTop);
@@ -164,8 +176,10 @@ public sealed unsafe partial class SceneRenderer
         var outlined = queue.Outlined;
         if (outlined.Count == 0)
             return;
-        UseSurface(viewProjection, eye, receivesShadows: false);
-        surface.Set(surface.Place("uFlat"), 1);
+        var flat = surfaces.Flat;
+        flat.Use();
+        flat.Set(flat.Place("uViewProj"), viewProjection);
+        flat.Set(flat.Place("uExtrude"), 0f);
         // An inside-out shell a little larger than the object: only its rim shows around the object.
         Rlgl.SetCullFace(GlSpace.CullOurFrontFaces);
         for (var i = 0; i < outlined.Count; i++)
@@ -175,10 +189,9 @@ public sealed unsafe partial class SceneRenderer
                 continue;
             var distance = Vector3.Distance(eye, renderer.WorldBounds.Center);
             var width = MathF.Max(outline.Width, distance * pixelPerDistance * OutlinePixels);
-            surface.Set(surface.Place("uColor"), outline.Color.ToVector4());
+            flat.Set(flat.Place("uColor"), outline.Color.ToVector4());
             DrawOne(renderer.Mesh, Inflated(renderer.Mesh.Bounds, renderer.Transform.LocalToWorld, width), Color.White);
         }
-        surface.Set(surface.Place("uFlat"), 0);
         Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
     }
 
@@ -244,6 +257,9 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
     }
 
+    /// <summary>Metres of height a patch's bounds are given for the test against the view.</summary>
+    const float BlobThickness = 0.05f;
+
     /// <summary>Soft dark patches under objects on the ground, in place of real shadows.</summary>
     void DrawBlobs()
     {
@@ -259,9 +275,13 @@ public sealed unsafe partial class SceneRenderer
             var fade = 1f - (position.Y - ground) / ShadowBlob.FadeHeight;
             if (fade <= 0)
                 continue;
+            var center = new Vector3(position.X, ground + 0.012f, position.Z);
+            // A school holds more than a thousand patches, and most lie outside the view.
+            var across = 2 * MathF.Max(blob.Radii.X, blob.Radii.Y);
+            if (!seen.Intersects(Bounds.FromCenterSize(center, new Vector3(across, BlobThickness, across))))
+                continue;
             var right = Flat(blob.Transform.Right) * blob.Radii.X;
             var forward = Flat(blob.Transform.Forward) * blob.Radii.Y;
-            var center = new Vector3(position.X, ground + 0.012f, position.Z);
             var alpha = (byte)(Math.Clamp(blob.Strength * MathF.Min(fade, 1f), 0f, 1f) * 255);
             Rlgl.Color4ub(40, 30, 20, alpha);
             Corner(center - right - forward, 0, 0);

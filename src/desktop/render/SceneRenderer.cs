@@ -26,7 +26,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     readonly List<Color> pieceTints = [];
     readonly Comparison<Camera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     readonly uint instanceBuffer;
-    readonly SceneProgram surface;
+    readonly SurfacePrograms surfaces;
     readonly SceneProgram sky;
     readonly SceneProgram depth;
     readonly ShadowMap? shadowMap;
@@ -39,14 +39,18 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     int shadowDrawCalls;
     Matrix4x4 sunViewProjection;
     bool shadowsOn;
+    bool surfaceShadows;
+    Matrix4x4 surfaceViewProjection;
+    Vector3 surfaceEye;
+    Frustum seen;
     CameraLight? lighting;
     uint boundFramebuffer;
 
     public SceneRenderer(App app)
     {
         App = app;
-        surface = new SceneProgram(ShaderSources.Vertex, ShaderSources.Surface, "surface");
-        sky = new SceneProgram(ShaderSources.Vertex, ShaderSources.Sky, "sky");
+        surfaces = new SurfacePrograms();
+        sky = new SceneProgram(ShaderSources.SkyVertex, ShaderSources.Sky, "sky");
         depth = new SceneProgram(ShaderSources.Vertex, ShaderSources.Depth, "shadow");
         fixed (InstanceData* data = instances)
             instanceBuffer = Rlgl.LoadVertexBuffer(data, InstanceCapacity * sizeof(InstanceData), true);
@@ -147,12 +151,13 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
         shadowsOn = false;
         lighting = camera.Lighting;
+        surfaces.Invalidate();
+        seen = new Frustum(camera.View * camera.Projection(aspect));
         if (lighting is null && graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
         {
             // The camera's queue first: it chooses the levels of detail that the casters draw with.
             queue.Collect(graphics, camera, aspect);
             sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
-            var seen = new Frustum(camera.View * camera.Projection(aspect));
             shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers,
                 (seen, Vector3.Normalize(sun.Direction)));
             DrawShadowPicture();
@@ -180,13 +185,14 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(GlSpace.CullOurBackFaces);
 
-        if (camera.Background is null)
-            DrawSky(viewProjection, camera);
         DrawSolids(viewProjection, eye);
         // A little stage with its own light shows its own models only: no patches, sparks or lines of the scene.
         var stage = lighting is not null;
         if (!stage)
             DrawParticleMeshes(viewProjection, eye);
+        // The sky behind everything solid, before anything see-through is blended over it.
+        if (camera.Background is null)
+            DrawSky(viewProjection, camera);
         BeginImmediate(view, projection);
         if (graphics.BlobShadows && !stage)
             DrawBlobs();
@@ -281,7 +287,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         scaled?.Dispose();
         shadowMap?.Dispose();
         Raylib.UnloadTexture(soft);
-        surface.Dispose();
+        surfaces.Dispose();
         sky.Dispose();
         depth.Dispose();
     }

@@ -35,8 +35,12 @@ static class ShaderSources
         }
         """;
 
-    public const string Surface = """
-        #version 330
+    /// <summary>
+    /// The lit surface, built once per generated texture and shadow choice (<see cref="SurfaceVariant"/>): the
+    /// software rasteriser runs every branch of a shader for every pixel, uniform or not, so a pattern chosen by a
+    /// uniform would cost all five patterns' arithmetic on each pixel of the screen.
+    /// </summary>
+    const string SurfaceBody = """
         in vec3 vWorld;
         in vec3 vNormal;
         in vec4 vColor;
@@ -46,10 +50,8 @@ static class ShaderSources
         out vec4 fragColor;
         uniform vec4 uColor;
         uniform vec3 uEmission;
-        uniform int uSurface;
         uniform float uTexStrength;
         uniform int uUnlit;
-        uniform int uFlat;
         uniform vec3 uSunDir;
         uniform vec3 uSunColor;
         uniform vec3 uSkyAmbient;
@@ -58,7 +60,6 @@ static class ShaderSources
         uniform vec3 uHaze;
         uniform vec3 uHazeRange;
         uniform sampler2D uShadowMap;
-        uniform int uShadows;
         uniform float uShadowTexel;
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
@@ -71,10 +72,10 @@ static class ShaderSources
 
         // Each generated texture is a brightness around 1, so the palette colour stays what it is.
         float surfaceShade(vec2 uv) {
-            if (uSurface == 1) {
-                return 1.0 + (noise(uv * 7.0) - 0.5) * 0.07 + (noise(uv * 41.0) - 0.5) * 0.05;
-            }
-            if (uSurface == 2) {
+        #if SURFACE == 1
+            return 1.0 + (noise(uv * 7.0) - 0.5) * 0.07 + (noise(uv * 41.0) - 0.5) * 0.05;
+        #elif SURFACE == 2
+            {
                 float width = 0.13;
                 float row = floor(uv.y / width);
                 float across = fract(uv.y / width);
@@ -86,7 +87,8 @@ static class ShaderSources
                     + (noise(vec2(uv.x * 3.0, uv.y * 90.0)) - 0.5) * 0.06;
                 return (1.0 + tone + grain) * mix(0.78, 1.0, seam * butt);
             }
-            if (uSurface == 3) {
+        #elif SURFACE == 3
+            {
                 vec2 cell = uv / 0.3;
                 vec2 f = fract(cell);
                 float grout = smoothstep(0.0, 0.035, f.x) * smoothstep(1.0, 0.965, f.x)
@@ -94,18 +96,20 @@ static class ShaderSources
                 float tone = (hash(floor(cell)) - 0.5) * 0.06;
                 return (1.0 + tone) * mix(0.8, 1.0, grout);
             }
-            if (uSurface == 4) {
-                float weave = sin(uv.x * 260.0) * sin(uv.y * 260.0);
-                return 1.0 + weave * 0.035 + (noise(uv * 18.0) - 0.5) * 0.06;
-            }
-            if (uSurface == 5) {
-                return 1.0 + (noise(vec2(uv.x * 3.0, uv.y * 140.0)) - 0.5) * 0.06;
-            }
+        #elif SURFACE == 4
+            float weave = sin(uv.x * 260.0) * sin(uv.y * 260.0);
+            return 1.0 + weave * 0.035 + (noise(uv * 18.0) - 0.5) * 0.06;
+        #elif SURFACE == 5
+            return 1.0 + (noise(vec2(uv.x * 3.0, uv.y * 140.0)) - 0.5) * 0.06;
+        #else
             return 1.0;
+        #endif
         }
 
         float sunShadow(float facing) {
-            if (uShadows == 0) return 1.0;
+        #if SHADOWS == 0
+            return 1.0;
+        #else
             vec3 p = vSun.xyz / vSun.w * 0.5 + 0.5;
             if (p.x < 0.0 || p.x > 1.0 || p.y < 0.0 || p.y > 1.0 || p.z > 1.0) return 1.0;
             float bias = 0.0012 + 0.004 * (1.0 - clamp(facing, 0.0, 1.0));
@@ -114,14 +118,11 @@ static class ShaderSources
                 for (int y = -1; y <= 1; y += 2)
                     lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel * 1.25).r ? 0.0 : 1.0;
             return lit * 0.25;
+        #endif
         }
 
         void main() {
             vec4 base = uColor * vColor;
-            if (uFlat == 1) {
-                fragColor = vec4(uColor.rgb, 1.0);
-                return;
-            }
             vec3 albedo = base.rgb * mix(1.0, surfaceShade(vUv), uTexStrength);
             vec3 shaded;
             if (uUnlit == 1) {
@@ -141,6 +142,37 @@ static class ShaderSources
             float away = distance(vWorld, uEye);
             float haze = clamp((away - uHazeRange.x) / max(uHazeRange.y - uHazeRange.x, 0.001), 0.0, 1.0) * uHazeRange.z;
             fragColor = vec4(mix(shaded, uHaze, haze), base.a);
+        }
+        """;
+
+    /// <summary>The surface shader for one generated texture, with or without the sun's shadow picture.</summary>
+    public static string SurfaceVariant(Surface surface, bool shadows) =>
+        $"#version 330\n#define SURFACE {(int)surface}\n#define SHADOWS {(shadows ? 1 : 0)}\n{SurfaceBody}";
+
+    /// <summary>One flat colour: the rims around outlined objects.</summary>
+    public const string Flat = """
+        #version 330
+        out vec4 fragColor;
+        uniform vec4 uColor;
+        void main() { fragColor = vec4(uColor.rgb, 1.0); }
+        """;
+
+    /// <summary>
+    /// The sky dome's corners, pushed onto the far plane: the sky is drawn after the solids and shades only the pixels
+    /// where nothing stands, instead of the whole screen under everything.
+    /// </summary>
+    public const string SkyVertex = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 5) in mat4 aModel;
+        uniform mat4 uViewProj;
+        out vec3 vWorld;
+        void main() {
+            vec4 world = aModel * vec4(aPosition, 1.0);
+            vWorld = world.xyz;
+            gl_Position = uViewProj * world;
+            // Just short of the cleared depth, so that it passes where nothing was drawn and nowhere else.
+            gl_Position.z = gl_Position.w * 0.999999;
         }
         """;
 

@@ -2,7 +2,7 @@ namespace Zandrovix.Platform;
 
 /// <summary>
 /// What one camera sees this frame, ready to draw: solid renderers grouped by mesh and material so that each group
-/// is one instanced draw, see-through ones sorted farthest first (copies of one mesh together within a depth band), and
+/// is one instanced draw, the nearest group first, see-through ones sorted farthest first (copies of one mesh together within a depth band), and
 /// the outlined ones. Level of detail and
 /// frustum culling are decided here, so that headless runs and the renderer agree. Refilled each frame without
 /// allocating once its pools have grown.
@@ -106,14 +106,25 @@ public sealed class RenderQueue
             if (!byKey.TryGetValue(key, out var batch))
             {
                 batch = Rent();
-                batch.Set(key.Item1, key.Item2, key.Item3);
+                batch.Set(key.Item1, key.Item2, key.Item3, opaque.Count);
                 byKey[key] = batch;
                 opaque.Add(batch);
             }
             batch.Add(renderer.Transform.LocalToWorld, renderer.Tint);
+            if (!shadowCasters)
+                batch.Near(Vector3.DistanceSquared(eye, bounds.ClosestPoint(eye)));
         }
         transparent.Sort(FarthestFirst.Instance);
+        if (!shadowCasters)
+            opaque.Sort(NearestFirst);
     }
+
+    /// <summary>
+    /// Solids nearest first, so that what stands behind fails the depth test before it is shaded: on the software
+    /// rasteriser each pixel shaded and then covered costs as much as one that shows. Ties keep the order of filling.
+    /// </summary>
+    static readonly Comparison<Batch> NearestFirst = (a, b) =>
+        a.Nearest != b.Nearest ? a.Nearest.CompareTo(b.Nearest) : a.Order.CompareTo(b.Order);
 
     /// <summary>
     /// Whether a renderer draws into the sun's picture: an object the camera shows at all casts with its plainest
@@ -163,11 +174,19 @@ public sealed class RenderQueue
         public IReadOnlyList<Color> Tints => tints;
         public int Count => transforms.Count;
 
-        internal void Set(Mesh mesh, Material material, bool receives)
+        /// <summary>Squared metres from the eye to the nearest copy's bounds; zero when the eye stands inside one.</summary>
+        public float Nearest { get; private set; }
+
+        /// <summary>Where the batch came in the filling, to keep the order of batches equally near.</summary>
+        internal int Order { get; private set; }
+
+        internal void Set(Mesh mesh, Material material, bool receives, int order)
         {
             Mesh = mesh;
             Material = material;
             ReceivesShadows = receives;
+            Order = order;
+            Nearest = float.MaxValue;
         }
 
         internal void Add(Matrix4x4 transform, Color tint)
@@ -175,6 +194,8 @@ public sealed class RenderQueue
             transforms.Add(transform);
             tints.Add(tint);
         }
+
+        internal void Near(float distanceSquared) => Nearest = MathF.Min(Nearest, distanceSquared);
 
         /// <summary>Empties the batch for the pool; a pooled batch holds no mesh or material, or it would keep a scene
         /// that is gone alive, buffers on the device and all, until a frame happened to reuse it.</summary>

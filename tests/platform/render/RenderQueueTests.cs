@@ -82,6 +82,25 @@ public class RenderQueueTests
         Assert.Equal([far], queue.Transparent.Select(t => t.Renderer).ToArray());
     }
 
+    [Fact]
+    public void Solids_come_nearest_first_and_a_room_around_the_eye_comes_before_anything_in_it()
+    {
+        using var run = new TestRun();
+        var camera = Eye(run, Vector3.Zero, Vector3.UnitZ);
+        var room = new MeshBuilder().Box(Vector3.Zero, new Vector3(20, 6, 40)).Build("room");
+        var far = Put(run, new Vector3(0, 0, 15), material: Material.Lit(Palette.Mint));
+        var near = Put(run, new Vector3(1, 0, 4));
+        // One batch, but one copy near: the batch is as near as its nearest copy.
+        Put(run, new Vector3(-1, 0, 18));
+        var walls = Put(run, new Vector3(0, 0, 5), mesh: room, material: Material.Lit(Palette.Honey));
+        var queue = new RenderQueue();
+
+        queue.Collect(run.App.Graphics, camera, 16f / 9);
+
+        Assert.Equal([walls.Material, near.Material, far.Material], queue.Opaque.Select(b => b.Material).ToArray());
+        Assert.Equal([1, 2, 1], queue.Opaque.Select(b => b.Count).ToArray());
+    }
+
     [Theory]
     [InlineData(0.9f, 0)]
     [InlineData(0.5f, 0)]
