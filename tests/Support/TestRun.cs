@@ -1,6 +1,8 @@
 namespace Zandrovix.Tests.Support;
 
-/// <summary>A headless run for platform tests: a fresh data folder, a fixed seed, and frames stepped by hand.</summary>
+/// <summary>
+/// A headless run for platform tests: a fresh data folder, a fixed seed, repeatable physics, and frames stepped by hand.
+/// </summary>
 public sealed class TestRun : IDisposable
 {
     public const float Frame = 1f / 60f;
@@ -13,6 +15,7 @@ public sealed class TestRun : IDisposable
             DataFolder = DataFolder,
             Seed = seed,
             RethrowExceptions = true,
+            RepeatablePhysics = true,
             ScreenSize = screen ?? (1280, 720),
             Devices = text is null ? null : Devices.Headless(DataFolder, text),
         });

@@ -193,6 +193,13 @@ public sealed record AppOptions
     /// <summary>Tests want an exception in a component to fail them; the game logs it and plays on.</summary>
     public bool RethrowExceptions { get; init; }
 
+    /// <summary>
+    /// Has the solver take contacts in a fixed order, so that the same inputs give the same motion to the last bit in
+    /// every process. The solver's own order is quicker but follows where its memory happened to land, which differs
+    /// from run to run; a run stepped by hand for a test wants the repeatable one.
+    /// </summary>
+    public bool RepeatablePhysics { get; init; }
+
     /// <summary>The devices; none means headless: no window, silent audio, scripted input.</summary>
     public Devices? Devices { get; init; }
 

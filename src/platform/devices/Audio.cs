@@ -27,12 +27,18 @@ public interface IAudioOut : IDisposable
     void Update();
 }
 
-/// <summary>Audio with no sound card: voices are kept only as long as they would be heard.</summary>
+/// <summary>
+/// Audio with no sound card: voices are kept only as long as they would be heard. They are timed by the unscaled
+/// clock of the app on the calling thread, so a run stepped by hand hears a sound end on the same frame however fast
+/// the machine steps it; only with no app on the thread does the wall clock stand in.
+/// </summary>
 public sealed class SilentAudio : IAudioOut
 {
     readonly Dictionary<int, (double End, bool Loop)> voices = [];
-    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    readonly System.Diagnostics.Stopwatch wall = System.Diagnostics.Stopwatch.StartNew();
     int next;
+
+    double Now => App.CurrentOrNull?.Clock.UnscaledTime ?? wall.Elapsed.TotalSeconds;
 
     /// <summary>Every clip started, by name, for tests that listen.</summary>
     public List<string> Played { get; } = [];
@@ -41,7 +47,7 @@ public sealed class SilentAudio : IAudioOut
     {
         Played.Add(clip.Name);
         var seconds = clip.Seconds / Math.Max(0.01f, pitch);
-        voices[++next] = (clock.Elapsed.TotalSeconds + seconds, loop);
+        voices[++next] = (Now + seconds, loop);
         return next;
     }
 
@@ -50,7 +56,7 @@ public sealed class SilentAudio : IAudioOut
     public void SetPitch(int voice, float pitch) { }
 
     public bool IsPlaying(int voice) =>
-        voices.TryGetValue(voice, out var v) && (v.Loop || v.End > clock.Elapsed.TotalSeconds);
+        voices.TryGetValue(voice, out var v) && (v.Loop || v.End > Now);
 
     public void Update() { }
 

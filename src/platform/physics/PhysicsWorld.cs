@@ -38,7 +38,12 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             if (world is null)
             {
-                world = new World { Gravity = gravity, BroadPhaseFilter = new LayerFilter(this) };
+                world = new World
+                {
+                    Gravity = gravity,
+                    BroadPhaseFilter = new LayerFilter(this),
+                    SolveMode = app.Options.RepeatablePhysics ? SolveMode.Deterministic : SolveMode.Regular,
+                };
                 world.DynamicTree.Filter = World.DefaultDynamicTreeFilter;
             }
             return world;

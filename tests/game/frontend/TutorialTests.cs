@@ -182,6 +182,33 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_present_knocked_out_of_the_room_comes_back_where_it_stood_and_still_pays()
+    {
+        using var run = NewPlayer();
+        var tutorial = Tutorial.Data!;
+        tutorial.index = Tutorial.CameraStep;
+        tutorial.moveCameraTimer = 0.01f;
+        LookAround(run, 0.1f);
+        var present = tutorial.present!;
+        var (home, turn) = (present.Transform.Position, present.Transform.Rotation);
+
+        // Knocked loose and out of the room: it falls past the floor and on.
+        present.AddRigid();
+        present.Transform.Position = home - new Vector3(0, 3, 0);
+        run.Seconds(0.2f);
+        Assert.True(present.Rigid is not null && present.Transform.Position.Y < home.Y - 3,
+            "a present not yet far below the floor is left to fall");
+        run.Seconds(3);
+        Assert.Equal((home, turn, false), (present.Transform.Position, present.Transform.Rotation, present.isDestroy));
+        Assert.Null(present.Rigid);
+        run.Seconds(1);
+        Assert.Equal(home, present.Transform.Position);
+
+        Break(run, present);
+        Assert.Equal((Tutorial.PresentStep, Tutorial.PresentTaken), (tutorial.index, PlayerPrefsEx.GetInt(Tutorial.Key, 0)));
+    }
+
+    [Fact]
     public void A_tutorial_left_after_the_present_resumes_with_the_menu_and_the_attack_buttons()
     {
         using var run = NewPlayer(Tutorial.PresentTaken);

@@ -19,6 +19,12 @@ public sealed class Tutorial : Component
 
     const float FadeSpeed = 2f;
 
+    /// <summary>
+    /// Metres below where the present stood at which it counts as knocked out of the room (through a broken window,
+    /// say) and falling for ever: it is put back, or the present that pays for the first hammer would be lost.
+    /// </summary>
+    public const float PresentLostBelow = 5f;
+
     public int index;
     public float moveTimer = 1.5f, moveTimerMax = 1.5f;
     public float moveCameraTimer = 1.5f, moveCameraTimerMax = 1.5f;
@@ -38,6 +44,10 @@ public sealed class Tutorial : Component
 
     /// <summary>The room made from <see cref="template"/>.</summary>
     public GameObject? room;
+
+    /// <summary>Where the present stood when it was shown, and where it comes back to once lost.</summary>
+    Vector3 presentHome;
+    Quaternion presentHomeTurn = Quaternion.Identity;
 
     /// <summary>The menu was handed over with goals still open in it; meeting them ends the tutorial.</summary>
     public bool menuGuiding;
@@ -121,6 +131,8 @@ public sealed class Tutorial : Component
 
     protected override void OnFrame()
     {
+        if (index == GlassStep)
+            BringBackLostPresent();
         switch (index)
         {
             case MoveStep when Held(left: true):
@@ -144,6 +156,8 @@ public sealed class Tutorial : Component
                     {
                         present.GameObject.SetActive(true);
                         present.SetActive(true);
+                        presentHome = present.Transform.Position;
+                        presentHomeTurn = present.Transform.Rotation;
                     }
                     Fade(tutorialMoveCamera, false);
                     Fade(tutorialAttack, true);
@@ -177,6 +191,16 @@ public sealed class Tutorial : Component
         Fade(tutorialAttack, false);
         TutorialEnd();
         EventLog.Instance.LogEvent("tutorial_break_glass");
+    }
+
+    /// <summary>A present knocked out of the room stands again where it was shown, still as hurt as it was.</summary>
+    void BringBackLostPresent()
+    {
+        if (present is not { isDestroy: false, GameObject: { IsDestroyed: false, ActiveInHierarchy: true } } box
+            || box.Transform.Position.Y > presentHome.Y - PresentLostBelow)
+            return;
+        box.RemoveRigid();
+        box.Transform.SetPositionAndRotation(presentHome, presentHomeTurn);
     }
 
     /// <summary>The present broke: the menu opens up instead, and the glass no longer ends the tutorial.</summary>
