@@ -94,6 +94,8 @@ public static partial class Soak
                 ScreenSize = (1280, 720),
                 Devices = Devices.Headless(dataDir),
                 Settings = new RunSettings { Edition = edition, Developer = true },
+                // A finding is reported with its seed, so the same seed must play the same motion again.
+                RepeatablePhysics = true,
             });
             app.MakeCurrent();
             ConfigAsset.Instance.mode = edition == Edition.Console ? ConfigAsset.Mode.SWITCH : ConfigAsset.Mode.NORMAL;
