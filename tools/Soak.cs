@@ -252,7 +252,7 @@ public static partial class Soak
             blocked = (null, played);
             if (!TryToLeave(now))
             {
-                findings.Stuck.Add($"{app.Scenes.Active.Name}: {Describe(now)}{Covers(now)}{LoadState()}");
+                findings.Stuck.Add($"{app.Scenes.Active.Name}: {Describe(now)}{Covers(now)}{LoadState()}{PanelState()}");
                 app.Scenes.Load(Composition.FirstScene);
                 Step();
             }
@@ -263,6 +263,11 @@ public static partial class Soak
         bool TryToLeave(object blocker)
         {
             bool Gone() => !ReferenceEquals(Blocker(), blocker);
+            // The watch can come in the middle of a random hold, drag or tap. A player lets go of everything before
+            // looking for a way out: a key still held gives no press, and a held back button (Esc, or the pad's
+            // Select) opens the developer panel again a second after each close.
+            app.Input.ReleaseAll();
+            app.Frame(Frame);
             // The console lies above everything and takes the pointer; a player holds P to put it away first.
             if (OpenConsole() is { } console)
             {
@@ -287,11 +292,15 @@ public static partial class Soak
             }
             foreach (var key in (ReadOnlySpan<Key>)[Key.Escape, Key.Enter])
             {
+                var panelOpen = DebugMenu.instance is { IsOpen: true };
                 app.Input.SetKey(key, true);
                 app.Frame(Frame);
                 app.Input.SetKey(key, false);
                 for (var i = 0; i < 60; i++)
                     app.Frame(Frame);
+                if (panelOpen && DebugMenu.instance is { IsOpen: true })
+                    findings.WaysOut.Add($"{app.Scenes.Active.Name}: {key} left the developer panel open over the "
+                        + Describe(blocker));
                 if (Gone())
                     return true;
             }
@@ -299,7 +308,9 @@ public static partial class Soak
             if (DebugMenu.instance is { IsOpen: true, closeButton: { IsUsable: true } close })
             {
                 Click(close);
-                findings.WaysOut.Add($"{app.Scenes.Active.Name}: closed the developer panel over the {Describe(blocker)}");
+                var closed = DebugMenu.instance is not { IsOpen: true };
+                var done = closed ? "closed" : "pressed close on, and could not close,";
+                findings.WaysOut.Add($"{app.Scenes.Active.Name}: {done} the developer panel over the {Describe(blocker)}");
                 if (Gone())
                     return true;
             }
@@ -314,6 +325,17 @@ public static partial class Soak
                     return true;
             }
             return Gone();
+        }
+
+        /// <summary>The developer panel's state when it is open, for a stuck report: what lies over its close button and
+        /// how long the open gesture has been held.</summary>
+        string PanelState()
+        {
+            if (DebugMenu.instance is not { IsOpen: true } menu)
+                return "";
+            var close = menu.closeButton is { } button ? PathOf(app.Ui.TopAt(button.Rect.ScreenRect.Center)) : "none";
+            return $" [developer panel open, its close button under {close}, gesture {menu.openTimer:0.00} s, "
+                + $"selected {PathOf((app.Ui.Selected as Component)?.GameObject)}]";
         }
 
         LogView? OpenConsole() => app.Scenes.Persistent.Roots
@@ -363,9 +385,18 @@ public static partial class Soak
                     continue;
                 var top = app.Ui.TopAt(button.Rect.ScreenRect.Center);
                 if (!Within(top, button.GameObject))
-                    over.Add($"{button.GameObject.Name} under {top?.Name ?? "nothing"}");
+                    over.Add($"{button.GameObject.Name} under {PathOf(top)}");
             }
             return over.Count == 0 ? "" : " (" + string.Join(", ", over) + ")";
+        }
+
+        /// <summary>An object's name after those of its parents, outermost first, so that the report names its owner.</summary>
+        static string PathOf(GameObject? part)
+        {
+            var names = new List<string>();
+            for (var at = part?.Transform; at is not null; at = at.Parent)
+                names.Insert(0, at.GameObject.Name);
+            return names.Count == 0 ? "nothing" : string.Join("/", names);
         }
 
         /// <summary>A hundred scene changes through the registered scenes; the heap after the warm ones against the end.</summary>

@@ -22,6 +22,8 @@ public sealed partial class ContentCheck
     ];
 
     readonly Dictionary<string, Dictionary<string, string>> texts = new(StringComparer.Ordinal);
+    readonly Dictionary<(string Language, string Key), string> textFiles = [];
+    readonly List<string> twice = [];
     readonly Dictionary<ContentKind, HashSet<string>> known = [];
     readonly List<(ContentKind Kind, string Id, string Where)> references = [];
 
@@ -33,17 +35,23 @@ public sealed partial class ContentCheck
         foreach (var language in Language.All)
             foreach (var path in assets.Under($"{LocalizeDataAsset.TextFolder}{language.Code}/"))
                 foreach (var (key, text) in LocalizeDataAsset.ReadFlat(path, assets.Load(path)?.text ?? ""))
-                    check.AddText(language.Code, key, text);
+                    check.AddText(language.Code, key, text, path);
         foreach (var source in Sources)
             source(app, check);
         return check;
     }
 
-    public void AddText(string language, string key, string text)
+    /// <summary>
+    /// Adds one text. A key given again in another file of the same language is a fault: the table keeps the first
+    /// file's text, so the other never shows.
+    /// </summary>
+    public void AddText(string language, string key, string text, string file = "")
     {
         if (!texts.TryGetValue(language, out var table))
             texts[language] = table = new Dictionary<string, string>(StringComparer.Ordinal);
-        table[key] = text;
+        if (!textFiles.TryAdd((language, key), file))
+            twice.Add($"text \"{key}\" is given in {textFiles[(language, key)]} and again in {file}");
+        table.TryAdd(key, text);
     }
 
     public void Know(ContentKind kind, string id)
@@ -59,7 +67,7 @@ public sealed partial class ContentCheck
     /// <summary>Every fault found, one line each; none means the content is whole.</summary>
     public List<string> Problems()
     {
-        var problems = new List<string>();
+        var problems = new List<string>(twice);
         var keys = texts.Values.SelectMany(table => table.Keys).Distinct().Order(StringComparer.Ordinal);
         foreach (var key in keys)
         {

@@ -7,9 +7,17 @@ static class Limits
     public const int UserId = 64;
     public const int Password = 64;
 
-    /// <summary>The publish dialog refuses names shorter than three characters.</summary>
+    /// <summary>
+    /// Stage names are counted in characters as the player sees them, as the name field counts them: the publish
+    /// dialog refuses fewer than three, and the field holds forty, each of which may take several UTF-16 units.
+    /// </summary>
     public const int StageNameMin = 3;
     public const int StageNameMax = 40;
+    public const int StageNameUnits = StageNameMax * 8;
+
+    /// <summary>A name of three to forty characters as the player sees them.</summary>
+    public static bool IsStageName(string name) =>
+        new System.Globalization.StringInfo(name).LengthInTextElements is >= StageNameMin and <= StageNameMax;
 
     /// <summary>A whole save: every item count and every stored entry, a stage under edit among them.</summary>
     public const int TakeOverData = 512 * 1024;

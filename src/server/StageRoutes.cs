@@ -26,7 +26,7 @@ static class StageRoutes
         }
         if (query.Line("user_id", Limits.UserId) is not { } userId
             || query.Line("password", Limits.Password) is not { } password
-            || query.Line("stage_name", Limits.StageNameMax, Limits.StageNameMin) is not { } stageName
+            || query.Line("stage_name", Limits.StageNameUnits) is not { } stageName || !Limits.IsStageName(stageName)
             || query.Text("data", StageText.MaxLength) is not { } data || !StageText.IsValid(data)
             || query.Int("version", 0, Limits.Version) is not { } version)
             return Reply.Failed;

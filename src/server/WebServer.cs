@@ -35,7 +35,7 @@ public static class WebServer
         OperatorFiles.InstallDefaults(options.DataFolder);
         var database = new Database(Path.Combine(options.DataFolder, Database.FileName), options.Clock);
         var valid = options.SeedStages.Where(stage => StageText.IsValid(stage.Data)
-            && stage.StageName.Length is >= Limits.StageNameMin and <= Limits.StageNameMax).ToList();
+            && Limits.IsStageName(stage.StageName)).ToList();
         await database.SeedAsync(valid, StageRoutes.SampleStageVersion);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = options.DataFolder });

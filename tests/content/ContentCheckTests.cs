@@ -30,6 +30,9 @@ public class ContentCheckTests
             if (language.Code != "es")
                 check.AddText(language.Code, "ok", "OK");
         }
+        foreach (var language in Language.All)
+            check.AddText(language.Code, "back", "Back?", $"text/{language.Code}/frontend.json");
+        check.AddText("en", "back", "Back to the list?", "text/en/stages.json");
         check.Know(ContentKind.Template, "Prefab/Popup/Dialog");
         check.Know(ContentKind.Item, "wood1");
         check.Refer(ContentKind.Template, "Prefab/Popup/Dialog", "the menu");
@@ -40,6 +43,7 @@ public class ContentCheckTests
 
         Assert.Equal(
         [
+            "text \"back\" is given in text/en/frontend.json and again in text/en/stages.json",
             "text \"gold\" has placeholders [{1}] in th but [{0:N0}] in ja",
             "text \"ok\" is missing in es",
             "the menu names the Template \"Prefab/Popup/Dialog3\", which does not exist",

@@ -56,6 +56,7 @@ public class StageTests
     [InlineData("empty password", "password=")]
     [InlineData("name of two letters", "stage_name=ab")]
     [InlineData("name too long", "stage_name=nnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnnn")]
+    [InlineData("two letters of two units each", "stage_name=😀😀")]
     [InlineData("name across lines", "stage_name=Hall\nOops")]
     [InlineData("user id twice", "+user_id=v")]
     [InlineData("version not a number", "version=2.2")]
@@ -94,17 +95,20 @@ public class StageTests
     }
 
     [Fact]
-    public async Task The_longest_stage_the_format_allows_travels_in_the_query_and_comes_back_whole()
+    public async Task The_longest_stage_and_name_the_editor_allows_travel_in_the_query_and_come_back_whole()
     {
         await using var server = await ServerHarness.StartAsync();
         var record = new string('n', StageText.MaxNameLength) + string.Concat(Enumerable.Repeat(",-2147483648", 9)) + ",";
         var longest = string.Join('|', Enumerable.Repeat(record, StageText.MaxParts - 1).Prepend(record.Replace("-2", "-1")));
         Assert.Equal(StageText.MaxLength, longest.Length);
 
-        Assert.Equal("add_success", await server.Publish("alice00001", "secret-a", "Long One", longest));
+        // The longest name too: forty characters, as the name field counts them, of two UTF-16 units each.
+        var name = string.Concat(Enumerable.Repeat("😀", 40));
+        Assert.Equal("add_success", await server.Publish("alice00001", "secret-a", name, longest));
         var id = (await server.ListAll())[0].GetProperty("id").GetInt32();
         using var loaded = JsonDocument.Parse((await server.Post("share_stage_load.php", ("id", id.ToString()))).Body);
-        Assert.Equal(longest, loaded.RootElement.GetProperty("data").GetString());
+        Assert.Equal((name, longest), (loaded.RootElement.GetProperty("stage_name").GetString(),
+            loaded.RootElement.GetProperty("data").GetString()));
     }
 
     [Fact]

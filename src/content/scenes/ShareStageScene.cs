@@ -46,6 +46,7 @@ public static class ShareStageScene
 
         var eye = Staging.Eye(new Vector3(0, 11, -17), new Vector3(0, 0, 0), 55);
         eye.Name = "EditCamera";
+        eye.AddComponent<ShareCameraDistance>();
         scene.Add(eye);
         var playEye = Staging.Eye(new Vector3(0, 3, -22), Vector3.Zero);
         playEye.Name = "PlayCamera";

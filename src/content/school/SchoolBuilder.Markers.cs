@@ -40,7 +40,10 @@ public sealed partial class SchoolBuilder
             starts.AddChild("StartPoint" + i).Transform.SetLocal(Starts[i].At, Rotation3.Yaw(Starts[i].Yaw));
         foreach (var room in Rooms.Append(GroundCorridor).Append(UpperCorridor))
         {
+            // Zones are tagged as areas: a warp bomb goes off where it lands, not as it is thrown inside a room, and
+            // nobody lands on a zone as on a floor.
             var zone = markers.AddChild("Zone_" + room.Name);
+            zone.Tag = BodyMotor.AreaTag;
             var (x0, z0, x1, z1) = room.Area;
             zone.Transform.LocalPosition = new Vector3((x0 + x1) / 2, room.Floor + StoreyHeight / 2, (z0 + z1) / 2);
             // Corridors are rings: their zone is the whole storey, which the rooms' own zones overlap.
@@ -55,6 +58,7 @@ public sealed partial class SchoolBuilder
         for (var i = 0; i < LevelPartPoints.Count; i++)
         {
             var part = markers.AddChild("LevelPart" + i);
+            part.Tag = BodyMotor.AreaTag;
             part.Transform.LocalPosition = LevelPartPoints[i];
             part.AddComponent<BoxCollider>(c =>
             {

@@ -151,7 +151,8 @@ public sealed partial class DebugMenu
 
     /// <summary>Walks the player to a point by the left stick, swinging as it goes; put there after 30 s. A walker that
     /// has come no nearer for a while steps aside and jumps, to the left and the right in turn, as a player gets round a
-    /// pupil in the way, a chair knocked into the aisle or the lip of a step.</summary>
+    /// pupil in the way, a chair knocked into the aisle or the lip of a step; a dialog that comes up on the way is
+    /// closed.</summary>
     public static IEnumerator MovePosition(float x, float y, float z)
     {
         var start = Time.RealNow;
@@ -178,6 +179,13 @@ public sealed partial class DebugMenu
                 yield return InputKey(InputKind.B, 0);
                 yield return InputMove(InputKind.StickL, StickFor(aside, player.cameraRotate.Y), AsideSeconds);
             }
+            // A dialog that the game opens by itself (a goal met by the swings on the way) holds play; a player
+            // closes it with the pad's back button and walks on.
+            if (Player.PopStop() && PopupManager.GetActivePopup() is { CloseButton: { IsUsable: true } close })
+            {
+                close.Press();
+                yield return Wait.RealSeconds(AfterTouchSeconds);
+            }
             yield return InputMove(InputKind.StickL, StickFor(toward, player.cameraRotate.Y), 0.2f);
             yield return InputKey(InputKind.X, 0.1f);
             if (Time.RealNow - start > GiveUpSeconds && Player.Data is { } stuck && stuck == walker)
@@ -197,8 +205,31 @@ public sealed partial class DebugMenu
         App.Current.Physics.OverlapSphere(player.Transform.Position + Vector3.UnitY * 0.6f, 0.9f, LayerMask.All, near);
         var names = near.Select(c => c.GameObject).Where(o => !Within(o.Transform, player.Transform))
             .Select(o => $"{o.Name} at {o.Transform.Position}").Distinct().Take(6);
-        var state = player.isDead ? "dead, " : "";
-        return state + (string.Join(", ", names) is { Length: > 0 } list ? list : "nothing near");
+        return Holds(player) + (string.Join(", ", names) is { Length: > 0 } list ? list : "nothing near");
+    }
+
+    /// <summary>What holds the player still, if anything: a walk that gives up says so before what is near.</summary>
+    static string Holds(Player player)
+    {
+        var holds = new List<string>();
+        if (player.isDead)
+            holds.Add("dead");
+        if (!player.isStart)
+            holds.Add("not started");
+        if (Player.Covered())
+            holds.Add("under the loading screen");
+        foreach (var popup in PopupManager.popupBaseList)
+            if (popup is { GameObject.IsDestroyed: false })
+                holds.Add($"held by {popup.GetType().Name} {popup.GameObject.Name}"
+                    + (popup.GameObject.ActiveInHierarchy ? "" : " (hidden)"));
+        if (player.Rigid is { } body)
+        {
+            if (body.IsKinematic)
+                holds.Add("kinematic");
+            if (body.IsSleeping)
+                holds.Add("asleep");
+        }
+        return holds.Count == 0 ? "" : string.Join(", ", holds) + "; ";
     }
 
     static bool Within(Transform? at, Transform root)

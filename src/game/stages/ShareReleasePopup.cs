@@ -26,7 +26,8 @@ public sealed class ShareReleasePopup : PopupBase
         if (isUpload || shareStage is null)
             return;
         var name = InputField?.Value.Trim() ?? "";
-        if (name.Length < minTitle)
+        // Counted as the player sees the letters, as the name field counts them.
+        if (new System.Globalization.StringInfo(name).LengthInTextElements < minTitle)
         {
             var dialog = PopupManager.ShowMiniDialog("share_title_min", () => InputField?.Select(), ShareStage.TitleKey);
             PopupManager.SetText(dialog?.Body, string.Format(System.Globalization.CultureInfo.InvariantCulture,

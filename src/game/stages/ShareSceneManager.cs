@@ -20,6 +20,7 @@ public sealed class ShareSceneManager : SceneManagerBase
         AudioMgr.instance?.ChangeBGM("BGM005");
         PlayHooks.Current.IsStageTest = () => ShareStage.Data is { isEdit: true };
         var state = PlayerPrefsEx.GetInt(SaveKey.shareStageState, 0);
+        shareStage.awaitingStage = state != 0;
         if (state < 0)
         {
             shareStage.SetReviewButtonActive(false);
@@ -70,5 +71,6 @@ public sealed class ShareSceneManager : SceneManagerBase
         var stored = PlayerPrefsEx.GetString(ShareStage.InterruptionKey, "");
         shareStageView.StageCreate(string.IsNullOrEmpty(stored) ? stageData.data : stored, true);
         shareStage.releaseEdit = -id;
+        shareStage.awaitingStage = false;
     }
 }

@@ -80,6 +80,12 @@ public sealed partial class ShareStage : Component
     public Vector3 playerPos;
     public string schoolName = "";
 
+    /// <summary>
+    /// The scene is still fetching the stage it opens. Until that stage is built the empty root is no edit of the
+    /// player's, so nothing is stored over the edit kept from an earlier visit.
+    /// </summary>
+    public bool awaitingStage;
+
     protected override void OnStart()
     {
         Shared.data = this;
@@ -153,7 +159,7 @@ public sealed partial class ShareStage : Component
     /// <summary>Writes the stage under edit into <see cref="dataStr"/> and the store, and saves.</summary>
     public void StoreEdit()
     {
-        if (!isEdit || !isEditMode || GameObject.IsDestroyed)
+        if (!isEdit || !isEditMode || awaitingStage || GameObject.IsDestroyed)
             return;
         dataStr = DataToString();
         PlayerPrefsEx.SetString(InterruptionKey, dataStr);
@@ -190,6 +196,7 @@ public sealed partial class ShareStage : Component
         if (!string.IsNullOrEmpty(data))
         {
             isEdit = false;
+            awaitingStage = false;
             dataStr = data;
             StageStart();
         }
@@ -279,7 +286,8 @@ public sealed partial class ShareStage : Component
         {
             Sound("ok");
             StoreEdit();
-            SceneManagerEx.LoadScene(TitleSceneName);
+            // Leaving the editor passes the reward service's break, which goes on at once.
+            Services.AdManager.Instance.ShowInterstitial(() => SceneManagerEx.LoadScene(TitleSceneName));
         });
     }
 

@@ -125,7 +125,7 @@ public sealed class ShareStageListView : ScrollItem
         PlayerPrefsEx.SetInt(ShareTitleSceneManager.StateKey, -record.id);
         PlayerPrefsEx.SetString(ShareStage.InterruptionKey, "");
         PlayerPrefsEx.Save();
-        SceneManagerEx.LoadScene(ShareTitleSceneManager.StageSceneName);
+        ShareTitleSceneManager.OpenEditor();
         listPopup?.Close();
     }
 

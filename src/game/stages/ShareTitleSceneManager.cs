@@ -54,7 +54,7 @@ public sealed partial class ShareTitleSceneManager : SceneManagerBase
         PlayerPrefsEx.SetString(ShareStage.InterruptionKey, "");
         PlayerPrefsEx.SetInt(ReleaseEditKey, 0);
         PlayerPrefsEx.Save();
-        SceneManagerEx.LoadScene(StageSceneName);
+        OpenEditor();
     }
 
     void StartPress()
@@ -89,8 +89,11 @@ public sealed partial class ShareTitleSceneManager : SceneManagerBase
         if (release != 0)
             PlayerPrefsEx.SetInt(StateKey, -release);
         PlayerPrefsEx.Save();
-        SceneManagerEx.LoadScene(StageSceneName);
+        OpenEditor();
     }
+
+    /// <summary>Into the stage editor, through the reward service's break, which goes on at once.</summary>
+    public static void OpenEditor() => AdsNotiPopup.TimeShow(() => SceneManagerEx.LoadScene(StageSceneName));
 
     void ServerList()
     {

@@ -61,5 +61,30 @@ public class SchoolJourneyTests
         Assert.Equal("room_class_2_d", RoomInfoData.Instance.Current?.roomKey);
     }
 
+    /// <summary>Every storey lies inside room zones; a warp bomb must not take one of them for what it landed on.</summary>
+    [Fact]
+    public void A_warp_bomb_thrown_inside_a_classroom_takes_the_player_where_it_lands()
+    {
+        using var run = new TestRun();
+        GameData.Install(run.App);
+        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
+        GameScene.Build(run.Scene);
+        run.Seconds(1f);
+        var player = Player.Data!;
+        Assert.NotNull(RoomInfoData.Instance.Current);
+        var data = PlayerData.Instance;
+        data.AddItem("bomb_warp", 1);
+        data.Equip("bomb_warp");
+        var start = player.Transform.Position;
+
+        run.Press(Key.F);
+        run.Step(5);
+        Assert.True(Across(start, player.Transform.Position) < 0.05f, "the bomb is still in the air");
+        run.Seconds(4);
+
+        var warp = Across(start, player.Transform.Position);
+        Assert.True(warp > 1f, $"the player went {warp} m: the bomb warps where it comes down");
+    }
+
     static float Across(Vector3 a, Vector3 b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
 }

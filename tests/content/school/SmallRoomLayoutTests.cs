@@ -30,6 +30,34 @@ public class SmallRoomLayoutTests
         }
     }
 
+    /// <summary>The picker has no floor under the hidden player: it must wait there, neither falling nor walking.</summary>
+    [Fact]
+    public void A_player_who_lingers_on_the_picker_enters_each_room_on_its_floor_and_leaves_it_again()
+    {
+        using var run = new TestRun();
+        Zandrovix.Desktop.Composition.Compose(run.App);
+        PlayerPrefsEx.SetInt(Tutorial.Key, Tutorial.Finished);
+        run.App.Scenes.LoadNow(nameof(SceneName.SmallRoom));
+        var manager = run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<SmallRoomManager>())
+            .OfType<SmallRoomManager>().Single();
+        for (var room = 0; room < SmallRooms.All.Count; room++)
+        {
+            // Choosing takes a while, and the keys that walk also move through the picker's buttons.
+            run.Seconds(4);
+            run.App.Input.SetKey(Key.W, true);
+            run.Seconds(1);
+            run.App.Input.SetKey(Key.W, false);
+            Assert.True(manager.IsPickerShown);
+
+            manager.Enter(room);
+            run.Seconds(1);
+            var at = Player.Data!.Transform.Position;
+            Assert.True(MathF.Abs(at.Y) < 0.2f && MathF.Abs(at.X) < 1 && MathF.Abs(at.Z) < 1,
+                $"in {SmallRooms.All[room].Key} the player is at {at}, not on the room's floor");
+            manager.BackSelect();
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

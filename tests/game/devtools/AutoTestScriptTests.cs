@@ -103,6 +103,25 @@ public class AutoTestScriptTests
         Assert.True(Vector3.Distance(from, Player.Data!.Transform.Position) < 0.1f, $"{Player.Data.Transform.Position}");
     }
 
+    /// <summary>The desk goal's dialog comes up while the swings break the room on the way out; play holds still
+    /// behind it, and the walk closes it as a player does rather than waiting out its 30 s twice.</summary>
+    [Fact]
+    public void A_dialog_that_comes_up_on_the_way_is_closed_and_the_walk_goes_on_on_foot()
+    {
+        using var run = School(32, console: true);
+        PopupTemplates.Install(run.App);
+        var reached = new List<Vector3>();
+        DebugMenu.StartScript(Walk(DebugMenu.Route, reached));
+        run.Seconds(4);
+        Assert.NotNull(PopupManager.ShowMiniDialog("mission_dialog_bomb"));
+        for (var second = 0; second < 200 && reached.Count < DebugMenu.Route.Count; second++)
+            run.Seconds(1);
+
+        Assert.False(Player.PopStop(), "the dialog still holds play");
+        Assert.Equal(0, DebugMenu.Jumps);
+        Assert.Equal(DebugMenu.Route, reached);
+    }
+
     static IEnumerator Then(IEnumerator step, Action done)
     {
         yield return step;

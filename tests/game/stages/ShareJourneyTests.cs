@@ -243,7 +243,8 @@ public class ShareJourneyTests
             visitor.Until(() => ListPopup is { IsOpened: true } p && Rows(p).Any(), "the list");
             visitor.Run.Seconds(1);
             var row = Rows(ListPopup!).Single();
-            Assert.Equal(StageName, row.nameText!.Content);
+            // Another player's name is shown as typed, never read as tags.
+            Assert.Equal(StageName, row.nameText!.PlainText);
             Assert.False(row.editButton!.GameObject.ActiveSelf);
             ClickRow(visitor, row, r => r.checkButton);
             var preview = PopupManager.popupBaseList.OfType<ShareCheckPopup>().Single();
@@ -252,7 +253,7 @@ public class ShareJourneyTests
             visitor.Run.Seconds(1);
             ClickRow(visitor, Rows(ListPopup!).Single(), r => r.itemButton);
             visitor.Arrive(() => ShareStage.Data is { isEdit: false } s && s.shareStageView.Parts().Any(), "the stage in play");
-            Assert.Equal(StageName, Player.Stage.titleText!.Content);
+            Assert.Equal(StageName, Player.Stage.titleText!.PlainText);
             visitor.Click("ReviewButton");
             visitor.Run.Seconds(0.6f);
             visitor.Run.Drag("ReviewSlider", 1);

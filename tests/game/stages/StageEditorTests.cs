@@ -9,12 +9,15 @@ namespace Zandrovix.Tests.Game.Stages;
 /// <summary>The stage editor in its own scene: the stage text, test play, the check and publishing.</summary>
 public class StageEditorTests
 {
-    static TestRun Open(string stored = "")
+    static TestRun Open(string stored = "", int state = 0, IDialogs? dialogs = null)
     {
         var run = ScreensFixture.Run();
+        if (dialogs is not null)
+            Dialogs.Install(dialogs);
         ShareStageScene.Register(run.App);
         run.App.Scenes.Register(ShareStage.TitleSceneName, _ => { });
         PlayerPrefsEx.SetString(ShareStage.InterruptionKey, stored);
+        PlayerPrefsEx.SetInt(SaveKey.shareStageState, state);
         run.App.Scenes.LoadNow(ShareStageScene.Name);
         return run.Step(3);
     }
@@ -51,7 +54,7 @@ public class StageEditorTests
     }
 
     [Fact]
-    public void The_on_screen_sticks_move_the_editor_camera_over_the_ground_and_turn_it()
+    public void The_on_screen_sticks_move_the_editor_camera_over_the_ground_and_turn_it_within_its_limits()
     {
         using var run = Open();
         var camera = Stage.nowCamera!.Transform;
@@ -74,6 +77,17 @@ public class StageEditorTests
         Assert.True(Rotation3.ToEuler(camera.Rotation).Y > turned.Y + 1, "the camera did not turn");
         Assert.Equal(at, camera.Position);
         Assert.False(Stage._shareCameraMove!.touchUIList.Any(stick => stick.isOn), "a stick kept its finger");
+
+        // The pitch stays between 10 and 80 degrees down, the height between 1.6 and 30 metres.
+        var sticks = Stage._shareCameraMove!;
+        sticks.CameraRotate(0, 500);
+        Assert.Equal(ShareCameraMove.MinPitch, Rotation3.ToEuler(camera.Rotation).X, 2);
+        sticks.CameraRotate(0, -500);
+        Assert.Equal(ShareCameraMove.MaxPitch, Rotation3.ToEuler(camera.Rotation).X, 2);
+        sticks.Height(-100);
+        Assert.Equal(ShareStage.CameraMinY, camera.Position.Y, 3);
+        sticks.Height(100);
+        Assert.Equal(ShareStage.CameraMaxY, camera.Position.Y, 3);
     }
 
     [Fact]
@@ -278,6 +292,62 @@ public class StageEditorTests
         run.Seconds(1);
         Assert.True(dialogs.Messages.Count > shown);
         Assert.False(popup.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-7)]
+    public void A_stage_that_never_came_leaves_the_stored_edit_alone(int state)
+    {
+        // No server is known, so the stage request fails and its dialog waits for the player.
+        var stored = Grid(20);
+        using var run = Open(stored, state, new HeadlessDialogs { AutoClose = false });
+        run.Seconds(ShareStage.SaveSeconds * 2 + 1);
+        run.App.SetPaused(true);
+
+        Assert.Equal(0, Stage.PartCount);
+        Assert.Equal(stored, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
+    }
+
+    [Fact]
+    public void A_group_turns_rigidly_spreads_with_its_scale_and_keeps_to_the_limits()
+    {
+        using var run = Open("cube1,0,0,0,0,0,0,100,100,100,|cube1,200,0,0,0,0,0,100,100,100,|bench,0,0,300,0,4500,0,100,100,100,");
+        Stage.AllSelect();
+        var parts = Stage.selectObjectList.Select(part => part.Transform).ToArray();
+        Vector3 Centre() => parts.Aggregate(Vector3.Zero, (sum, t) => sum + t.Position) / parts.Length;
+        // Where each part stands from the group's centre, seen from the part itself: a rigid turn leaves it alone.
+        Vector3[] Seen() => [.. parts.Select(t => Vector3.Transform(t.Position - Centre(), Quaternion.Inverse(t.Rotation)))];
+        var before = Seen();
+
+        Stage.preAngle = 0;
+        Stage.RotateSelectItems(90);
+
+        var after = Seen();
+        for (var i = 0; i < parts.Length; i++)
+            Assert.True(Vector3.Distance(before[i], after[i]) < 1e-3f, $"part {i} moved against the group");
+        Assert.Equal(270f, Rotation3.ToEuler(parts[0].Rotation).Y, 2);
+
+        // Scaling all three axes by 1.5 spreads the group from the first part, which stays.
+        var first = parts[0].Position;
+        var away = Vector3.Distance(first, parts[1].Position);
+        Stage.xyz = 3;
+        Stage.PreScale();
+        Stage.ScaleSelectItems(1.5f);
+        Assert.Equal(first, parts[0].Position);
+        Assert.Equal(away * 1.5f, Vector3.Distance(first, parts[1].Position), 3);
+        Assert.Equal(new Vector3(1.5f), parts[1].LocalScale);
+
+        // One axis at a time, held to 0.3 and 3.
+        Stage.xyz = 0;
+        Stage.PreScale();
+        Stage.ScaleSelectItems(0.1f);
+        Assert.All(parts, t => Assert.Equal(ShareStage.MinScale, t.LocalScale.X));
+        Stage.PreScale();
+        Stage.ScaleSelectItems(100f);
+        Assert.All(parts, t => Assert.Equal(ShareStage.MaxScale, t.LocalScale.X));
+        Assert.Equal(new Vector3(25, 0, -25), ShareStage.ClampToStage(new Vector3(31, -2, -40)));
+        Assert.Equal(new Vector3(-25, 10, 3), ShareStage.ClampToStage(new Vector3(-25.5f, 12, 3)));
     }
 
     static string Post(Zandrovix.Tests.Server.ServerHarness server, string path) => Task.Run(async () =>

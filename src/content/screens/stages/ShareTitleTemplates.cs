@@ -67,6 +67,9 @@ public static class ShareTitleTemplates
         var id = Line(face, "IdText", 120, -10, 200, Theme.SmallTextSize, Theme.MutedText);
         var name = Line(face, "NameText", 120, -40, 440, Theme.TextSize, Theme.TextColor);
         var user = Line(face, "UserText", 120, -86, 440, Theme.SmallTextSize, Theme.MutedText);
+        // The stage's name and its maker come from other players: shown as typed, never read as tags.
+        name.Verbatim = true;
+        user.Verbatim = true;
         var plays = Line(face, "PlayText", 580, -18, 180, Theme.SmallTextSize, Theme.TextColor);
         var review = Line(face, "ReviewText", 580, -52, 180, Theme.SmallTextSize, Palette.Coral);
         var date = Line(face, "ManualText", 580, -86, 200, 15, Theme.MutedText);

@@ -95,6 +95,8 @@ public static class StageEditorHud
         var title = Ui.Label(plate, "TitleText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
         title.Rect.Stretch(24, 0, 190, 0);
         title.BestFitMin = Theme.MinTextSize;
+        // A played stage's name is another player's: shown as typed, never read as tags.
+        title.Verbatim = true;
         var count = Ui.Label(plate, "NumText", "0 / 130", Theme.TextSize, Theme.Accent, Align.Right, wrap: false);
         count.Rect.Stretch(360, 0, 24, 0);
         var check = TopButton(top, "CheckButton", "share_check", "check", 740);

@@ -6,7 +6,7 @@ public sealed class WarpBomb : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var body = other.AttachedRigidbody?.GameObject;
-        if (Ignored(other.GameObject) || body is not null && Ignored(body) || GameObject.IsDestroyed)
+        if (Ignored(other.GameObject) || body is not null && Ignored(body) || GameObject.IsDestroyed || GameObject.IsDestroying)
             return;
         Log.Error(other.GameObject.Name + "  " + (other.Transform.Parent?.GameObject.Name ?? ""));
         if (Player.Data is { } player)

@@ -4,6 +4,9 @@ using ItemKind = ItemDataManager.ItemKind;
 
 public partial class Human
 {
+    /// <summary>The texts of the dialog that tells the player a weapon's model is missing.</summary>
+    public const string MissingWeaponTitleKey = "weapon_missing_title", MissingWeaponKey = "weapon_missing";
+
     /// <summary>Counts the weapon loads started, so that a load overtaken by a later equip builds nothing.</summary>
     int weaponLoads;
 
@@ -76,9 +79,9 @@ public partial class Human
         if (made is null)
         {
             var dialog = PopupManager.Create<PopupBase>(PopupManager.DialogName);
-            PopupManager.SetText(dialog?.Title, "エラー");
-            PopupManager.SetText(dialog?.Body,
-                "申し訳ございません。\n[" + weaponName + "]のデータが見つかりませんでした。\n作者までご連絡ください。");
+            PopupManager.SetText(dialog?.Title, Localizer.Localize(MissingWeaponTitleKey));
+            PopupManager.SetText(dialog?.Body, string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                Localizer.Localize(MissingWeaponKey), weaponName));
             yield break;
         }
         made.Transform.SetParent(Item.Transform, keepWorld: false);

@@ -8,6 +8,9 @@ namespace Zandrovix.Game;
 public sealed partial class Player : Human
 {
     public const string DeadPopupName = "DeadPopup";
+
+    /// <summary>The player's own record in the object table: no material, no drops, nothing to scale.</summary>
+    public const string PlayerObjectName = "player";
     const int MaxHp = 1000;
     const float HpPerDefence = 10;
     const float SaveSeconds = 30, PadSaveSeconds = 300;
@@ -83,6 +86,11 @@ public sealed partial class Player : Human
         isPlayerInit = true;
         if (cameraPos is not null)
             cameraDefaultPos = cameraPos.LocalPosition;
+        // The player is no prop, so the table does not list it; without a row of its own, the damage rule's look at
+        // its material would report it missing at the first hit it takes.
+        objectName = PlayerObjectName;
+        ObjectDataManager.Instance.objectDataDic.TryAdd(PlayerObjectName,
+            new ObjectDataManager.ObjectData { objectName = PlayerObjectName });
         StateInit(CurrentLv);
         var data = PlayerData.Instance;
         enchantmentList = data.enchantmentList;
@@ -241,7 +249,7 @@ public sealed partial class Player : Human
             saveTimer = 0;
             PlayerPrefsEx.Save();
         }
-        if (isDead || PopStop() || Covered())
+        if (isDead || outOfPlay || PopStop() || Covered())
         {
             if (Rigid is { } still)
                 still.Velocity = Vector3.Zero;

@@ -226,7 +226,12 @@ public sealed class NPC : Human
         Halt(keepFall: false);
     }
 
-    static bool PopupOpen() => PopupManager.popupBaseList.Any(static p => p.GameObject is { IsDestroyed: false });
+    /// <summary>
+    /// Anything on the popup layer, a passing mission toast included: the player cannot be hurt then, so nobody may
+    /// walk up and swing at it meanwhile.
+    /// </summary>
+    static bool PopupOpen() => NotificationPopup.pop is not null
+        || PopupManager.popupBaseList.Any(static p => p.GameObject is { IsDestroyed: false });
 
     void Halt(bool keepFall)
     {

@@ -121,11 +121,13 @@ public class DeathJourneyTests
                 break;
         }
         var before = player.hp;
+        var errors = run.App.Log.Errors;
 
         var dealt = player.Damage(500, null);
 
         Assert.Equal(lands, dealt > 0);
         Assert.Equal(before - dealt, player.hp);
+        Assert.True(errors == run.App.Log.Errors, "the player has a record of its own: a hit reports nothing missing");
     }
 
     /// <summary>The console's loading screen waits for its button over a live scene; nobody plays or dies unseen.</summary>

@@ -130,6 +130,28 @@ public class HumanTests
         Assert.Equal(1000 + 10 * player.defense, player.hpMax);
     }
 
+    [Theory]
+    [InlineData(0, "エラー", "申し訳ございません。\n[broom]のデータが見つかりませんでした。\n作者までご連絡ください。")]
+    [InlineData(1, "Error", "We are sorry.\nThe data for [broom] could not be found.\nPlease contact the makers of the game.")]
+    public void A_weapon_without_a_model_says_so_in_the_players_language_and_leaves_the_hand_empty(
+        int language, string title, string body)
+    {
+        using var run = Classroom();
+        var player = Player.Data!;
+        Localizer.LangKind = language;
+        run.App.Templates.Register(Human.WeaponFolder + "broom", static () => null!);
+        PlayerData.Instance.AddItem("broom", 1);
+
+        Assert.True(player.Equip("broom"));
+        run.Step(3);
+
+        var dialog = PopupManager.GetActivePopup()!;
+        Assert.Equal(title, dialog.Title!.Content);
+        Assert.Equal(body, dialog.Body!.Content);
+        Assert.Equal(0, Weapons(player));
+        Assert.Null(player.weapon);
+    }
+
     sealed class Vector3Near : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;

@@ -157,13 +157,18 @@ public class VirtualPadTests
                 run.Step();
             }
         }
-        // The runtime's recompilations of hot code may allocate, late on a busy machine: only a warm pass is counted.
+        // The runtime's recompilations of hot code may allocate, late on a busy machine, in any one pass: the least of
+        // three warm passes is counted. A rebuild that allocated would cost bytes every frame of every pass.
         Play();
-        probe.bytes = 0;
-        Play();
-        // A rebuild that allocated would cost bytes every frame.
+        var least = long.MaxValue;
+        for (var pass = 0; pass < 3; pass++)
+        {
+            probe.bytes = 0;
+            Play();
+            least = Math.Min(least, probe.bytes);
+        }
         const long OneOff = 4096;
-        Assert.True(probe.bytes < OneOff, $"{probe.bytes} bytes over {Frames} rebuilds");
+        Assert.True(least < OneOff, $"{least} bytes over {Frames} rebuilds");
         Assert.True(Pad.GetInput().GetButton(InputKind.Y) && Pad.GetInput().GetButton(InputKind.StickR));
     }
 

@@ -82,12 +82,15 @@ public class PeopleTests
         Assert.Equal(teacher.initPos, teacher.Transform.Position, new Near(0.2f));
     }
 
-    [Fact]
-    public void A_frozen_or_popup_held_person_stands_still_and_the_chase_goes_on_after()
+    [Theory]
+    [InlineData("a dialog")]
+    [InlineData("a mission toast")]
+    public void A_frozen_or_popup_held_person_stands_still_and_the_chase_goes_on_after(string held)
     {
         var (run, player) = Classroom(new Vector3(0, 0.05f, -4));
         using var _ = run;
         PopupTemplates.Install(run.App);
+        MissionTemplates.Register(run.App.Templates);
         var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(0, 0.05f, 4));
         AttackCollider.Attack(player, 1, teacher, 0);
 
@@ -101,15 +104,25 @@ public class PeopleTests
         Assert.Equal(NPC.State.Attack, teacher.state);
         Assert.True(Vector3.Distance(teacher.Transform.Position, at) > 0.5f, "the chase goes on once the ice is gone");
 
-        // With a popup open it neither walks up to the player nor swings, though its swing is long due.
+        // With a popup or a toast up it neither walks up to the player nor swings, though its swing is long due.
         teacher.Transform.Position = player.Transform.Position + new Vector3(0, 0, 3);
         teacher.attackTimer = 10;
-        var popup = PopupManager.Create<PopupBase>("MiniDialog")!;
+        PopupBase popup;
+        if (held == "a dialog")
+            popup = PopupManager.Create<PopupBase>("MiniDialog")!;
+        else
+        {
+            NotificationPopup.AddNoti("Broke ten desks");
+            run.Step();
+            popup = NotificationPopup.pop!;
+            Assert.NotNull(popup);
+        }
         run.Step();
         at = teacher.Transform.Position;
         var hp = player.hp;
         var swung = false;
-        for (var i = 0; i < 60 * 3; i++)
+        // Two seconds: a toast is gone in under three.
+        for (var i = 0; i < 60 * 2; i++)
         {
             run.Step();
             swung |= teacher.isAttack;
