@@ -21,7 +21,6 @@ public static class FigureColors
     public static readonly Color Green = Color.Hex("5DAE6E");
     public static readonly Color Teal = Color.Hex("3E9F9A");
     public static readonly Color Lilac = Color.Hex("A993D6");
-    public static readonly Color Khaki = Color.Hex("9C8A5A");
     public static readonly Color ShoeBrown = Color.Hex("6B4428");
     public static readonly Color ShoeBlack = Color.Hex("2F2B2B");
     public static readonly Color Sole = Color.Hex("EDE3D2");

@@ -69,7 +69,7 @@ public sealed partial class SchoolBuilder
     {
         foreach (var room in Rooms)
         {
-            Into(room.Name, room);
+            Into(room);
             frame = FrameOf(room);
             switch (room.Kind)
             {
@@ -345,7 +345,7 @@ public sealed partial class SchoolBuilder
     {
         for (var storey = 0; storey < Storeys; storey++)
         {
-            Into(storey == 0 ? GroundCorridor.Name : UpperCorridor.Name, storey == 0 ? GroundCorridor : UpperCorridor);
+            Into(storey == 0 ? GroundCorridor : UpperCorridor);
             var y = storey * StoreyHeight;
             // Along the courtyard windows of the front and back corridors, between the doors.
             for (var col = 4; col <= 13; col += 3)

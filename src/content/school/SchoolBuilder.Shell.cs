@@ -16,13 +16,12 @@ public sealed partial class SchoolBuilder
 
     ShellSide? shellSide;
 
-    static readonly Color Beam = Palette.Cream;
     static readonly Color Ground = Color.Hex("8DBE6A");
     static readonly Color Paving = Color.Hex("D9CDB8");
 
     void Shell()
     {
-        Into("Shell");
+        Into(null);
         // The ground does not break: grass round the building, a slab under its floors, paving in the courtyard.
         var (w, e, s, n) = (CellX(0), CellX(Cols), CellZ(0), CellZ(Rows));
         scenery.Box(new Vector3(0, -0.5f, (YardSouth + s) / 2), new Vector3(YardWidth, 1f, s - YardSouth), Ground, Surface.None);
@@ -91,7 +90,7 @@ public sealed partial class SchoolBuilder
                 var kind = EdgeKind(storey, RoomAt(storey, col, row - 1), RoomAt(storey, col, row), row == 0,
                     doors.GetValueOrDefault((col, row, false)));
                 SeenFrom(storey, (col, row - 1), (col, row));
-                Bay(kind, storey, new Vector3(CellX(col) + Cell / 2, storey * StoreyHeight, CellZ(row)), false,
+                Bay(kind, new Vector3(CellX(col) + Cell / 2, storey * StoreyHeight, CellZ(row)), false,
                     outwardSouth: RoomAt(storey, col, row) is not null);
             }
         // Edges along z, between column c-1 and column c.
@@ -101,7 +100,7 @@ public sealed partial class SchoolBuilder
                 var kind = EdgeKind(storey, RoomAt(storey, col - 1, row), RoomAt(storey, col, row), false,
                     doors.GetValueOrDefault((col, row, true)));
                 SeenFrom(storey, (col - 1, row), (col, row));
-                Bay(kind, storey, new Vector3(CellX(col), storey * StoreyHeight, CellZ(row) + Cell / 2), true,
+                Bay(kind, new Vector3(CellX(col), storey * StoreyHeight, CellZ(row) + Cell / 2), true,
                     outwardSouth: RoomAt(storey, col, row) is not null);
             }
         // A post at every crossing of walls closes the corners and carries the beams.
@@ -199,7 +198,7 @@ public sealed partial class SchoolBuilder
     /// window of three tall panes and three small ones above, or the glazed front with its double door. A beam of
     /// plaster closes the storey above every bay.
     /// </summary>
-    void Bay(Edge kind, int storey, Vector3 at, bool alongZ, bool outwardSouth)
+    void Bay(Edge kind, Vector3 at, bool alongZ, bool outwardSouth)
     {
         if (kind == Edge.None)
             return;
@@ -226,7 +225,7 @@ public sealed partial class SchoolBuilder
                 scenery.Box(Along(1.0f, (1.92f + WallHeight) / 2), Size(1.0f, WallHeight - 1.92f, 0.16f), Palette.Plaster);
                 break;
             case Edge.Window:
-                Window(at, yaw, Along, Size);
+                Window(yaw, Along, Size);
                 break;
             case Edge.Front:
                 var middle = Along(0, 0);
@@ -241,7 +240,7 @@ public sealed partial class SchoolBuilder
         }
     }
 
-    void Window(Vector3 at, float yaw, Func<float, float, Vector3> along, Func<float, float, float, Vector3> size)
+    void Window(float yaw, Func<float, float, Vector3> along, Func<float, float, float, Vector3> size)
     {
         const float Sill = 0.9f, Tall = 1.2f, Gap = 0.1f, Small = 0.6f;
         const float SmallBottom = Sill + Tall + Gap;

@@ -14,7 +14,7 @@ public sealed partial class SchoolBuilder
 
     void Yard()
     {
-        Into("Yard");
+        Into(null);
         Fence();
         // The path from the gate to the doors, and the flagpole and flower beds either side of it.
         scenery.Box(new Vector3(0, 0.01f, (YardSouth + South) / 2), new Vector3(GateWidth, 0.02f, South - YardSouth), Paving,

@@ -14,17 +14,14 @@ public sealed partial class SchoolBuilder
 
     readonly TemplateLibrary templates;
     readonly Scenery scenery = new();
-    readonly GameObject school = new("School");
     readonly GameObject markers = new("Markers");
     readonly List<GameObject> placed = [];
     readonly GameObject sightHolder = new("Sight");
-    GameObject group;
     SchoolRoom? room;
 
     SchoolBuilder(TemplateLibrary templates)
     {
         this.templates = templates;
-        group = school;
         Sight = sightHolder.AddComponent<SchoolSight>();
         sightHolder.AddComponent<SchoolDaylight>();
     }
@@ -55,7 +52,6 @@ public sealed partial class SchoolBuilder
         builder.Markers();
         scene.Add(Sun());
         scene.Add(builder.scenery.Finish());
-        scene.Add(builder.school);
         scene.Add(builder.markers);
         scene.Add(builder.sightHolder);
         // Breakables are roots of their own: each one leaves the tree it was made in as it comes alive.
@@ -101,14 +97,10 @@ public sealed partial class SchoolBuilder
     }
 
     /// <summary>
-    /// Props of a room go under a group named after it, so that a whole room can be found or cleared; a room's own
-    /// furniture is hidden while the room is out of sight.
+    /// What is placed from here on is the furniture of <paramref name="furnished"/>, hidden while that room is out of
+    /// sight; the shell and the yard belong to no room.
     /// </summary>
-    void Into(string name, SchoolRoom? furnished = null)
-    {
-        room = furnished;
-        group = school.Transform.Children.FirstOrDefault(c => c.GameObject.Name == name)?.GameObject ?? school.AddChild(name);
-    }
+    void Into(SchoolRoom? furnished) => room = furnished;
 
     static GameObject Sun() => Staging.Sun(50, -35);
 }

@@ -7,13 +7,7 @@ public sealed class RenderViewCheck : Component
 
     protected override void OnLateFrame()
     {
-        if (GetComponent<MeshRenderer>() is not { } renderer)
-            return;
-        var bounds = renderer.WorldBounds;
-        var aspect = App.Screen.Aspect;
-        var seen = false;
-        foreach (var camera in App.Graphics.Cameras)
-            seen |= camera.IsActiveAndEnabled && camera.Frustum(aspect).Intersects(bounds);
-        isView = seen;
+        if (GetComponent<MeshRenderer>() is { } renderer)
+            isView = BecameVisible.SeenNow(renderer);
     }
 }

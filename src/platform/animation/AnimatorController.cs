@@ -40,8 +40,6 @@ public sealed class AnimatorController(string name)
     public AnimatorController Bool(string name, bool start = false) => Declare(name, AnimatorParameterKind.Bool, start ? 1 : 0);
     public AnimatorController Trigger(string name) => Declare(name, AnimatorParameterKind.Trigger, 0);
 
-    public bool HasParameter(string name) => parameterIndex.ContainsKey(name);
-
     internal bool TryFind(string name, out int index) => parameterIndex.TryGetValue(name, out index);
 
     /// <summary>The index of a parameter, declared on first mention; a mention of another kind is a fault.</summary>

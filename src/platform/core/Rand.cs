@@ -13,14 +13,4 @@ public static class Rand
 
     /// <summary>A float in [0, 1).</summary>
     public static float Value => (float)Source.NextDouble();
-
-    public static Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-            if (v.LengthSquared() <= 1f)
-                return v;
-        }
-    }
 }

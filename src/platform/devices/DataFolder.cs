@@ -23,8 +23,6 @@ public sealed class DataFolder
 
     public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
 
-    public byte[]? ReadBytes(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
-
     /// <summary>Writes a whole file so that a crash leaves either the old file or the new one, never half of one.</summary>
     public void WriteAtomically(string name, ReadOnlySpan<byte> bytes) => WriteAtomicallyTo(PathOf(name), bytes);
 
@@ -36,8 +34,6 @@ public sealed class DataFolder
         if (Exists(name))
             File.Delete(PathOf(name));
     }
-
-    public void AppendText(string name, string text) => File.AppendAllText(PathOf(name), text);
 
     /// <summary>Can the folder be written? Checked once at start-up, so that a read-only folder fails loudly.</summary>
     public bool IsWritable()

@@ -73,7 +73,6 @@ public sealed class Input
     public bool IsHeld(Key key) => keysHeld.Contains(key);
     public bool WasPressed(Key key) => keysPressed.Contains(key);
     public bool WasReleased(Key key) => keysReleased.Contains(key);
-    public bool AnyKeyPressed => keysPressed.Count > 0;
     public bool ShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
     public bool ControlHeld => IsHeld(Key.LeftControl) || IsHeld(Key.RightControl);
 

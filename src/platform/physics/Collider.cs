@@ -119,8 +119,4 @@ public abstract class Collider : Component
 /// Two colliders touching, seen from <see cref="Own"/>: where, the surface normal of <see cref="Other"/> pointing
 /// towards <see cref="Own"/>, and the velocity of <see cref="Own"/> relative to <see cref="Other"/>.
 /// </summary>
-public readonly record struct Contact(Collider Own, Collider Other, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity)
-{
-    public Rigidbody? OtherRigidbody => Other.AttachedRigidbody;
-    public GameObject OtherObject => Other.GameObject;
-}
+public readonly record struct Contact(Collider Own, Collider Other, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);

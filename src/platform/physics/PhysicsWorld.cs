@@ -100,13 +100,6 @@ public sealed partial class PhysicsWorld : IDisposable
         return (collidesWith[a] & (1u << b)) == 0;
     }
 
-    /// <summary>The layers that layer <paramref name="layer"/> collides with and whose triggers it sets off.</summary>
-    public LayerMask CollisionMask(int layer)
-    {
-        CheckLayer(layer);
-        return new LayerMask(collidesWith[layer]);
-    }
-
     internal bool LayersCollide(int a, int b) => (collidesWith[a & (LayerCount - 1)] & (1u << b)) != 0;
 
     internal void Step(float seconds)

@@ -55,13 +55,6 @@ public sealed class Mesh
     /// <summary>The renderer's own copy of this mesh.</summary>
     public object? DeviceHandle { get; set; }
 
-    /// <summary>Call after editing the arrays in place.</summary>
-    public void MarkChanged()
-    {
-        Bounds = Measure(Positions);
-        Version++;
-    }
-
     static Bounds Measure(Vector3[] positions)
     {
         var bounds = Bounds.Empty;

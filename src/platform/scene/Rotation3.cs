@@ -55,13 +55,6 @@ public static class Rotation3
         return 2f * MathF.Acos(dot) * ToDegrees;
     }
 
-    /// <summary>Turns from <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        var angle = Angle(from, to);
-        return angle <= maxDegrees || angle == 0 ? to : Quaternion.Slerp(from, to, maxDegrees / angle);
-    }
-
     static float Wrap(float degrees)
     {
         var wrapped = degrees % 360f;

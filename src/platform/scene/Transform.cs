@@ -110,9 +110,6 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
     /// <summary>Turns the forward axis towards <paramref name="target"/>, keeping up as near <paramref name="up"/> as it can.</summary>
     public void LookAt(Vector3 target, Vector3? up = null)
@@ -163,7 +160,6 @@ public sealed class Transform
     }
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
-    public void SetAsFirstSibling() => SiblingIndex = 0;
 
     public Transform GetChild(int index) => children[index];
 

@@ -61,9 +61,6 @@ public sealed class Canvas : Component
 
     public bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
-    /// <summary>Sorts by its own order: a root canvas, or one that overrides its parent's.</summary>
-    public bool SortsItself => IsRoot || OverrideSorting;
-
     /// <summary>A world canvas whose point is behind its camera, or that has no camera: neither drawn nor hit.</summary>
     public bool Hidden { get; private set; }
 
@@ -97,9 +94,6 @@ public sealed class Canvas : Component
             return Rect.FromMinMax(RootMap.FromScreen(safe.Min), RootMap.FromScreen(safe.Max));
         }
     }
-
-    /// <summary>Converts a screen pixel to this canvas's units.</summary>
-    public Vector2 ScreenToCanvas(Vector2 pixel) => RootMap.FromScreen(pixel);
 
     protected internal override void OnEnable() => App.Ui.AddCanvas(this);
     protected internal override void OnDisable() => App.Ui.RemoveCanvas(this);

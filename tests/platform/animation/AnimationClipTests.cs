@@ -12,7 +12,7 @@ public class AnimationClipTests
     }
 
     /// <summary>Advances exactly <paramref name="seconds"/> of clip time, whatever the frame rate.</summary>
-    static void Play(TestRun run, Animator animator, float seconds)
+    static void Play(TestRun run, float seconds)
     {
         var frames = (int)MathF.Round(seconds / TestRun.Frame);
         run.Step(frames);
@@ -30,7 +30,7 @@ public class AnimationClipTests
         using var run = new TestRun();
         var animator = PlayOne(run, Clip.Once("nod", 1.2f).RotateX("body/head", (0, 0), (0.6f, 90), (1.2f, 0)));
 
-        Play(run, animator, seconds);
+        Play(run, seconds);
 
         Assert.Equal(degrees, animator.PitchOf("body/head"), 0.5f);
     }
@@ -64,7 +64,7 @@ public class AnimationClipTests
         using var run = new TestRun();
         var animator = PlayOne(run, Clip.Once("spin", 1f).RotateY("body", (0, 0), (1, 270)));
 
-        Play(run, animator, 1f);
+        Play(run, 1f);
 
         // 270 degrees to the right faces left; a whole-rotation key would have gone the short way, to the left.
         var forward = animator.Joint("body").Forward;
@@ -81,7 +81,7 @@ public class AnimationClipTests
         controller.AddLayer("base").AddState("wave", Clip.Once("wave", 1f).RotateX("body/arm_l", (0, 0), (1, 40)));
         var animator = run.Spawn(figure).AddComponent<Animator>(a => a.Controller = controller);
 
-        Play(run, animator, 1f);
+        Play(run, 1f);
 
         var arm = Rotation3.ToEuler(animator.Joint("body/arm_l").LocalRotation);
         Assert.Equal(40f, arm.X, 0.5f);

@@ -207,14 +207,8 @@ public static class EquipTemplates
     static GameObject EquipRowView()
     {
         var (row, face, back, _) = RowParts.Build("EquipListView", RowHeight);
-        var picture = Badge(face);
-        var name = Ui.Label(face, "ItemName", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
-        BesideButton(name.Rect, top: true, 44, 8);
         // Long names with their level and power shrink rather than run under the button.
-        name.BestFitMin = 12;
-        var note = Ui.Label(face, "PowerName", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: true);
-        BesideButton(note.Rect, top: false, 48, 6);
-        note.BestFitMin = 12;
+        var (picture, name, note) = ItemLines(face, "ItemName", "PowerName", nameFitMin: 12);
         var button = RowButton(face, "EquipButton", "check", out var label);
         row.AddComponent<EquipListView>(v =>
         {
@@ -232,13 +226,7 @@ public static class EquipTemplates
     static GameObject ItemRowView()
     {
         var (row, face, _, _) = RowParts.Build("ItemListView", RowHeight);
-        var picture = Badge(face);
-        var name = Ui.Label(face, "NameText", "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
-        BesideButton(name.Rect, top: true, 44, 8);
-        name.BestFitMin = Theme.MinTextSize;
-        var note = Ui.Label(face, "ManualText", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: true);
-        BesideButton(note.Rect, top: false, 48, 6);
-        note.BestFitMin = 12;
+        var (picture, name, note) = ItemLines(face, "NameText", "ManualText", nameFitMin: Theme.MinTextSize);
         var button = RowButton(face, "SellButton", "coin", out var label);
         label.Content = Words("sell");
         row.AddComponent<ItemListView>(v =>
@@ -250,6 +238,22 @@ public static class EquipTemplates
             v.showIcon = ItemIcons.Show;
         });
         return row;
+    }
+
+    /// <summary>
+    /// A row's item picture, its name along the top and a note under it, both running from the picture to the button;
+    /// the name shrinks down to <paramref name="nameFitMin"/>.
+    /// </summary>
+    static (Image Picture, Text Name, Text Note) ItemLines(GameObject face, string nameId, string noteId, float nameFitMin)
+    {
+        var picture = Badge(face);
+        var name = Ui.Label(face, nameId, "", Theme.TextSize, Theme.TextColor, Align.Left, wrap: false);
+        BesideButton(name.Rect, top: true, 44, 8);
+        name.BestFitMin = nameFitMin;
+        var note = Ui.Label(face, noteId, "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: true);
+        BesideButton(note.Rect, top: false, 48, 6);
+        note.BestFitMin = 12;
+        return (picture, name, note);
     }
 
     static Image Badge(GameObject face) => RowParts.Badge(face, 72, left: 16, padding: 8, Theme.Accent, Color.White, "bag");

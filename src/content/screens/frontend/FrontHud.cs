@@ -38,7 +38,7 @@ public static class FrontHud
         var positions = new List<UIManager.UIPosition>();
         foreach (var (name, lifted) in Arc)
             if (Find(canvas, name) is { } control)
-                positions.Add(Entry(control, Lifted(control, lifted)));
+                positions.Add(Entry(control, Lifted(lifted)));
         positions.Add(Entry(rect, new UIManager.Data
         {
             pivot = new Vector2(0.5f),
@@ -74,7 +74,7 @@ public static class FrontHud
         ],
     };
 
-    static UIManager.Data Lifted(UiRect control, Vector2 at) => new()
+    static UIManager.Data Lifted(Vector2 at) => new()
     {
         pivot = new Vector2(0.5f),
         anchorMin = new Vector2(1, 0),

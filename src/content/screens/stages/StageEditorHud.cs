@@ -13,6 +13,34 @@ public static class StageEditorHud
     {
         var canvas = Ui.Canvas("EditPanel", sortOrder: 5);
         canvas.AddComponent<CanvasGroup>();
+        var buttons = ToolBar(canvas, stage);
+        TopBar(canvas, stage, buttons);
+        AddColumn(canvas, stage);
+        CameraHeightButtons(canvas);
+        toolbar = canvas.AddComponent<ShareEditButtons>(b =>
+        {
+            b.shareStage = buttons.shareStage;
+            b.selectImage = buttons.selectImage;
+            b.hideObjects = buttons.hideObjects;
+            b.selectButton = buttons.selectButton;
+            b.selectMultiButton = buttons.selectMultiButton;
+            b.moveHorizontalButton = buttons.moveHorizontalButton;
+            b.moveVerticalButton = buttons.moveVerticalButton;
+            b.rotateButton = buttons.rotateButton;
+            b.scaleButton = buttons.scaleButton;
+            b.copyButton = buttons.copyButton;
+            b.deleteButton = buttons.deleteButton;
+            b.rotateResetButton = buttons.rotateResetButton;
+            b.scaleResetButton = buttons.scaleResetButton;
+            b.checkButton = buttons.checkButton;
+            b.checkBreakButton = buttons.checkBreakButton;
+        });
+        return canvas;
+    }
+
+    /// <summary>The modes and actions in two columns down the left, the ring over the current mode and its hint.</summary>
+    static ShareEditButtons ToolBar(GameObject canvas, ShareStage stage)
+    {
         var bar = Ui.Element(canvas, "ToolBar");
         bar.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(ToolSize * 2 + ToolGap * 3, 5 * (ToolSize + ToolGap) + 130),
             new Vector2(20, -10));
@@ -50,7 +78,12 @@ public static class StageEditorHud
         hint.Rect.Place(new Vector2(0.5f, 0), new Vector2(ToolSize * 2, 60), new Vector2(0, 12));
         hint.BestFitMin = Theme.MinTextSize;
         buttons.hideObjects = [hint.GameObject];
+        return buttons;
+    }
 
+    /// <summary>The back button, the stage's name and counter, and the check, test and publish buttons.</summary>
+    static void TopBar(GameObject canvas, ShareStage stage, ShareEditButtons buttons)
+    {
         var top = Ui.Element(canvas, "TopBar");
         top.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(1560, 96), new Vector2(0, -16));
         top.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1);
@@ -71,7 +104,15 @@ public static class StageEditorHud
         var publish = TopButton(top, "ReleaseButton", "share_publish", "upload", 1220, quiet: false);
         buttons.checkButton = check;
         buttons.checkBreakButton = test;
+        stage.titleText = title;
+        stage.numText = count;
+        stage.backButtonEdit = back;
+        stage.ReleaseButton = publish;
+    }
 
+    /// <summary>At the bottom right: the selection label, the add button with the part to add, and the palette.</summary>
+    static void AddColumn(GameObject canvas, ShareStage stage)
+    {
         var label = Ui.Element(canvas, "SelectionPlate");
         label.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 60), new Vector2(-40, 336));
         Ui.Plate(label, Theme.PanelColor.WithAlpha(0.85f), touchable: false);
@@ -100,7 +141,17 @@ public static class StageEditorHud
         // The column stands clear of the corner where the "saved" badge comes and goes; the index sits under the part's
         // picture, beside the badge.
         index.Rect.Place(new Vector2(1, 0), new Vector2(120, 34), new Vector2(-210, 34));
+        stage.selectObjectText = selected;
+        stage.addButton = addButton;
+        stage.addButtonText = addText;
+        stage.addItemImage = addImage;
+        stage.addItemIndexText = index;
+        stage.changeButton = change;
+    }
 
+    /// <summary>The camera's up and down buttons on the right.</summary>
+    static void CameraHeightButtons(GameObject canvas)
+    {
         var sticks = Ui.Element(canvas, "HeightButtons");
         sticks.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(90, 200), new Vector2(-40, 150));
         var upButton = Ui.IconButton(sticks, "CameraUpButton", "plus", size: 80);
@@ -113,36 +164,6 @@ public static class StageEditorHud
             h.up = upButton;
             h.down = downButton;
         });
-
-        stage.titleText = title;
-        stage.numText = count;
-        stage.backButtonEdit = back;
-        stage.ReleaseButton = publish;
-        stage.selectObjectText = selected;
-        stage.addButton = addButton;
-        stage.addButtonText = addText;
-        stage.addItemImage = addImage;
-        stage.addItemIndexText = index;
-        stage.changeButton = change;
-        toolbar = canvas.AddComponent<ShareEditButtons>(b =>
-        {
-            b.shareStage = buttons.shareStage;
-            b.selectImage = buttons.selectImage;
-            b.hideObjects = buttons.hideObjects;
-            b.selectButton = buttons.selectButton;
-            b.selectMultiButton = buttons.selectMultiButton;
-            b.moveHorizontalButton = buttons.moveHorizontalButton;
-            b.moveVerticalButton = buttons.moveVerticalButton;
-            b.rotateButton = buttons.rotateButton;
-            b.scaleButton = buttons.scaleButton;
-            b.copyButton = buttons.copyButton;
-            b.deleteButton = buttons.deleteButton;
-            b.rotateResetButton = buttons.rotateResetButton;
-            b.scaleResetButton = buttons.scaleResetButton;
-            b.checkButton = buttons.checkButton;
-            b.checkBreakButton = buttons.checkBreakButton;
-        });
-        return canvas;
     }
 
     /// <summary>The back and rating buttons over the play controls; the whole canvas is the play panel.</summary>

@@ -7,17 +7,19 @@ public sealed class BecameVisible : Component
 
     protected override void OnLateFrame()
     {
-        if (GetComponent<MeshRenderer>() is not { } renderer)
-            return;
+        if (GetComponent<MeshRenderer>() is { } renderer)
+            isVisible = SeenNow(renderer);
+    }
+
+    /// <summary>Whether an active camera of the current run has <paramref name="renderer"/> in its view now.</summary>
+    public static bool SeenNow(MeshRenderer renderer)
+    {
+        var app = App.Current;
         var bounds = renderer.WorldBounds;
-        var aspect = App.Screen.Aspect;
-        var seen = false;
-        foreach (var camera in App.Graphics.Cameras)
+        var aspect = app.Screen.Aspect;
+        foreach (var camera in app.Graphics.Cameras)
             if (camera.IsActiveAndEnabled && camera.Frustum(aspect).Intersects(bounds))
-            {
-                seen = true;
-                break;
-            }
-        isVisible = seen;
+                return true;
+        return false;
     }
 }

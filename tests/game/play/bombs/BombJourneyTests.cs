@@ -1,22 +1,11 @@
 using Zandrovix.Tests.Support;
+using static Zandrovix.Tests.Game.Play.PlayFixture;
 
 namespace Zandrovix.Tests.Game.Play.Bombs;
 
 /// <summary>Each of the eight bombs thrown with F in the classroom, in front of the desks and the teacher.</summary>
 public class BombJourneyTests
 {
-    static TestRun Classroom()
-    {
-        var run = new TestRun();
-        GameData.Install(run.App);
-        PopupTemplates.Install(run.App);
-        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
-        PlaySample.Register(run.App);
-        run.App.Scenes.LoadNow(PlaySample.Name);
-        run.Step(30);
-        return run;
-    }
-
     /// <summary>
     /// What a bomb may change: the desks' points (a broken one has none), places, sizes and drops, how many broke,
     /// the teacher's ice, where the player is and its health.

@@ -1,4 +1,5 @@
 using Zandrovix.Tests.Support;
+using static Zandrovix.Tests.Game.Play.PlayFixture;
 
 namespace Zandrovix.Tests.Game.Play.Characters;
 
@@ -13,19 +14,6 @@ public class HumanTests
     {
         var size = Human.HeldSize(new Vector3(x, y, z), player);
         Assert.Equal(new Vector3(ex, ey, ez), size, new Vector3Near());
-    }
-
-    static TestRun Classroom()
-    {
-        var run = new TestRun();
-        GameData.Install(run.App);
-        PopupTemplates.Install(run.App);
-        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
-        PlaySample.Register(run.App);
-        run.App.Scenes.LoadNow(PlaySample.Name);
-        // The figure and its weapon are built over the first frames.
-        run.Step(30);
-        return run;
     }
 
     static int Weapons(Player player) =>

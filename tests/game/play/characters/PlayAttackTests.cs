@@ -1,23 +1,11 @@
 using Zandrovix.Tests.Support;
+using static Zandrovix.Tests.Game.Play.PlayFixture;
 
 namespace Zandrovix.Tests.Game.Play.Characters;
 
 /// <summary>The classroom played through the keyboard: walk up to the desks with W, tap J, and things break.</summary>
 public class PlayAttackTests
 {
-    static TestRun Classroom(string? folder = null)
-    {
-        var run = new TestRun(folder);
-        GameData.Install(run.App);
-        PopupTemplates.Install(run.App);
-        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
-        PlaySample.Register(run.App);
-        run.App.Scenes.LoadNow(PlaySample.Name);
-        // The figure and its weapon are built over the first frames.
-        run.Step(30);
-        return run;
-    }
-
     /// <summary>A key down for exactly one frame, the shortest tap the window can report.</summary>
     static void Tap(TestRun run, Key key)
     {

@@ -8,13 +8,7 @@ public class DeskPushTests
     [Fact]
     public void A_hit_desk_hops_a_little_lands_sliding_away_from_the_player_and_stops_without_skating()
     {
-        using var run = new TestRun();
-        GameData.Install(run.App);
-        PopupTemplates.Install(run.App);
-        AudioMgr.UseLibrary(run.App, name => new AudioClip(name, new float[64]));
-        PlaySample.Register(run.App);
-        run.App.Scenes.LoadNow(PlaySample.Name);
-        run.Step(30);
+        using var run = PlayFixture.Classroom();
         var player = Player.Data!;
         var desk = run.Scene.Roots.Select(r => r.GetComponent<ObjectBase>())
             .Where(o => o is { Name: "school_desk" }).Cast<ObjectBase>()

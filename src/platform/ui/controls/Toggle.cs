@@ -86,7 +86,6 @@ public sealed class ToggleGroup : Component
     readonly List<Toggle> toggles = [];
 
     public bool AllowSwitchOff { get; set; }
-    public IReadOnlyList<Toggle> Toggles => toggles;
 
     public Toggle? Active => toggles.FirstOrDefault(t => t.IsOn);
 

@@ -29,9 +29,6 @@ public static class RichText
         ["coral"] = Palette.Coral,
     };
 
-    /// <summary>Wraps a value in a colour tag.</summary>
-    public static string Colored(object value, string color) => $"<color={color}>{value}</color>";
-
     /// <summary>The text without its tags, and the styled stretches of it (covering all of it, in order).</summary>
     public static (string Plain, List<TextSpan> Spans) Parse(string source, bool verbatim = false)
     {

@@ -67,7 +67,6 @@ public abstract class Selectable : Component, IPressTarget, IHoverTarget
     public UiRect Rect => GameObject.GetOrAddComponent<UiRect>();
 
     public bool IsSelected => App.Ui.Selected == this;
-    public bool IsHovered => hovered;
     public bool IsHeld => held;
 
     /// <summary>Raised each time this control becomes the selected one.</summary>

@@ -24,18 +24,6 @@ public sealed partial class UiSystem
     /// <summary>Raised for every click the interface handles, after the control's own response (for sounds, say).</summary>
     public event Action<GameObject>? Clicked;
 
-    /// <summary>Whether some finger's current press began over the interface.</summary>
-    public bool PointerCaptured
-    {
-        get
-        {
-            foreach (var finger in fingers.Values)
-                if (finger.Press is not null || finger.Drag is not null)
-                    return true;
-            return false;
-        }
-    }
-
     void Pointers()
     {
         var input = app.Input;
