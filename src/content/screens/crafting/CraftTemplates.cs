@@ -8,6 +8,9 @@ public static class CraftTemplates
 {
     public const string Row = "screens/crafting/row";
     const float RowHeight = 110;
+
+    /// <summary>Where the detail's material columns start below its top, and how tall they may be, in canvas units.</summary>
+    const float ColumnTop = -428, ColumnHeight = 138;
     const int Views = 8;
     const int VisibleRows = 5;
     /// <summary>The render layer the preview stage lives on, away from every scene camera.</summary>
@@ -170,9 +173,11 @@ public static class CraftTemplates
     static Text Column(GameObject panel, string name, float x, float width, Align align)
     {
         var label = Ui.Label(panel, name, "", Theme.SmallTextSize, Theme.TextColor, align, wrap: false);
-        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(width, 130), new Vector2(x, -436));
+        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(width, ColumnHeight), new Vector2(x, ColumnTop));
         label.Rect.Pivot = new Vector2(0.5f, 1);
         label.Align = align | Align.Top;
+        // Four materials are common: their lines shrink to stay inside the box rather than spill up over the heads.
+        label.BestFitMin = Theme.MinTextSize;
         return label;
     }
 
