@@ -95,7 +95,7 @@ public sealed class FollowCamera : Component
 
         var position = length > 1e-4f ? goal + toWanted / length * distance : wanted;
         Transform.SetPositionAndRotation(position, rotation);
-        HideBodyPartsNear(position);
+        HideBodyPartsNear(position, goal);
     }
 
     void ShowBody()
@@ -105,13 +105,19 @@ public sealed class FollowCamera : Component
         hiddenParts.Clear();
     }
 
-    void HideBodyPartsNear(Vector3 lens)
+    /// <summary>
+    /// Metres from the target's point to the farthest part of a body it is the head of: a lens farther out than this
+    /// and the clearance is near none of it, and the parts are not looked at.
+    /// </summary>
+    const float BodyReach = 1.5f;
+
+    void HideBodyPartsNear(Vector3 lens, Vector3 target)
     {
         ShowBody();
-        if (Body is null || Body.IsDestroyed)
+        if (Body is null || Body.IsDestroyed || Vector3.Distance(lens, target) > BodyReach + BodyClearance)
             return;
         bodyParts.Clear();
-        Body.CollectInChildren(bodyParts);
+        CollectParts(Body.Transform, bodyParts);
         var reach = BodyClearance * BodyClearance;
         foreach (var part in bodyParts)
         {
@@ -125,6 +131,17 @@ public sealed class FollowCamera : Component
                 hiddenParts.Add(part);
             }
         }
+    }
+
+    /// <summary>The drawn parts of an active tree, walked by index so that a frame allocates nothing.</summary>
+    static void CollectParts(Transform node, List<MeshRenderer> into)
+    {
+        if (!node.GameObject.ActiveInHierarchy)
+            return;
+        node.GameObject.GetComponents(into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectParts(children[i], into);
     }
 
     static float DeltaAngle(float from, float to)
