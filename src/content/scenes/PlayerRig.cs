@@ -137,6 +137,8 @@ public static class PlayerRig
             // A slim ball passes over the chair backs and desk tops behind the player, which stand below the head, so
             // only walls and tall furniture pull the lens in; it still keeps clear of the near plane.
             follow.Radius = LensRadius;
+            // Backed against a wall the lens comes right up to the figure: the parts it would look out through go.
+            follow.Body = holder;
         }
         root.AddComponent<Player>(p =>
         {

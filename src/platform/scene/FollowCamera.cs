@@ -3,7 +3,9 @@ namespace Zandrovix.Platform;
 /// <summary>
 /// Keeps its object behind and above a target at a distance, turned by the yaw and pitch the game sets, easing after
 /// it. A ball swept from the target to the wanted spot pulls the camera in front of any wall in between at once, and
-/// lets it drift back out smoothly, so it never looks through a wall or loses the player behind one.
+/// lets it drift back out smoothly, so it never looks through a wall or loses the player behind one. Pulled in close,
+/// it leaves undrawn the parts of the target's body it would be inside of or right up against, so it never looks out
+/// through the back of the head.
 /// </summary>
 public sealed class FollowCamera : Component
 {
@@ -39,9 +41,20 @@ public sealed class FollowCamera : Component
     /// </summary>
     public Func<Collider, bool>? SeesPast { get; set; }
 
+    /// <summary>
+    /// The target's model. Its parts that come within <see cref="BodyClearance"/> of the lens are not drawn, though they
+    /// still cast their shadows; the model may be rebuilt at any time, so its parts are gathered afresh each frame.
+    /// </summary>
+    public GameObject? Body { get; set; }
+
+    /// <summary>Metres between the lens and a part's box below which the part is left undrawn.</summary>
+    public float BodyClearance { get; set; } = 0.3f;
+
     Vector3 pivot;
     float yaw, pitch, distance;
     bool placed;
+    readonly List<MeshRenderer> bodyParts = [];
+    readonly List<MeshRenderer> hiddenParts = [];
 
     /// <summary>Jumps to the wanted spot without easing, after a teleport or a scene start.</summary>
     public void Snap()
@@ -51,6 +64,8 @@ public sealed class FollowCamera : Component
     }
 
     protected internal override void OnLateFrame() => Follow(Time.UnscaledDeltaTime);
+
+    protected internal override void OnDisable() => ShowBody();
 
     void Follow(float seconds)
     {
@@ -80,6 +95,53 @@ public sealed class FollowCamera : Component
 
         var position = length > 1e-4f ? goal + toWanted / length * distance : wanted;
         Transform.SetPositionAndRotation(position, rotation);
+        HideBodyPartsNear(position, goal);
+    }
+
+    void ShowBody()
+    {
+        foreach (var part in hiddenParts)
+            part.ShadowOnly = false;
+        hiddenParts.Clear();
+    }
+
+    /// <summary>
+    /// Metres from the target's point to the farthest part of a body it is the head of: a lens farther out than this
+    /// and the clearance is near none of it, and the parts are not looked at.
+    /// </summary>
+    const float BodyReach = 1.5f;
+
+    void HideBodyPartsNear(Vector3 lens, Vector3 target)
+    {
+        ShowBody();
+        if (Body is null || Body.IsDestroyed || Vector3.Distance(lens, target) > BodyReach + BodyClearance)
+            return;
+        bodyParts.Clear();
+        CollectParts(Body.Transform, bodyParts);
+        var reach = BodyClearance * BodyClearance;
+        foreach (var part in bodyParts)
+        {
+            // A part that only casts a shadow by design is not ours to show again later.
+            if (part.ShadowOnly || part.Mesh is null)
+                continue;
+            var bounds = part.WorldBounds;
+            if (Vector3.DistanceSquared(bounds.ClosestPoint(lens), lens) < reach)
+            {
+                part.ShadowOnly = true;
+                hiddenParts.Add(part);
+            }
+        }
+    }
+
+    /// <summary>The drawn parts of an active tree, walked by index so that a frame allocates nothing.</summary>
+    static void CollectParts(Transform node, List<MeshRenderer> into)
+    {
+        if (!node.GameObject.ActiveInHierarchy)
+            return;
+        node.GameObject.GetComponents(into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectParts(children[i], into);
     }
 
     static float DeltaAngle(float from, float to)

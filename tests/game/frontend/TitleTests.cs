@@ -72,6 +72,21 @@ public class TitleTests
     }
 
     [Fact]
+    public void Closing_the_review_prompt_leaves_enter_to_start_and_not_to_the_star_beside_its_close_button()
+    {
+        using var run = Title(before: () => PlayerPrefsEx.SetInt(SaveKey.dataPlayMinute, 21));
+        run.Seconds(2);
+        var review = FrontFixture.Open<ReviewPopup>()!;
+        run.Click(review.CloseButton!.GameObject.Name).Seconds(1);
+        Assert.Null(FrontFixture.Open<ReviewPopup>());
+
+        run.Press(Key.Enter).Seconds(2);
+
+        Assert.Null(FrontFixture.Open<ReviewPopup>());
+        Assert.NotNull(FrontFixture.Open<TitlePopup>());
+    }
+
+    [Fact]
     public void The_small_room_starts_with_no_level_test_pending_and_marks_the_start()
     {
         using var run = Title();

@@ -60,4 +60,36 @@ public class FollowCameraTests
         Assert.True(justAfter > -4.5f, "the camera eases out rather than jumping");
         Assert.True(follow.Transform.Position.Z < -4.8f);
     }
+
+    [Fact]
+    public void Backed_against_a_wall_the_camera_leaves_the_head_it_is_inside_undrawn_and_shows_it_again_once_clear()
+    {
+        using var run = new TestRun();
+        var (_, follow) = Rig(run);
+        var body = new GameObject("body");
+        MeshRenderer Part(string name, float y, bool shadowOnly = false) =>
+            body.AddChild(name).AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = new MeshBuilder().Box(new Vector3(0, y, 0), new Vector3(0.5f, 0.5f, 0.5f)).Build(name);
+                r.ShadowOnly = shadowOnly;
+            });
+        var head = Part("head", 1.5f);
+        var feet = Part("feet", 0.1f);
+        var standIn = Part("shadow", 0.8f, shadowOnly: true);
+        run.Spawn(body);
+        follow.Body = body;
+        run.Seconds(0.5f);
+        Assert.False(head.ShadowOnly);
+
+        var wall = new GameObject("wall");
+        wall.Transform.Position = new Vector3(0, 2, -0.45f);
+        wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(10, 6, 0.2f));
+        run.Spawn(wall);
+        run.Step();
+        Assert.Equal((true, false, true), (head.ShadowOnly, feet.ShadowOnly, standIn.ShadowOnly));
+
+        wall.Destroy();
+        run.Seconds(2);
+        Assert.Equal((false, false, true), (head.ShadowOnly, feet.ShadowOnly, standIn.ShadowOnly));
+    }
 }

@@ -8,6 +8,12 @@ public static class CraftTemplates
 {
     public const string Row = "screens/crafting/row";
     const float RowHeight = 110;
+
+    /// <summary>
+    /// Where the heads of the detail's material columns sit below its top, where the columns start and how tall they may
+    /// be, in canvas units.
+    /// </summary>
+    const float HeadsY = -394, ColumnTop = -432, ColumnHeight = 136;
     const int Views = 8;
     const int VisibleRows = 5;
     /// <summary>The render layer the preview stage lives on, away from every scene camera.</summary>
@@ -116,7 +122,7 @@ public static class CraftTemplates
         manual.Color = Theme.MutedText;
 
         var heads = Ui.Element(panel, "Heads");
-        heads.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(540, 32), new Vector2(0, -400));
+        heads.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(540, 32), new Vector2(0, HeadsY));
         var items = Column(panel, "RecipeItemText", -130, 260, Align.Left);
         var need = Column(panel, "RecipeNeedText", 70, 130, Align.Right);
         var owned = Column(panel, "RecipeNumText", 200, 130, Align.Right);
@@ -170,9 +176,11 @@ public static class CraftTemplates
     static Text Column(GameObject panel, string name, float x, float width, Align align)
     {
         var label = Ui.Label(panel, name, "", Theme.SmallTextSize, Theme.TextColor, align, wrap: false);
-        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(width, 130), new Vector2(x, -436));
+        label.Rect.Place(new Vector2(0.5f, 1), new Vector2(width, ColumnHeight), new Vector2(x, ColumnTop));
         label.Rect.Pivot = new Vector2(0.5f, 1);
         label.Align = align | Align.Top;
+        // Four materials are common: their lines shrink to stay inside the box rather than spill up over the heads.
+        label.BestFitMin = Theme.MinTextSize;
         return label;
     }
 

@@ -43,7 +43,11 @@ public sealed class TitleManager : SceneManagerBase
         {
             ResolutionConverter.Apply();
             if (starButton is not null)
-                starButton.Clicked += () => PopupManager.Create<ReviewPopup>();
+                starButton.Clicked += () =>
+                {
+                    if (PopupManager.Create<ReviewPopup>() is { } review)
+                        review.onClose = () => starButton.Select();
+                };
             if (finishButton is not null)
                 finishButton.Clicked += Finish;
             if (optionButton is not null)
@@ -61,8 +65,10 @@ public sealed class TitleManager : SceneManagerBase
         if (!ConfigMode.IsSwitch())
         {
             LogoManager.UsePhoneLoads();
-            if (ReviewPrompt.ShouldPromptAtTitle())
-                PopupManager.Create<ReviewPopup>();
+            // Closed, the prompt hands the selection to start, the button that Enter is named for; left to itself it
+            // would fall to the star at its close button's corner, and Enter would only bring the prompt back.
+            if (ReviewPrompt.ShouldPromptAtTitle() && PopupManager.Create<ReviewPopup>() is { } review)
+                review.onClose = () => startButton?.Select();
         }
         AudioMgr.Instance.ChangeBGM(TitleMusic);
         if (startButton is not null)

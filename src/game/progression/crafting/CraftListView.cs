@@ -223,6 +223,10 @@ public sealed class CraftListView : ScrollItem
         row.Craft(lv, 1);
         PlayerPrefsEx.Save(false);
         Refresh(popup);
+        // The detail was filled at the press, before the craft: it shows the recipe as it now stands, so a level-up
+        // reads its next level and that level's cost rather than the one just paid.
+        if (popup.GameObject.IsLive && !popup.closing)
+            popup.craftItemDetail?.SetCraftItem(row);
         Services.EventLog.Instance.LogEvent("craft");
     }
 

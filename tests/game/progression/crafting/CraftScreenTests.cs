@@ -58,6 +58,18 @@ public class CraftScreenTests
     }
 
     [Fact]
+    public void After_a_level_up_the_detail_reads_the_next_level_and_not_the_one_just_paid_for()
+    {
+        using var run = Open(("wood_hammer", 1), ("wood1", 500), ("wood2", 500), ("wood3", 500));
+        var detail = ((CraftListPopup)PopupManager.GetActivePopup()!).craftItemDetail!;
+
+        Press(run, Row(run, "wood_hammer"));
+
+        Assert.Equal(2f, PlayerData.Instance.GetItem("wood_hammer"));
+        Assert.Contains("Lv2 → Lv3", detail.nameText!.PlainText);
+    }
+
+    [Fact]
     public void The_hammer_step_lists_only_the_hammer_and_its_craft_clears_the_goal()
     {
         using var run = Open(hammerGoalsDone: false, ("wood1", 25));
