@@ -12,21 +12,22 @@ public sealed partial class MissionManager
     {
         if (ItemDataManager.Instance.GetItem(id) is not { } item)
             return;
-        if (MissionHooks.Current.Tutorial)
-        {
-            // The first-run room counts only its panes.
-            if (item.category == GlassCategory)
-                MissionHooks.Current.BreakGlass?.Invoke();
-            return;
-        }
         if (addNum < 0)
         {
-            // Spending stones on a range power is the god-stone goal; no other payment moves a mission.
+            // Spending stones on a range power is the god-stone goal; no other payment moves a mission. It counts in
+            // the first-run room too, where the present's stones are spent on the goal the menu points at.
             if (id == GodStone && PlayerData.Instance.ActivePower(PlayerData.RangeFamily) > 0)
             {
                 MarkHammerGoals();
                 MissionClear(Table.Goal(GodStoneGoal));
             }
+            return;
+        }
+        if (MissionHooks.Current.Tutorial)
+        {
+            // The first-run room counts only its panes among what is picked up.
+            if (item.category == GlassCategory)
+                MissionHooks.Current.BreakGlass?.Invoke();
             return;
         }
         if (id == "wood1" && Table.Goal(DeskBreak) is { } desk)
