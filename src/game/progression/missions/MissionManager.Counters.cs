@@ -37,7 +37,7 @@ public sealed partial class MissionManager
             if (value >= desk.GetNum() && !desk.IsClear())
             {
                 MarkHammerGoals();
-                Dialog(ConfigMode.IsSwitch() ? "mission_dialog_bomb" : "mission_dialog1");
+                Dialog(ConfigMode.IsSwitch() ? "mission_dialog_bomb" : AfterSmashing());
                 MissionClear(desk);
             }
         }
@@ -49,6 +49,13 @@ public sealed partial class MissionManager
         if (nowNum == 0)
             CountKinds();
     }
+
+    /// <summary>
+    /// The way on once the school's first smashing goal is met: the hammer, or, when the first-run room's present has
+    /// already paid for the hammer and its level, the power-up that comes next.
+    /// </summary>
+    static string AfterSmashing() =>
+        Table.Goal(HammerGoal) is { } hammer && hammer.IsClear() ? "mission_dialog_power_up" : "mission_dialog1";
 
     /// <summary>A save that already has its hammer (or its second level) has those goals behind it.</summary>
     static void MarkHammerGoals()
@@ -154,7 +161,7 @@ public sealed partial class MissionManager
         PlayerPrefsEx.SetFloat(bomb.saveKey, value);
         if (value >= bomb.GetNum() && bomb.GetNum() != 0)
         {
-            Dialog("mission_dialog1");
+            Dialog(AfterSmashing());
             MissionClear(bomb);
         }
     }

@@ -229,6 +229,23 @@ public class MissionTests
     }
 
     [Theory]
+    [InlineData(false, "mission_dialog1")]         // the glass ended the first run: the hammer is next
+    [InlineData(true, "mission_dialog_power_up")] // the present paid for the hammer: the power-up is next
+    public void Meeting_the_desk_goal_points_at_the_next_goal_still_open(bool hammerMade, string said)
+    {
+        using var run = Run();
+        var goals = MissionDataManager.Instance;
+        if (hammerMade)
+            MissionManager.Instance.MissionClear(goals.Goal("tutorial_wood_hammer"));
+
+        PlayerData.Instance.AddItem("wood1", 10);
+        run.Step(2);
+
+        Assert.True(goals.Goal("tutorial_desk_break")!.IsClear());
+        Assert.Equal(Localizer.Localize(said), PopupManager.popupBaseList.Last().Body!.Content);
+    }
+
+    [Theory]
     [InlineData(true, 1, false, true)]  // a range power runs, the first hammer made: both goals go
     [InlineData(true, 2, false, true)]  // a range power runs, the hammer raised: the level goal goes silently
     [InlineData(false, 1, false, false)] // no range power: spending stones is no goal at all
