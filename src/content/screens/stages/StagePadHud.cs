@@ -9,7 +9,7 @@ using KIND = ControllerViewButton.KIND;
 /// </summary>
 public static class StagePadHud
 {
-    const float CursorSize = 84, GaugeSize = 120, CapWidth = 64, EntryWidth = 150;
+    const float CursorSize = 84, GaugeSize = 120, CapWidth = 64, EntryWidth = 150, CapInset = 6;
 
     /// <summary>
     /// The caps in the bar's order: the pad's name, the key that stands for it at the keyboard, and the fixed text of
@@ -36,7 +36,8 @@ public static class StagePadHud
         var letter = Ui.Label(cap, "Letter", pad, size, color, Align.Center, wrap: false);
         letter.Verbatim = true;
         letter.BestFitMin = 11;
-        letter.Rect.Stretch();
+        // Clear of the pill's round ends, so a long key name ("Space") shrinks before it touches them.
+        letter.Rect.Stretch(CapInset, 0, CapInset, 0);
         letter.GameObject.AddComponent<PadCapLabel>(c =>
         {
             c.text = letter;
