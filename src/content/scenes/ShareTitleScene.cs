@@ -53,6 +53,8 @@ public static class ShareTitleScene
         var mine = Menu(panel, "MyStageButton", "school_brochure2", "heart", 3);
         var back = Ui.IconButton(canvas, "BackButton", "home", size: 88);
         back.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(88), new Vector2(70, -70));
+        Ui.KeyBadge(back.GameObject, InputControllManager.KeyConfig.LabelFor(InputKind.Minus),
+            InputControllManager.KeyConfig.PadFor(InputKind.Minus));
         scene.Add(new GameObject("ShareTitleSceneManager")).AddComponent<ShareTitleSceneManager>(m =>
         {
             m.startButton = start;

@@ -25,12 +25,14 @@ public static class TitleScene
 
     /// <summary>
     /// What differs by edition on the title: phones are told to click and see a pointing hand on the start button, the
-    /// game pad is told its button and keeps the arrow.
+    /// game pad is told its button (its key at the keyboard) and keeps the arrow.
     /// </summary>
     static void EditionHints(GameObject controls, Button start)
     {
         var phone = StartHint(controls, "StartHint", "title_hint");
-        var pad = StartHint(controls, "StartHintPad", "title_hint_pad");
+        // The game pad's words only with a pad in hand: at the keyboard the edition names the key, as the start
+        // button's key cap does.
+        var pad = StartHint(controls, "StartHintPad", App.Current.Input.PadConnected ? "title_hint_pad" : "title_hint");
         controls.AddComponent<PlatformChange>(c => c.settingList =
         [
             new PlatformChange.Setting { mode = ConfigAsset.Mode.NORMAL, objs = [phone.GameObject] },

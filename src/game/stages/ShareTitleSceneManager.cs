@@ -38,6 +38,13 @@ public sealed partial class ShareTitleSceneManager : SceneManagerBase
             backButton.Clicked += () => Press(() => SceneManagerEx.LoadScene(SceneName.Title));
     }
 
+    /// <summary>The back key (Esc, the pad's Minus) leaves for the title as the home button does, once no popup is up.</summary>
+    protected override void OnFrame()
+    {
+        if (backButton is not null && InputControllManager.Instance.GetInput().GetButtonDown(InputKind.Minus))
+            backButton.Press();
+    }
+
     static void Press(Action action)
     {
         if (PopupManager.PopupCount() > 0 || SceneManagerEx.IsLoading)

@@ -24,14 +24,19 @@ public class ServiceWiringTests
     }
 
     [Theory]
-    [InlineData(false, "icon/hand")]
-    [InlineData(true, "icon/arrow")]
-    public void The_title_shows_the_hint_and_start_picture_of_its_edition(bool console, string startPicture)
+    [InlineData(false, false, "icon/hand", "title_hint")]
+    [InlineData(true, true, "icon/arrow", "title_hint_pad")]
+    [InlineData(true, false, "icon/arrow", "title_hint")] // the game-pad edition at the keyboard names the key
+    public void The_title_shows_the_hint_and_start_picture_of_its_edition(bool console, bool pad, string startPicture,
+        string hint)
     {
         using var run = FrontFixture.Run(console: console);
+        run.App.Input.PadConnected = pad;
         run.Enter(TitleScene.Name);
 
         Assert.Equal((!console, console), (run.Widget("StartHint").ActiveSelf, run.Widget("StartHintPad").ActiveSelf));
+        var shown = run.Widget(console ? "StartHintPad" : "StartHint").GetComponent<Text>()!;
+        Assert.Equal(Localizer.Localize(hint), shown.Content);
         var icon = run.Widget("StartButton").Transform.Find("Content/Icon")!.GameObject.GetComponent<Image>()!;
         Assert.Equal(startPicture, icon.Sprite!.Name);
     }

@@ -58,6 +58,23 @@ public class PadEditorTests
     static List<Transform> Parts => [.. Stage.shareStageView.Parts()];
 
     [Fact]
+    public void The_hint_caps_name_the_keys_at_the_keyboard_and_the_pad_buttons_once_a_pad_is_connected()
+    {
+        using var run = Open();
+        string Cap(string holder) => run.Widget(holder).GetComponentInChildren<PadCapLabel>()!.text!.Content;
+        (string, string, string, string, string, string) Caps() =>
+            (Cap("HintA"), Cap("HintY"), Cap("HintLS"), Cap("HintL"), Cap("HintMinus"), Cap("AddItemNextIndexTextCap"));
+
+        run.App.Input.PadConnected = false;
+        run.Step();
+        // L keeps its name: the stage scene takes the L key for that shoulder.
+        Assert.Equal(("F", "J", "WASD", "L", "Esc", "4"), Caps());
+        run.App.Input.PadConnected = true;
+        run.Step();
+        Assert.Equal(("A", "Y", "LS", "L", "−", "▶"), Caps());
+    }
+
+    [Fact]
     public void Parts_are_placed_carried_as_a_group_and_deleted_only_by_a_full_gauge()
     {
         using var run = Open();

@@ -206,4 +206,18 @@ public class ShareTitleTests
             Assert.Equal(0, ShareStageID.Instance.GetNewReleaseID());
         }
     }
+
+    [Fact]
+    public void The_back_key_closes_an_open_list_first_and_then_leaves_for_the_title()
+    {
+        using var run = OpenTitle();
+        ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
+        run.Click("MyStageButton").Seconds(1);
+        Assert.NotNull(ListPopup);
+
+        run.Press(Key.Escape).Seconds(1);
+        Assert.Equal((0, false), (PopupManager.PopupCount(), SceneManagerEx.IsLoading));
+        run.Press(Key.Escape);
+        StepUntil(run, () => run.App.Scenes.Active.Name == nameof(SceneName.Title));
+    }
 }

@@ -9,15 +9,43 @@ using KIND = ControllerViewButton.KIND;
 /// </summary>
 public static class StagePadHud
 {
-    const float CursorSize = 84, GaugeSize = 120, CapWidth = 64, EntryWidth = 150;
+    const float CursorSize = 84, GaugeSize = 120, CapWidth = 64, EntryWidth = 150, CapInset = 6;
 
-    /// <summary>The caps in the bar's order, with the fixed texts of the buttons that always do the same.</summary>
-    static readonly (KIND Kind, string Cap, string Fixed)[] Entries =
+    /// <summary>
+    /// The caps in the bar's order: the pad's name, the key that stands for it at the keyboard, and the fixed text of
+    /// the buttons that always do the same. L keeps its name: the stage scene claims the L key as that shoulder.
+    /// </summary>
+    static readonly (KIND Kind, string Cap, string Key, string Fixed)[] Entries =
     [
-        (KIND.A, "A", ""), (KIND.B, "B", ""), (KIND.Y, "Y", ""), (KIND.X, "X", ""), (KIND.L, "L", ""),
-        (KIND.R, "R", ""), (KIND.ZR, "ZR", ""), (KIND.ZL, "ZL", "pad_hint_camera"), (KIND.LS, "LS", ""),
-        (KIND.RS, "RS", ""), (KIND.Plus, "+", "pad_hint_menu"), (KIND.Minus, "−", "pad_hint_back"),
+        (KIND.A, "A", Key(InputKind.A), ""), (KIND.B, "B", Key(InputKind.B), ""), (KIND.Y, "Y", Key(InputKind.Y), ""),
+        (KIND.X, "X", Key(InputKind.X), ""), (KIND.L, "L", "", ""), (KIND.R, "R", Key(InputKind.R1), ""),
+        (KIND.ZR, "ZR", Key(InputKind.R2), ""), (KIND.ZL, "ZL", Key(InputKind.L2), "pad_hint_camera"),
+        (KIND.LS, "LS", Keys(InputKind.Up, InputKind.Left, InputKind.Down, InputKind.Right), ""),
+        (KIND.RS, "RS", string.Concat(new[] { Platform.Key.Up, Platform.Key.Left, Platform.Key.Down, Platform.Key.Right }
+            .Select(InputControllManager.KeyConfig.KeyLabel)), ""),
+        (KIND.Plus, "+", Key(InputKind.Plus), "pad_hint_menu"), (KIND.Minus, "−", Key(InputKind.Minus), "pad_hint_back"),
     ];
+
+    static string Key(InputKind kind) => InputControllManager.KeyConfig.LabelFor(kind);
+
+    static string Keys(params InputKind[] kinds) => string.Concat(kinds.Select(Key));
+
+    /// <summary>A cap's letters, which follow the device in hand: the pad's name, or the key's at the keyboard.</summary>
+    static Text CapLetters(GameObject cap, string pad, string key, float size, Color color)
+    {
+        var letter = Ui.Label(cap, "Letter", pad, size, color, Align.Center, wrap: false);
+        letter.Verbatim = true;
+        letter.BestFitMin = 11;
+        // Clear of the pill's round ends, so a long key name ("Space") shrinks before it touches them.
+        letter.Rect.Stretch(CapInset, 0, CapInset, 0);
+        letter.GameObject.AddComponent<PadCapLabel>(c =>
+        {
+            c.text = letter;
+            c.pad = pad;
+            c.key = key;
+        });
+        return letter;
+    }
 
     public static void Build(ShareStage stage, GameObject canvas, Camera camera, GameObject hud)
     {
@@ -103,7 +131,7 @@ public static class StagePadHud
         var hints = bar.AddComponent<ControllerViewButton>();
         for (var i = 0; i < Entries.Length; i++)
         {
-            var (kind, cap, fixedKey) = Entries[i];
+            var (kind, cap, key, fixedKey) = Entries[i];
             var column = i / 2;
             var entry = Ui.Element(bar, "Hint" + kind);
             entry.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(EntryWidth + CapWidth, 40),
@@ -111,9 +139,7 @@ public static class StagePadHud
             entry.GetComponent<UiRect>()!.Pivot = new Vector2(0, 1);
             var image = Ui.Image(entry, "Cap", Sprites.Pill, ControllerViewButton.nonActiveColor);
             image.Rect.Place(new Vector2(0, 0.5f), new Vector2(CapWidth - 8, 34), new Vector2(0, 0));
-            var letter = Ui.Label(image.GameObject, "Letter", cap, 20, Theme.TextColor, Align.Center, wrap: false);
-            letter.Verbatim = true;
-            letter.Rect.Stretch();
+            CapLetters(image.GameObject, cap, key, 20, Theme.TextColor);
             var text = Ui.Label(entry, "Text", "", 18, Theme.MutedText, Align.Left, wrap: false);
             text.Rect.Stretch(CapWidth, 0, 4, 0);
             text.BestFitMin = 12;
@@ -132,18 +158,20 @@ public static class StagePadHud
         var strip = Ui.Element(canvas, "PartStrip");
         strip.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 56), new Vector2(-40, 260));
         Ui.Plate(strip, Theme.PanelColor.WithAlpha(0.85f), touchable: false);
-        Text Side(string name, string cap, bool left)
+        Text Side(string name, string cap, InputKind kind, bool left)
         {
-            var key = Ui.Label(strip, name + "Cap", cap, 22, Theme.Accent, Align.Center, wrap: false);
-            key.Verbatim = true;
-            key.Rect.Place(new Vector2(left ? 0 : 1, 0.5f), new Vector2(30, 40), new Vector2(left ? 6 : -6, 0));
+            var holder = Ui.Element(strip, name + "Cap");
+            holder.GetComponent<UiRect>()!.Place(new Vector2(left ? 0 : 1, 0.5f), new Vector2(30, 40),
+                new Vector2(left ? 6 : -6, 0));
+            CapLetters(holder, cap, Key(kind), 22, Theme.Accent);
             var label = Ui.Label(strip, name, "", 16, Theme.TextColor, left ? Align.Left : Align.Right, wrap: false);
             label.Rect.Place(new Vector2(left ? 0 : 1, 0.5f), new Vector2(112, 40), new Vector2(left ? 36 : -36, 0));
             label.BestFitMin = 11;
             return label;
         }
-        stage.addItemPreIndexText = Side("AddItemPreIndexText", "◀", true);
-        stage.addItemNextIndexText = Side("AddItemNextIndexText", "▶", false);
+        // The direction pad steps through the parts; at the keyboard its left and right are the keys 3 and 4.
+        stage.addItemPreIndexText = Side("AddItemPreIndexText", "◀", InputKind.LLeft, true);
+        stage.addItemNextIndexText = Side("AddItemNextIndexText", "▶", InputKind.LRight, false);
     }
 
     static ScaleChanger ScalePanel(ShareStage stage, GameObject canvas, Camera camera)

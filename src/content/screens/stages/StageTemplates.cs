@@ -18,7 +18,8 @@ public static class StageTemplates
     /// <summary>The console edition's menu: the tool bar's four actions, one under another.</summary>
     static GameObject Menu()
     {
-        var (root, frame, popup) = PopupFrame.Build<ShareMenuPopup>(nameof(ShareMenuPopup), new Vector2(620, 600));
+        // As tall as its title and four buttons with the panel's padding, so no empty band hangs under the last one.
+        var (root, frame, popup) = PopupFrame.Build<ShareMenuPopup>(nameof(ShareMenuPopup), new Vector2(620, 500));
         var column = PopupFrame.Column(frame);
         popup.Title = Ui.Label(column, "Title", Localizer.Localize("share_menu_title"), Theme.TitleSize);
         (string Name, string Key, string Icon)[] actions =

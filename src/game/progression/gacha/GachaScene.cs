@@ -189,7 +189,8 @@ public sealed class GachaScene : SceneManagerBase
         if (resultText is not null)
             resultText.Content = "";
         if (text is not null)
-            text.Content = Localizer.Localize(ConfigMode.IsSwitch() ? TapKeyPad : TapKey);
+            // The pad's words only with a pad in hand: at the keyboard a click or Enter cracks it in every edition.
+            text.Content = Localizer.Localize(ConfigMode.IsSwitch() && App.Input.PadConnected ? TapKeyPad : TapKey);
         cameraAnim?.SetTrigger("init");
         box.breakFlg = false;
     }

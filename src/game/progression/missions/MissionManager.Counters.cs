@@ -12,21 +12,22 @@ public sealed partial class MissionManager
     {
         if (ItemDataManager.Instance.GetItem(id) is not { } item)
             return;
-        if (MissionHooks.Current.Tutorial)
-        {
-            // The first-run room counts only its panes.
-            if (item.category == GlassCategory)
-                MissionHooks.Current.BreakGlass?.Invoke();
-            return;
-        }
         if (addNum < 0)
         {
-            // Spending stones on a range power is the god-stone goal; no other payment moves a mission.
+            // Spending stones on a range power is the god-stone goal; no other payment moves a mission. It counts in
+            // the first-run room too, where the present's stones are spent on the goal the menu points at.
             if (id == GodStone && PlayerData.Instance.ActivePower(PlayerData.RangeFamily) > 0)
             {
                 MarkHammerGoals();
                 MissionClear(Table.Goal(GodStoneGoal));
             }
+            return;
+        }
+        if (MissionHooks.Current.Tutorial)
+        {
+            // The first-run room counts only its panes among what is picked up.
+            if (item.category == GlassCategory)
+                MissionHooks.Current.BreakGlass?.Invoke();
             return;
         }
         if (id == "wood1" && Table.Goal(DeskBreak) is { } desk)
@@ -36,7 +37,7 @@ public sealed partial class MissionManager
             if (value >= desk.GetNum() && !desk.IsClear())
             {
                 MarkHammerGoals();
-                Dialog(ConfigMode.IsSwitch() ? "mission_dialog_bomb" : "mission_dialog1");
+                Dialog(ConfigMode.IsSwitch() ? "mission_dialog_bomb" : AfterSmashing());
                 MissionClear(desk);
             }
         }
@@ -48,6 +49,13 @@ public sealed partial class MissionManager
         if (nowNum == 0)
             CountKinds();
     }
+
+    /// <summary>
+    /// The way on once the school's first smashing goal is met: the hammer, or, when the first-run room's present has
+    /// already paid for the hammer and its level, the power-up that comes next.
+    /// </summary>
+    static string AfterSmashing() =>
+        Table.Goal(HammerGoal) is { } hammer && hammer.IsClear() ? "mission_dialog_power_up" : "mission_dialog1";
 
     /// <summary>A save that already has its hammer (or its second level) has those goals behind it.</summary>
     static void MarkHammerGoals()
@@ -153,7 +161,7 @@ public sealed partial class MissionManager
         PlayerPrefsEx.SetFloat(bomb.saveKey, value);
         if (value >= bomb.GetNum() && bomb.GetNum() != 0)
         {
-            Dialog("mission_dialog1");
+            Dialog(AfterSmashing());
             MissionClear(bomb);
         }
     }

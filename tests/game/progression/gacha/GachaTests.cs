@@ -192,11 +192,13 @@ public class GachaTests
     }
 
     [Theory]
-    [InlineData(150, 50, true)]
-    [InlineData(99, 99, false)]
-    public void The_console_edition_pays_a_hundred_god_stones_a_draw(float stones, float left, bool draws)
+    [InlineData(150, 50, true, true)]
+    [InlineData(150, 50, true, false)] // at the keyboard the instruction names the click and Enter
+    [InlineData(99, 99, false, true)]
+    public void The_console_edition_pays_a_hundred_god_stones_a_draw(float stones, float left, bool draws, bool pad)
     {
         using var run = Enter(Day.AddHours(10), console: true);
+        run.App.Input.PadConnected = pad;
         PlayerData.Instance.SetItem(MissionManager.GodStone, stones);
         SaveData.Instance.GachaCnt = 7;
         Assert.Equal(Localizer.Localize("gacha_run"), Scene(run).gachaButtonText!.Content);
@@ -212,7 +214,7 @@ public class GachaTests
             return;
         }
         // The instruction names the pad button that cracks the locker, and that button does.
-        Assert.Equal(Localizer.Localize(GachaScene.TapKeyPad), Scene(run).text!.Content);
+        Assert.Equal(Localizer.Localize(pad ? GachaScene.TapKeyPad : GachaScene.TapKey), Scene(run).text!.Content);
         run.Seconds(2);
         run.PadPress(PadButton.East);
         Assert.Equal(1, Scene(run).breakRigid!.hibi);

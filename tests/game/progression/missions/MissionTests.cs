@@ -229,12 +229,32 @@ public class MissionTests
     }
 
     [Theory]
-    [InlineData(true, 1, true)]  // a range power runs, the first hammer made: both goals go
-    [InlineData(true, 2, true)]  // a range power runs, the hammer raised: the level goal goes silently
-    [InlineData(false, 1, false)] // no range power: spending stones is no goal at all
-    public void Spending_stones_on_a_range_power_is_the_god_stone_goal(bool range, int hammers, bool cleared)
+    [InlineData(false, "mission_dialog1")]         // the glass ended the first run: the hammer is next
+    [InlineData(true, "mission_dialog_power_up")] // the present paid for the hammer: the power-up is next
+    public void Meeting_the_desk_goal_points_at_the_next_goal_still_open(bool hammerMade, string said)
     {
         using var run = Run();
+        var goals = MissionDataManager.Instance;
+        if (hammerMade)
+            MissionManager.Instance.MissionClear(goals.Goal("tutorial_wood_hammer"));
+
+        PlayerData.Instance.AddItem("wood1", 10);
+        run.Step(2);
+
+        Assert.True(goals.Goal("tutorial_desk_break")!.IsClear());
+        Assert.Equal(Localizer.Localize(said), PopupManager.popupBaseList.Last().Body!.Content);
+    }
+
+    [Theory]
+    [InlineData(true, 1, false, true)]  // a range power runs, the first hammer made: both goals go
+    [InlineData(true, 2, false, true)]  // a range power runs, the hammer raised: the level goal goes silently
+    [InlineData(false, 1, false, false)] // no range power: spending stones is no goal at all
+    [InlineData(true, 1, true, true)]  // in the first-run room, where the present's stones are spent, as well
+    public void Spending_stones_on_a_range_power_is_the_god_stone_goal(bool range, int hammers, bool tutorial, bool cleared)
+    {
+        using var run = Run();
+        if (tutorial)
+            MissionHooks.Current.TutorialRuns = static () => true;
         var goals = MissionDataManager.Instance;
         var player = PlayerData.Instance;
         player.SetItem("god_stone", 50);
