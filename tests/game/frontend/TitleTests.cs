@@ -99,19 +99,6 @@ public class TitleTests
         Assert.Equal((-1, 1), (PlayerPrefsEx.GetInt(SaveKey.maxLvChallenge, 0), PlayerPrefsEx.GetInt("tutorial_end", 0)));
     }
 
-    [Theory]
-    [InlineData(99, "GameScene")]
-    [InlineData(0, "SmallRoom")] // a save wiped in this run: its first run is still ahead
-    public void Play_goes_to_the_school_unless_the_first_run_is_still_ahead(int tutorial, string scene)
-    {
-        using var run = Title(maxMap: 1, before: () => PlayerPrefsEx.SetInt(LogoManager.TutorialKey, tutorial));
-        PressStart(run);
-
-        run.Click("PlayButton").Settle();
-
-        Assert.Equal(scene, run.SceneNow());
-    }
-
     [Fact]
     public void The_gacha_entered_from_the_title_closes_the_title_menu_without_bringing_the_title_back()
     {

@@ -40,7 +40,7 @@ public sealed class TitlePopup : PopupBase
                 if (InputControllManager.Instance.IsInputEnable())
                     return;
                 Leave();
-                GameStart(FirstRunWanted() ? SceneName.SmallRoom : SceneName.GameScene);
+                GameStart(SceneName.GameScene);
             });
         if (_startButton.Length > 1)
             Wire(_startButton[1], () =>
@@ -95,13 +95,6 @@ public sealed class TitlePopup : PopupBase
     }
 
     /// <summary>Starts play in <paramref name="scene"/>, at once through the loader.</summary>
-    /// <summary>
-    /// A save wiped in this run comes back to the title with its first run still ahead: play then opens the first-run
-    /// room, as the start-up does for a new player, instead of the school.
-    /// </summary>
-    static bool FirstRunWanted() =>
-        PlayerPrefsEx.GetInt(LogoManager.TutorialKey, 0) <= LogoManager.TutorialUnfinished && LogoManager.Tutorial();
-
     public void GameStart(SceneName scene)
     {
         titleManager?.TouchBlock(true);
