@@ -62,8 +62,8 @@ public sealed class Camera : Component
         return ((int)(w * Viewport.Width), (int)(h * Viewport.Height));
     }
 
-    /// <summary>Where a world point lands in pixels (origin bottom left), and its distance in front; z below 0 is
-    /// behind.</summary>
+    /// <summary>Where a world point lands in pixels (origin bottom left), and its distance in front;
+    /// z below 0 is behind.</summary>
     public Vector3 WorldToScreen(Vector3 world)
     {
         var (width, height) = PixelSize();

@@ -51,8 +51,8 @@ public class SchoolWalkTests
         return path;
     }
 
-    /// <summary>How far from <paramref name="from"/> the first solid thing is along <paramref name="way"/>, at waist
-    /// height.</summary>
+    /// <summary>How far from <paramref name="from"/> the first solid thing is along
+    /// <paramref name="way"/>, at waist height.</summary>
     static float Wall(Vector3 from, Vector3 way) =>
         App.Current.Physics.Raycast(new Ray(from + new Vector3(0, 0.6f, 0), way), 30,
             LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris), out var hit) ? hit.Distance : 30;
