@@ -62,7 +62,8 @@ public sealed class BenchFigures
     public string Json()
     {
         var figures = string.Join(",", Keys.Select(k => $"\"{k}\":{(values[k] is { } v ? Format(v) : "null")}"));
-        var meets = string.Join(",", Keys.Select(k => $"\"{k}\":{Meets(k) switch { true => "true", false => "false", _ => "null" }}"));
+        var meets = string.Join(",",
+            Keys.Select(k => $"\"{k}\":{Meets(k) switch { true => "true", false => "false", _ => "null" }}"));
         return $"{{{figures},\"meets\":{{{meets}}}}}";
     }
 

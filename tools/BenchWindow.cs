@@ -65,7 +65,8 @@ public static partial class Bench
             var heap = GC.GetGCMemoryInfo();
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: window run peak {process.PeakWorkingSet64 / BytesPerMegabyte:0} MB; managed heap "
-                + $"{heap.HeapSizeBytes / BytesPerMegabyte:0} MB, collector committed {heap.TotalCommittedBytes / BytesPerMegabyte:0} MB, "
+                + $"{heap.HeapSizeBytes / BytesPerMegabyte:0} MB, "
+                + $"collector committed {heap.TotalCommittedBytes / BytesPerMegabyte:0} MB, "
                 + $"interface textures {host.InterfaceTextureBytes / BytesPerMegabyte:0} MB"));
         }
         finally
@@ -94,7 +95,8 @@ public static partial class Bench
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var arg in new[] { program, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
+            foreach (var arg in
+                new[] { program, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDir })
                 start.ArgumentList.Add(arg);
             using var child = Process.Start(start);
             if (child is null)

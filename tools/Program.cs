@@ -42,7 +42,10 @@ var seed = new Option<int>("--seed") { Description = "Seed of the random play; a
 seed.DefaultValueFactory = _ => Environment.TickCount & 0xffff;
 var soakEdition = new Option<string>("--edition") { Description = "phone (default) or console" };
 soakEdition.AcceptOnlyFromAmong("phone", "console");
-var soak = new Command("soak", "Plays the game headless at random; the last line is one JSON object") { minutes, seed, soakEdition };
+var soak = new Command("soak", "Plays the game headless at random; the last line is one JSON object")
+{
+    minutes, seed, soakEdition,
+};
 soak.SetAction(parsed => Soak.Run(parsed.GetValue(minutes), parsed.GetValue(seed),
     parsed.GetValue(soakEdition) == "console" ? Edition.Console : Edition.Phone));
 

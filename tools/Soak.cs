@@ -363,7 +363,8 @@ public static partial class Soak
             return false;
         }
 
-        /// <summary>The loader's flags and whether a controller waits for the continue button, for a stuck loading screen.</summary>
+        /// <summary>The loader's flags and whether a controller waits for the continue button,
+        /// for a stuck loading screen.</summary>
         static string LoadState()
         {
             if (SceneManagerBase.fadeImage is not { } screen)
@@ -401,7 +402,8 @@ public static partial class Soak
             return names.Count == 0 ? "nothing" : string.Join("/", names);
         }
 
-        /// <summary>A hundred scene changes through the registered scenes; the heap after the warm ones against the end.</summary>
+        /// <summary>A hundred scene changes through the registered scenes; the heap after the warm
+        /// ones against the end.</summary>
         void MemoryCheck()
         {
             var names = app.Scenes.Names.Order(StringComparer.Ordinal).ToArray();

@@ -36,7 +36,8 @@ public static class Composition
         FrontScreens.Register(app);
         FrontIcons.Install();
         EditorIcons.Install();
-        AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync, () => SoundBank.Shared.RenderEffectsInBackground());
+        AudioMgr.UseLibrary(app, SoundBank.Shared.Get, SoundBank.Shared.GetAsync,
+            () => SoundBank.Shared.RenderEffectsInBackground());
         DevToolTemplates.Install(app);
         RegisterScenes(app);
     }

@@ -78,7 +78,8 @@ public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
         var pictures = NewFolder();
 
         // The whole gallery takes minutes; the first scene shows that it draws in the real window at the size asked.
-        var run = GameProcess.Run(["gallery", pictures, "--size", "640x480", "--language", "ja", "--only", Composition.FirstScene],
+        var run = GameProcess.Run(
+            ["gallery", pictures, "--size", "640x480", "--language", "ja", "--only", Composition.FirstScene],
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, GameProcess.Tools);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");

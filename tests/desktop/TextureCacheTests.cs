@@ -17,7 +17,8 @@ public class TextureCacheTests
         public readonly TextureCache<string> Cache;
 
         public Fake(long budget) =>
-            Cache = new TextureCache<string>(budget, keepFrames: 120, _ => new Texture2D { Id = ++next }, t => Unloaded.Add(t.Id));
+            Cache = new TextureCache<string>(budget, keepFrames: 120, _ => new Texture2D { Id = ++next },
+                t => Unloaded.Add(t.Id));
 
         public void Draw(string key) => Cache.Get(key, () => new SKBitmap(10, 10));
     }

@@ -103,11 +103,13 @@ sealed partial class Journey : IDisposable
         return this;
     }
 
-    /// <summary>The breakables standing in the active scene whose object name starts with (or is) <paramref name="prefix"/>.</summary>
+    /// <summary>The breakables standing in the active scene whose object name starts with (or is)
+    /// <paramref name="prefix"/>.</summary>
     public List<ObjectBase> Standing(string prefix, bool exact = false) =>
         [.. Run.Scene.AllObjects().Select(o => o.GetComponent<ObjectBase>())
             .OfType<ObjectBase>()
-            .Where(o => !o.isDestroy && (exact ? o.objectName == prefix : o.objectName.StartsWith(prefix, StringComparison.Ordinal)))];
+            .Where(o => !o.isDestroy
+                && (exact ? o.objectName == prefix : o.objectName.StartsWith(prefix, StringComparison.Ordinal)))];
 
     /// <summary>
     /// Breaks the nearest standing props of those kinds on the player's floor, answering any dialog that comes up on
@@ -119,7 +121,8 @@ sealed partial class Journey : IDisposable
         {
             if (t > seconds)
                 throw new Xunit.Sdk.XunitException($"{what} did not happen in {seconds} s of breaking; in {Scene}, at "
-                    + $"{Zandrovix.Game.Player.Data?.Transform.Position}, wood1 {PlayerData.Instance.GetItem("wood1")}, desk goal {MissionDataManager.Instance.Goal(MissionManager.DeskBreak)!.IsClear()}, standing "
+                    + $"{Zandrovix.Game.Player.Data?.Transform.Position}, wood1 {PlayerData.Instance.GetItem("wood1")}, "
+                    + $"desk goal {MissionDataManager.Instance.Goal(MissionManager.DeskBreak)!.IsClear()}, standing "
                     + kinds.Sum(kind => Standing(kind, exact: true).Count));
             if (Top is not null)
             {

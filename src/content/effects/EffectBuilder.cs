@@ -204,8 +204,8 @@ public sealed class EffectBuilder
 
     /// <summary>
     /// What nearly every layer sets: <paramref name="count"/> particles thrown at once, coloured between two
-    /// colours (or all in the first, without a second), their start size (m), speed (m/s) and life (s) each drawn from a range; <paramref name="more"/>
-    /// adds what is the layer's own (its shape, gravity, drag, spin, bounce).
+    /// colours (or all in the first, without a second), their start size (m), speed (m/s) and life (s) each drawn
+    /// from a range; <paramref name="more"/> adds what is the layer's own (its shape, gravity, drag, spin, bounce).
     /// </summary>
     public static Action<ParticleSystem> Burst(int count, Color color, Color? color2, (float Min, float Max) size,
         float endSize, (float Min, float Max) speed, (float Min, float Max) life, Action<ParticleSystem>? more = null) =>

@@ -83,7 +83,8 @@ public static class PeopleTemplates
         return root;
     }
 
-    /// <summary>The person's near-detail switch at chest height: a dozing pupil's Zs show only while the player is near.</summary>
+    /// <summary>The person's near-detail switch at chest height: a dozing pupil's Zs show only
+    /// while the player is near.</summary>
     static DistanceView NearDetail(GameObject person, Human.Pose pose)
     {
         var near = person.AddChild("Near");

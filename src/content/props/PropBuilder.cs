@@ -197,7 +197,8 @@ public sealed partial class PropBuilder
             / (2 * metres * MathF.Tan(UsualFieldOfView * MathF.PI / 360f));
     }
 
-    /// <summary>The size of the box round every part; asked several times for each copy built, so kept until a part is added.</summary>
+    /// <summary>The size of the box round every part; asked several times for each copy built, so kept
+    /// until a part is added.</summary>
     Vector3 WholeSize => wholeSize ??= parts.Aggregate(Bounds.Empty,
         (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Size;
 
@@ -287,7 +288,8 @@ public sealed partial class PropBuilder
         if (skin.SeeThrough)
             return false;
         for (var i = 0; i < drawing.Count; i++)
-            if (drawing[i].Skin == skin && MathF.Min(parts[i].Size.X, MathF.Min(parts[i].Size.Y, parts[i].Size.Z)) >= InlayThickness)
+            if (drawing[i].Skin == skin
+                && MathF.Min(parts[i].Size.X, MathF.Min(parts[i].Size.Y, parts[i].Size.Z)) >= InlayThickness)
                 return true;
         return false;
     }

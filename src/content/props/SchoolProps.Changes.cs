@@ -61,11 +61,13 @@ public static partial class SchoolProps
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             cabinet = cabinet
                 .Block("door", (CabinetWidth / 2 - 0.03f, CabinetHeight - 0.12f, 0.02f),
-                    (side * CabinetWidth / 4, CabinetHeight / 2, -CabinetDepth / 2 - 0.01f), CabinetWood.Shade(0.1f), bevel: 0.006f)
-                .Block("label", (0.14f, 0.06f, 0.004f), (side * CabinetWidth / 4, CabinetHeight * 0.72f, -CabinetDepth / 2 - 0.022f),
-                    Paper, Surface.None, 0f);
+                    (side * CabinetWidth / 4, CabinetHeight / 2, -CabinetDepth / 2 - 0.01f), CabinetWood.Shade(0.1f),
+                    bevel: 0.006f)
+                .Block("label", (0.14f, 0.06f, 0.004f),
+                    (side * CabinetWidth / 4, CabinetHeight * 0.72f, -CabinetDepth / 2 - 0.022f), Paper, Surface.None, 0f);
         return cabinet
-            .Block("hasp", (0.1f, 0.03f, 0.02f), (0, CabinetHeight * 0.52f, -CabinetDepth / 2 - 0.03f), Palette.Steel, Surface.Metal, 0f)
+            .Block("hasp", (0.1f, 0.03f, 0.02f), (0, CabinetHeight * 0.52f, -CabinetDepth / 2 - 0.03f), Palette.Steel,
+                Surface.Metal, 0f)
             .Block("padlock", (0.07f, 0.08f, 0.03f), (0, CabinetHeight * 0.47f, -CabinetDepth / 2 - 0.045f), Gold, Surface.Metal,
                 0.008f)
             .Unbreakable();
@@ -99,13 +101,14 @@ public static partial class SchoolProps
 
     /// <summary>The cabinet's carcass: back, sides, top, plinth and two shelves, open at the front.</summary>
     static PropBuilder CabinetCase(string name) => Prop(name, Surface.Wood)
-        .Block("back", (CabinetWidth, CabinetHeight, 0.02f), (0, CabinetHeight / 2, CabinetDepth / 2 - 0.01f), CabinetWood, bevel: 0f)
+        .Block("back", (CabinetWidth, CabinetHeight, 0.02f), (0, CabinetHeight / 2, CabinetDepth / 2 - 0.01f), CabinetWood,
+            bevel: 0f)
         .Block("side", (0.03f, CabinetHeight, CabinetDepth), (-CabinetWidth / 2 + 0.015f, CabinetHeight / 2, 0), CabinetWood,
             bevel: 0.004f)
         .Block("side", (0.03f, CabinetHeight, CabinetDepth), (CabinetWidth / 2 - 0.015f, CabinetHeight / 2, 0), CabinetWood,
             bevel: 0.004f)
-        .Block("top", (CabinetWidth + 0.03f, 0.035f, CabinetDepth + 0.03f), (0, CabinetHeight - 0.0175f, 0), CabinetWood.Shade(-0.1f),
-            bevel: 0.008f)
+        .Block("top", (CabinetWidth + 0.03f, 0.035f, CabinetDepth + 0.03f), (0, CabinetHeight - 0.0175f, 0),
+            CabinetWood.Shade(-0.1f), bevel: 0.008f)
         .Block("plinth", (CabinetWidth, 0.08f, CabinetDepth), (0, 0.04f, 0), CabinetWood.Shade(-0.2f), bevel: 0f)
         .Block("shelf", (CabinetWidth - 0.06f, 0.02f, CabinetDepth - 0.04f), (0, 0.54f, 0), CabinetWood.Shade(0.05f), bevel: 0f)
         .Block("shelf", (CabinetWidth - 0.06f, 0.02f, CabinetDepth - 0.04f), (0, 1.01f, 0), CabinetWood.Shade(0.05f), bevel: 0f);
@@ -127,7 +130,8 @@ public static partial class SchoolProps
             .Block("side", (0.04f, Height, Hollow), (Width / 2 - 0.02f, Height / 2, mouth), Palette.Coral, bevel: 0.006f)
             .Block("top", (Width, 0.08f, Hollow), (0, Height - 0.04f, mouth), Palette.Coral, bevel: 0.006f)
             .Block("bottom", (Width, 0.12f, Hollow), (0, 0.06f, mouth), Palette.Coral.Shade(-0.15f), bevel: 0.006f)
-            .Block("front", (Width, Lid, Height), (0, Lid / 2, Front - Height / 2 - 0.02f), Palette.Coral.Shade(0.1f), bevel: 0.012f)
+            .Block("front", (Width, Lid, Height), (0, Lid / 2, Front - Height / 2 - 0.02f), Palette.Coral.Shade(0.1f),
+                bevel: 0.012f)
             .Block("display", (0.7f, 0.01f, 0.8f), (0, Lid + 0.005f, Front - 1.3f), Chalk, Surface.None, 0f)
             .Block("sign", (0.8f, 0.01f, 0.12f), (0, Lid + 0.005f, Front - 1.7f), Sunny, Surface.None, 0f)
             .Collider((Width, Height, Back - Front), (0, Height / 2, (Back + Front) / 2))
@@ -136,7 +140,8 @@ public static partial class SchoolProps
         for (var row = 0; row < 3; row++)
         {
             var shelf = 0.42f + row * 0.42f;
-            machine = machine.Block("rack", (Width - 0.08f, 0.015f, Hollow - 0.02f), (0, shelf, mouth), Palette.Steel, Surface.Metal, 0f);
+            machine = machine.Block("rack", (Width - 0.08f, 0.015f, Hollow - 0.02f), (0, shelf, mouth), Palette.Steel,
+                Surface.Metal, 0f);
             for (var col = 0; col < 4; col++)
                 machine = machine.Block("can", (0.1f, 0.17f, 0.08f), (-0.24f + col * 0.16f, shelf + 0.0925f, mouth - 0.02f),
                     cans[(row + col) % cans.Length], Surface.None, 0f);

@@ -116,7 +116,8 @@ public sealed class RoomKit
         return prop;
     }
 
-    /// <summary>A prop with its back to a wall: <paramref name="along"/> metres along it, <paramref name="gap"/> off it.</summary>
+    /// <summary>A prop with its back to a wall: <paramref name="along"/> metres along it,
+    /// <paramref name="gap"/> off it.</summary>
     public GameObject Against(string kind, Side side, float along, float depth, float y = 0, float gap = 0.02f)
     {
         var inset = depth + gap;
@@ -172,7 +173,8 @@ public sealed class RoomKit
         scenery.Box(centreAt, size, color ?? wall, surface, solid);
     }
 
-    /// <summary>The centre and size of a piece of wall on a side, <paramref name="thick"/> deep from the wall's outer face.</summary>
+    /// <summary>The centre and size of a piece of wall on a side, <paramref name="thick"/> deep from
+    /// the wall's outer face.</summary>
     (Vector3, Vector3) Span(Side side, float along, float length, float bottom, float height, float thick)
     {
         var y = bottom + height / 2;

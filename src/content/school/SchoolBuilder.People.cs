@@ -47,7 +47,8 @@ public sealed partial class SchoolBuilder
             switch (here.Kind)
             {
                 case RoomKind.Classroom when HasTeacher(classrooms++):
-                    Grown("Teacher", classrooms % 2 == 0 ? Suit : Cardigan, classrooms, "school_lectern_desk1", ha - 1.0f, 1.4f, 1);
+                    Grown("Teacher", classrooms % 2 == 0 ? Suit : Cardigan, classrooms, "school_lectern_desk1", ha - 1.0f,
+                        1.4f, 1);
                     break;
                 case RoomKind.Staff:
                     Grown("Teacher", Suit, 4, "school_lectern_desk", ha - 1.3f, 1.2f, 9);

@@ -7,7 +7,8 @@ namespace Zandrovix.Desktop;
 /// </summary>
 public sealed class DeviceResources
 {
-    /// <summary>Frames between sweeps; a sweep only walks the list, so it is cheap, but owners die only at a collection.</summary>
+    /// <summary>Frames between sweeps; a sweep only walks the list, so it is cheap, but owners die
+    /// only at a collection.</summary>
     public const int SweepFrames = 120;
 
     readonly List<(WeakReference<object> Owner, string What, Action Release)> held = [];

@@ -52,7 +52,8 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
                 engine.Draw(canvas, Line, style, 0, Pixels / 2f, paint);
             }
         }
-        catch (Exception exception) when (exception is DllNotFoundException or TypeInitializationException or InvalidOperationException)
+        catch (Exception exception)
+            when (exception is DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
             // Left for the first text to meet and report.
         }

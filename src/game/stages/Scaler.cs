@@ -1,6 +1,7 @@
 namespace Zandrovix.Game;
 
-/// <summary>The scale gizmo: a handle and a line per axis and one handle for all three, riding on the first selected part.</summary>
+/// <summary>The scale gizmo: a handle and a line per axis and one handle for all three, riding on
+/// the first selected part.</summary>
 public sealed class Scaler : Component
 {
     public const int Handles = 4;

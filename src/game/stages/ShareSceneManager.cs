@@ -63,7 +63,8 @@ public sealed class ShareSceneManager : SceneManagerBase
     public void MyStageReviewButton(int id) =>
         shareStage.SetReviewButtonActive(Array.IndexOf(ShareStageID.Instance.GetSwithShareID(), id) < 0);
 
-    /// <summary>Opens the player's own published stage for editing; a stored interrupted edit wins over the server's copy.</summary>
+    /// <summary>Opens the player's own published stage for editing; a stored interrupted edit wins
+    /// over the server's copy.</summary>
     public void Create(StageData stageData, int id)
     {
         shareStage.SetEditPlay("");

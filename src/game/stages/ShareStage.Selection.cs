@@ -117,7 +117,8 @@ public sealed partial class ShareStage
         if (shareStageView.Parts().Count() >= maxNum)
         {
             var dialog = PopupManager.ShowMiniDialog("share_manual8");
-            PopupManager.SetText(dialog?.Body, string.Format(System.Globalization.CultureInfo.InvariantCulture, Localizer.Localize("share_manual8"), maxNum));
+            PopupManager.SetText(dialog?.Body, string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                Localizer.Localize("share_manual8"), maxNum));
             onFailed?.Invoke();
             return;
         }

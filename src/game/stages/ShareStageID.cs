@@ -29,7 +29,8 @@ public sealed class ShareStageID : SceneSingleton<ShareStageID>
         if (index is < 0 or >= Slots)
             return;
         ids[index] = id;
-        PlayerPrefsEx.SetString(SaveKey.switchShareID, string.Join(",", ids.Select(i => i.ToString(CultureInfo.InvariantCulture))));
+        PlayerPrefsEx.SetString(SaveKey.switchShareID,
+            string.Join(",", ids.Select(i => i.ToString(CultureInfo.InvariantCulture))));
         PlayerPrefsEx.Save();
     }
 

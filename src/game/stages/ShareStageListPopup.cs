@@ -95,7 +95,8 @@ public sealed class ShareStageListPopup : PopupBase
     protected override void OnFrame()
     {
         // While the developer menu is enabled, holding Minus opens it, so Minus deletes nothing then.
-        if (!IsOpened || closing || DebugMenu.IsEnable || !InputControllManager.Instance.GetInput().GetButtonDown(InputKind.Minus))
+        if (!IsOpened || closing || DebugMenu.IsEnable
+            || !InputControllManager.Instance.GetInput().GetButtonDown(InputKind.Minus))
             return;
         if (App.Ui.Selected?.GameObject.Transform.Parent?.Parent?.Parent?.GameObject.GetComponent<ShareStageListView>()
             is { } row)

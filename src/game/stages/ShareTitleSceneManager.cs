@@ -80,7 +80,8 @@ public sealed partial class ShareTitleSceneManager : SceneManagerBase
             NewStage();
             return;
         }
-        PopupManager.ShowSelect("share_manual3", "decision", NewStage, () => startButton?.Select(), ShareStage.TitleKey, "return");
+        PopupManager.ShowSelect("share_manual3", "decision", NewStage, () => startButton?.Select(), ShareStage.TitleKey,
+            "return");
     }
 
     void Restart()

@@ -75,7 +75,8 @@ public sealed partial class Animator
                         if (index >= 0)
                         {
                             var (p, r, s) = channels[index];
-                            channels[index] = (p || track.Position is not null, r || track.HasRotation, s || track.Scale is not null);
+                            channels[index] =
+                                (p || track.Position is not null, r || track.HasRotation, s || track.Scale is not null);
                         }
                     }
                     trackJoints[clip] = map;

@@ -36,7 +36,8 @@ public sealed class Camera : Component
 
     public static Camera? Main => App.Current.Graphics.MainCamera;
 
-    public Matrix4x4 View => Matrix4x4.CreateLookAtLeftHanded(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
+    public Matrix4x4 View =>
+        Matrix4x4.CreateLookAtLeftHanded(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
 
     public Matrix4x4 Projection(float aspect) =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, aspect, Near, Far);
@@ -61,7 +62,8 @@ public sealed class Camera : Component
         return ((int)(w * Viewport.Width), (int)(h * Viewport.Height));
     }
 
-    /// <summary>Where a world point lands in pixels (origin bottom left), and its distance in front; z below 0 is behind.</summary>
+    /// <summary>Where a world point lands in pixels (origin bottom left), and its distance in front;
+    /// z below 0 is behind.</summary>
     public Vector3 WorldToScreen(Vector3 world)
     {
         var (width, height) = PixelSize();

@@ -2,10 +2,9 @@ namespace Zandrovix.Platform;
 
 /// <summary>
 /// What one camera sees this frame, ready to draw: solid renderers grouped by mesh and material so that each group
-/// is one instanced draw, the nearest group first, see-through ones sorted farthest first (copies of one mesh together within a depth band), and
-/// the outlined ones. Level of detail and
-/// frustum culling are decided here, so that headless runs and the renderer agree. Refilled each frame without
-/// allocating once its pools have grown.
+/// is one instanced draw, the nearest group first, see-through ones sorted farthest first (copies of one mesh
+/// together within a depth band), and the outlined ones. Level of detail and frustum culling are decided here, so
+/// that headless runs and the renderer agree. Refilled each frame without allocating once its pools have grown.
 /// </summary>
 public sealed class RenderQueue
 {

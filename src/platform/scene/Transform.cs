@@ -111,7 +111,8 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    /// <summary>Turns the forward axis towards <paramref name="target"/>, keeping up as near <paramref name="up"/> as it can.</summary>
+    /// <summary>Turns the forward axis towards <paramref name="target"/>, keeping up as near
+    /// <paramref name="up"/> as it can.</summary>
     public void LookAt(Vector3 target, Vector3? up = null)
     {
         var direction = target - Position;

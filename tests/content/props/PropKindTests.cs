@@ -6,8 +6,10 @@ namespace Zandrovix.Tests.Content.Props;
 public class PropKindTests
 {
     /// <summary>What a prop may drop: the materials of the item table, gold among them.</summary>
-    static readonly string[] DropIds = [.. ItemDatas.Parse(new TextAsset("ItemDatas", DataFiles.ReadText("CSV/ItemDatas.csv"))).GetItems()
-        .Where(item => item.kind == ItemDataManager.ItemData.KindOf("material") && item.id != "god_stone").Select(item => item.id)];
+    static readonly string[] DropIds = [.. ItemDatas.Parse(new TextAsset("ItemDatas", DataFiles.ReadText("CSV/ItemDatas.csv")))
+        .GetItems()
+        .Where(item => item.kind == ItemDataManager.ItemData.KindOf("material") && item.id != "god_stone")
+        .Select(item => item.id)];
 
     public static TheoryData<string> AllKinds() => [.. SchoolProps.Kinds.Select(kind => kind.Name)];
 

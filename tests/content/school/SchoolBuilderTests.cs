@@ -134,7 +134,8 @@ public class SchoolBuilderTests
         var (at, yaw) = SchoolBuilder.Starts[SchoolBuilder.DefaultStart];
         var look = Vector3.Transform(Vector3.UnitZ, Rotation3.Yaw(yaw));
         Assert.True(run.App.Physics.Raycast(new Ray(at + new Vector3(0, 0.6f, 0), look), out var hit, 6f));
-        var prop = hit.Collider.GetComponent<ObjectBase>() ?? hit.Collider.Transform.Parent?.GameObject.GetComponent<ObjectBase>();
+        var prop = hit.Collider.GetComponent<ObjectBase>()
+            ?? hit.Collider.Transform.Parent?.GameObject.GetComponent<ObjectBase>();
         Assert.NotNull(prop);
         Assert.Contains(prop!.GameObject.Name, new[] { "school_chair", "school_desk" });
         var row = ObjectTable.Load().Single(r => r.ObjectName == prop.GameObject.Name);

@@ -129,7 +129,8 @@ public class SchoolFrameBudgetTests
             var at = piece.Transform.Position;
             var storey = (int)MathF.Floor((at.Y + 0.5f) / SchoolPlan.StoreyHeight);
             Assert.False(storey == room.Storey && OnOrIn(at, room, eye), $"{piece.Name} at {at} round the eye's room is hidden");
-            Assert.False(room.Storey == 0 && storey == 1 && piece.Name.StartsWith("floor", StringComparison.Ordinal), $"the ceiling at {at} is hidden");
+            Assert.False(room.Storey == 0 && storey == 1 && piece.Name.StartsWith("floor", StringComparison.Ordinal),
+                $"the ceiling at {at} is hidden");
             Assert.False(FacesCourtyard(at), $"{piece.Name} at {at} facing the courtyard is hidden");
         }
     }

@@ -16,7 +16,8 @@ public class ScreenLayoutTests
 
     static Rect Box(GameObject node) => node.GetComponent<UiRect>()!.ScreenRect;
 
-    static bool Overlap(Rect a, Rect b) => a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
+    static bool Overlap(Rect a, Rect b) =>
+        a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
 
     [Theory]
     [InlineData("en", 1280, 720)]
@@ -131,7 +132,8 @@ public class ScreenLayoutTests
             run.App.Ui.Refresh();
             var badge = Box(run.Widget("SavedBadge"));
             foreach (var button in made.GameObject.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy))
-                Assert.False(Overlap(badge, Box(button.GameObject)), $"the saved badge covers {popup}'s {button.GameObject.Name}");
+                Assert.False(Overlap(badge, Box(button.GameObject)),
+                    $"the saved badge covers {popup}'s {button.GameObject.Name}");
             made.Close();
             run.Seconds(1);
         }

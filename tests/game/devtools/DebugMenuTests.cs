@@ -31,7 +31,9 @@ public class DebugMenuTests
         menu.isNPCDestory = menu.isNonItem = true;
         run.Step();
         Assert.Equal(!stays, menu.GameObject.IsDestroyed);
-        Assert.Equal(stays, run.App.Scenes.Loaded().SelectMany(s => s.AllObjects()).Any(o => o.GetComponent<DebugView>() is not null));
+        Assert.Equal(stays, run.App.Scenes.Loaded()
+            .SelectMany(s => s.AllObjects())
+            .Any(o => o.GetComponent<DebugView>() is not null));
         Assert.Equal(stays, DebugMenu.IsEnable);
         Assert.Equal(stays, DebugMenu.IsNonItem && DebugMenu.IsDestoryNPC);
         Assert.Equal(stays, PlayHooks.Current.IsNonItem!() && PeopleHooks.Current.IsDestoryNPC!());

@@ -26,7 +26,8 @@ public class LogViewTests
         var text = view.Sb;
         Assert.Matches(@"^\[[^\]]+:\d{3}\] plain  folded\n\n", text);
         Assert.Contains("] <color=yellow>careful</color>\n\n", text);
-        Assert.Contains("] <color=red>System.Exception: boom  again</color>\n<color=red>   at A.B()\n   at C.D()</color>\n", text);
+        Assert.Contains("] <color=red>System.Exception: boom  again</color>\n"
+            + "<color=red>   at A.B()\n   at C.D()</color>\n", text);
     }
 
     [Fact]
@@ -73,7 +74,8 @@ public class LogViewTests
         view.body!.SetActive(true);
         run.Seconds(1.1f);
         // Both buttons of the bar are wide enough to show their labels, not squeezed to slivers.
-        Assert.All([view.deleteButton!, view.stopUpdateButton!], b => Assert.True(b.Rect.ScreenRect.Width > 150, b.GameObject.Name));
+        Assert.All([view.deleteButton!, view.stopUpdateButton!],
+            b => Assert.True(b.Rect.ScreenRect.Width > 150, b.GameObject.Name));
         run.Click("DeleteButton");
         Assert.Equal((0, ""), (view.Count, view.text!.Content));
     }

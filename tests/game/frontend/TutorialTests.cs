@@ -46,7 +46,9 @@ public class TutorialTests
     }
 
     static List<ObjectBase> Panes(TestRun run) =>
-        [.. run.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<ObjectBase>()).Where(o => o.objectName.StartsWith("window_glass", StringComparison.Ordinal))];
+        [.. run.Scene.Roots
+            .SelectMany(r => r.GetComponentsInChildren<ObjectBase>())
+            .Where(o => o.objectName.StartsWith("window_glass", StringComparison.Ordinal))];
 
     static void Break(TestRun run, ObjectBase target)
     {

@@ -193,7 +193,9 @@ public class PadEditorTests
         var s = Stage.nowCamera.WorldToScreen(framed.Transform.Position);
         Assert.InRange(Vector2.Distance(new Vector2(s.X, s.Y), Cursor), 0, 1f);
 
-        var manager = run.App.Scenes.Active!.AllObjects().Select(o => o.GetComponent<ShareSceneManager>()).First(m => m is not null)!;
+        var manager = run.App.Scenes.Active!.AllObjects()
+            .Select(o => o.GetComponent<ShareSceneManager>())
+            .First(m => m is not null)!;
         ShareStageID.Instance.SetReleaseID(0, 57);
         manager.MyStageReviewButton(57);
         Assert.False(Stage.panel!.manualL1!.ActiveSelf);

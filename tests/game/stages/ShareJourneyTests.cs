@@ -208,7 +208,8 @@ public class ShareJourneyTests
             for (var i = 0; i < 3; i++)
                 builder.Drag(builder.ScreenOf(tower), new Vector2(0, 300));
             var outside = builder.CheckMessage();
-            Assert.True(Localizer.Localize("share_manual5") + "\n" + Localizer.Localize("simple_wall") == outside, $"{outside} at {tower.Position}");
+            Assert.True(Localizer.Localize("share_manual5") + "\n" + Localizer.Localize("simple_wall") == outside,
+                $"{outside} at {tower.Position}");
             builder.Click("MoveVerticalButton");
             builder.Drag(builder.ScreenOf(tower), new Vector2(0, -500));
             Assert.Equal(Localizer.Localize("share_no_error"), builder.CheckMessage());
@@ -235,7 +236,8 @@ public class ShareJourneyTests
         var list = await server.ListAll();
         var record = list.Single();
         var id = record.GetProperty("id").GetInt32();
-        Assert.Equal((StageName, builderId), (record.GetProperty("stage_name").GetString(), record.GetProperty("user_id").GetString()));
+        Assert.Equal((StageName, builderId),
+            (record.GetProperty("stage_name").GetString(), record.GetProperty("user_id").GetString()));
 
         using (var visitor = new Player(second, server.Server.GameAddress))
         {
@@ -281,7 +283,8 @@ public class ShareJourneyTests
         }
         var again = (await server.ListAll()).Single();
         Assert.Equal((id, StageName), (again.GetProperty("id").GetInt32(), again.GetProperty("stage_name").GetString()));
-        Assert.Equal(21, StageFormat.Read(StageData.Parse((await server.Post("share_stage_load.php", ("id", id.ToString()))).Body)!.data).Count());
+        var loaded = StageData.Parse((await server.Post("share_stage_load.php", ("id", id.ToString()))).Body)!;
+        Assert.Equal(21, StageFormat.Read(loaded.data).Count());
 
         // A save altered to claim someone else's stage: the server refuses the upload and the game says so.
         using (var visitor = new Player(second, server.Server.GameAddress))
@@ -295,17 +298,21 @@ public class ShareJourneyTests
             visitor.Click("NameField");
             visitor.Run.Type("Mine now");
             visitor.ClickInPopup("Button1");
-            visitor.Until(() => visitor.Messages.Messages.Any(m => m.Body == Localizer.Localize(ShareStage.NetFailedKey)), "the refusal");
+            visitor.Until(() => visitor.Messages.Messages.Any(m => m.Body == Localizer.Localize(ShareStage.NetFailedKey)),
+                "the refusal");
             Assert.NotNull(ShareStage.Data);
         }
         var kept = (await server.ListAll()).Single();
-        Assert.Equal((StageName, builderId), (kept.GetProperty("stage_name").GetString(), kept.GetProperty("user_id").GetString()));
+        Assert.Equal((StageName, builderId),
+            (kept.GetProperty("stage_name").GetString(), kept.GetProperty("user_id").GetString()));
     }
 
     static ShareStageListPopup? ListPopup => PopupManager.popupBaseList.OfType<ShareStageListPopup>().FirstOrDefault();
 
     static IEnumerable<ShareStageListView> Rows(ShareStageListPopup popup) =>
-        popup.scrollItemPool!.viewItem.Cast<ShareStageListView>().Where(v => v.data is not null && v.GameObject.ActiveInHierarchy);
+        popup.scrollItemPool!.viewItem
+            .Cast<ShareStageListView>()
+            .Where(v => v.data is not null && v.GameObject.ActiveInHierarchy);
 
     static void ClickRow(Player player, ShareStageListView row, Func<ShareStageListView, Button?> button)
     {

@@ -36,7 +36,8 @@ public class ShareTitleTests
     public void A_list_reply_reads_numbers_and_texts_and_lets_missing_numbers_sort_last()
     {
         const string reply = """
-            {"a":{"id":"7","stage_name":"Desk & <b>","user_id":"u1","play_num":3,"review":"12","update_time":"2024-05-01 10:00:00"},
+            {"a":{"id":"7","stage_name":"Desk & <b>","user_id":"u1","play_num":3,"review":"12",
+                  "update_time":"2024-05-01 10:00:00"},
              "b":{"id":9,"stage_name":"No rating","user_id":"u2","play_num":1},
              "c":{"id":"x1","stage_name":"bad"},
              "d":"not a record",
@@ -141,7 +142,9 @@ public class ShareTitleTests
             run.Seconds(1);
             popup = ListPopup!;
             Assert.Equal(5, popup.itemDataList.Count);
-            var row = popup.scrollItemPool!.viewItem.Cast<ShareStageListView>().First(r => r.id == 0 && r.GameObject.ActiveInHierarchy);
+            var row = popup.scrollItemPool!.viewItem
+                .Cast<ShareStageListView>()
+                .First(r => r.id == 0 && r.GameObject.ActiveInHierarchy);
             var id = row.data!.id;
             ClickRow(run, row, r => r.itemButton);
             Assert.Equal(id, PlayerPrefsEx.GetInt(ShareTitleSceneManager.StateKey, 0));
@@ -191,7 +194,9 @@ public class ShareTitleTests
             var popup = ListPopup!;
             Assert.Empty(PopupManager.popupBaseList.OfType<LoadingPopup>());
             Assert.Equal(Localizer.Localize("school_brochure2"), popup.Title!.Content);
-            var row = popup.scrollItemPool!.viewItem.Cast<ShareStageListView>().First(r => r.id == 0 && r.GameObject.ActiveInHierarchy);
+            var row = popup.scrollItemPool!.viewItem
+                .Cast<ShareStageListView>()
+                .First(r => r.id == 0 && r.GameObject.ActiveInHierarchy);
             Assert.Equal("ID:" + ListRecord.Coded(id, ListRecord.ZeroTable), row.idText!.Content);
             Assert.True(row.deleteButton!.GameObject.ActiveSelf);
 

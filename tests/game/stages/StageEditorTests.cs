@@ -312,7 +312,8 @@ public class StageEditorTests
     [Fact]
     public void A_group_turns_rigidly_spreads_with_its_scale_and_keeps_to_the_limits()
     {
-        using var run = Open("cube1,0,0,0,0,0,0,100,100,100,|cube1,200,0,0,0,0,0,100,100,100,|bench,0,0,300,0,4500,0,100,100,100,");
+        using var run = Open("cube1,0,0,0,0,0,0,100,100,100,|cube1,200,0,0,0,0,0,100,100,100,|"
+            + "bench,0,0,300,0,4500,0,100,100,100,");
         Stage.AllSelect();
         var parts = Stage.selectObjectList.Select(part => part.Transform).ToArray();
         Vector3 Centre() => parts.Aggregate(Vector3.Zero, (sum, t) => sum + t.Position) / parts.Length;

@@ -97,7 +97,9 @@ public partial class PhysicsTests
             case "shelf moved out": shelf.Transform.Position = new Vector3(0, 0.5f, 8); break;
             case "shelf switched off": shelf.SetActive(false); break;
             case "desk moved out": desk.Transform.Position = new Vector3(-8, 0.5f, 0); break;
-            case "sleeper pushed out": crate.GetComponent<Rigidbody>()!.AddForce(new Vector3(12, 6, 0), ForceMode.VelocityChange); break;
+            case "sleeper pushed out":
+                crate.GetComponent<Rigidbody>()!.AddForce(new Vector3(12, 6, 0), ForceMode.VelocityChange);
+                break;
             case "zone moved away": zone.Transform.Position = new Vector3(0, 1.2f, 20); break;
             default: shape.Size = new Vector3(8, 2, 8); break;
         }

@@ -149,7 +149,8 @@ public static class BreakSample
             var data = PlayerData.Instance;
             if (text is not null)
                 text.Content = string.Format(CultureInfo.InvariantCulture, Localizer.Localize("samples.break_counts"),
-                    HpBar.NumView(data.GetItem("gold")), HpBar.NumView(data.GetItem("wood1")), HpBar.NumView(data.GetItem("iron1")));
+                    HpBar.NumView(data.GetItem("gold")), HpBar.NumView(data.GetItem("wood1")),
+                    HpBar.NumView(data.GetItem("iron1")));
         }
     }
 }

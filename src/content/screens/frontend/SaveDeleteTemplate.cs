@@ -33,8 +33,8 @@ public static class SaveDeleteTemplate
 
     static void Place(Button button, Vector2 x)
     {
-        FrontUi.Centre(button.GameObject.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(ButtonWidth, Theme.ButtonHeight),
-            x + new Vector2(0, Theme.PanelPadding + Theme.ButtonHeight / 2));
+        FrontUi.Centre(button.GameObject.GetComponent<UiRect>()!, new Vector2(0.5f, 0),
+            new Vector2(ButtonWidth, Theme.ButtonHeight), x + new Vector2(0, Theme.PanelPadding + Theme.ButtonHeight / 2));
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
     }
 

@@ -2,7 +2,8 @@ namespace Zandrovix.Content;
 
 /// <summary>
 /// The title menu: a big "play in the school" button over the small room and the shared stages, and a row for the
-/// wardrobe, the main menu, the school level and the how-to pages. On the game pad, Plus and R1 show as key caps on their buttons.
+/// wardrobe, the main menu, the school level and the how-to pages. On the game pad, Plus and R1 show as key caps
+/// on their buttons.
 /// </summary>
 public static class TitleMenuTemplate
 {

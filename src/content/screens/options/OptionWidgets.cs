@@ -45,7 +45,8 @@ public static class OptionWidgets
     public static void Build(Scene scene)
     {
         var canvas = Ui.Canvas("OptionsCanvas", scene: scene);
-        Ui.Panel(canvas, "OptionsPanel", new Vector2(ColumnWidth * 2 + ColumnGap + 160, 560), Localizer.Localize("scenes.options_title"))
+        var title = Localizer.Localize("scenes.options_title");
+        Ui.Panel(canvas, "OptionsPanel", new Vector2(ColumnWidth * 2 + ColumnGap + 160, 560), title)
             .Row(row => row
                 .Column(left =>
                 {

@@ -62,5 +62,7 @@ public sealed class ChestGlint : Component
     }
 
     /// <summary>A little gem: a four-sided double point, drawn taller than wide by its object's scale.</summary>
-    static Mesh Build() => new MeshBuilder().Paint(Color.White).Sphere(Vector3.Zero, Radius, segments: 4, rings: 2).Build("glint");
+    static Mesh Build() => new MeshBuilder().Paint(Color.White)
+        .Sphere(Vector3.Zero, Radius, segments: 4, rings: 2)
+        .Build("glint");
 }

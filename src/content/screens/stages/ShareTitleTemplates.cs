@@ -31,7 +31,8 @@ public static class ShareTitleTemplates
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-56, -56));
         popup.CloseButton = close;
         popup.activeColor = FrontUi.LitTab;
-        (string Key, string Icon)[] sorts = [("share_sort_new", "star"), ("share_sort_review", "heart"), ("share_sort_play", "play")];
+        (string Key, string Icon)[] sorts =
+            [("share_sort_new", "star"), ("share_sort_review", "heart"), ("share_sort_play", "play")];
         for (var i = 0; i < sorts.Length; i++)
         {
             var sort = Ui.Button(frame, "SortButton" + i, Localizer.Localize(sorts[i].Key), sorts[i].Icon, quiet: true);

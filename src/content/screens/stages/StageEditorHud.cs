@@ -42,8 +42,8 @@ public static class StageEditorHud
     static ShareEditButtons ToolBar(GameObject canvas, ShareStage stage)
     {
         var bar = Ui.Element(canvas, "ToolBar");
-        bar.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(ToolSize * 2 + ToolGap * 3, 5 * (ToolSize + ToolGap) + 130),
-            new Vector2(20, -10));
+        bar.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f),
+            new Vector2(ToolSize * 2 + ToolGap * 3, 5 * (ToolSize + ToolGap) + 130), new Vector2(20, -10));
         bar.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         Ui.Plate(bar, Theme.PanelColor.WithAlpha(0.92f), touchable: true);
         var frame = Ui.Image(bar, "SelectFrame", Sprites.Ring, Theme.Accent);

@@ -49,7 +49,8 @@ public static class StagePadHud
 
     public static void Build(ShareStage stage, GameObject canvas, Camera camera, GameObject hud)
     {
-        foreach (var name in new[] { "ToolBar", "CheckButton", "TestPlayButton", "ReleaseButton", "HeightButtons", "CameraSticks" })
+        foreach (var name in new[]
+            { "ToolBar", "CheckButton", "TestPlayButton", "ReleaseButton", "HeightButtons", "CameraSticks" })
             Find(canvas, name)?.SetActive(false);
         stage.fingerCursor = Cursor(stage, canvas, out var gauge);
         stage.deleteCircle = gauge;

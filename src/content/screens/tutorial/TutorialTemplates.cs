@@ -29,7 +29,9 @@ public static class TutorialTemplates
         PadInHand ? PadName(kind) : InputControllManager.KeyConfig.LabelFor(kind);
 
     static string PadName(InputKind kind) =>
-        InputControllManager.KeyConfig.PadFor(kind) is { } button ? Localizer.Localize("pad_" + button.ToString().ToLowerInvariant()) : "";
+        InputControllManager.KeyConfig.PadFor(kind) is { } button
+            ? Localizer.Localize("pad_" + button.ToString().ToLowerInvariant())
+            : "";
 
     /// <summary>The console edition at the keyboard turns the camera with the arrows as well as the mouse.</summary>
     static string CameraKeys => Localizer.Localize("mouse_right_drag") + (Pad ? " / ↑ ↓ ← →" : "");
@@ -56,8 +58,8 @@ public static class TutorialTemplates
         var attack = Card(canvas, "AttackUI", Words("tutorial_attack_keys"), out _, Vector2.Zero, new Vector2(24, 24),
             new Vector2(CardWidth, 76));
         // Nothing is timed or counted once the present is found: this card has no bar to fill.
-        var menu = Card(canvas, "MenuPanel", Words(PadInHand ? "tutorial_menu_pad" : "tutorial_menu"), out _, new Vector2(0.5f, 1),
-            new Vector2(0, -110), new Vector2(CardWidth, 130));
+        var menu = Card(canvas, "MenuPanel", Words(PadInHand ? "tutorial_menu_pad" : "tutorial_menu"), out _,
+            new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(CardWidth, 130));
         var menuButton = Ui.Button(canvas, "TutorialMenuButton", Localizer.Localize("menu"), "gear");
         menuButton.Rect.Place(new Vector2(1, 1), new Vector2(240, 88), new Vector2(-24, -24));
         menuButton.Clicked += () => PlayerHooks.Current.OpenMenu?.Invoke();
@@ -160,7 +162,8 @@ public static class TutorialTemplates
             g.schoolLvButtonSwitch = schoolLv;
         });
         // The hands wait hidden until the first goal that needs one.
-        foreach (var hand in (GameObject?[])[guide.missionViewHand, guide.menuHand, guide.missionGodStoneHand, guide.schoolLvHand])
+        foreach (var hand in
+            (GameObject?[])[guide.missionViewHand, guide.menuHand, guide.missionGodStoneHand, guide.schoolLvHand])
             hand?.SetActive(false);
         guide.ChangeView();
         AddLv0Warning(canvas);

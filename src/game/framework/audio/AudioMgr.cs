@@ -25,7 +25,8 @@ public sealed class AudioMgr : Component
 
     AudioList? audioList;
 
-    /// <summary>Music changes asked for by name so far; a tune still being made when a later one is asked for is dropped.</summary>
+    /// <summary>Music changes asked for by name so far; a tune still being made when a later one is
+    /// asked for is dropped.</summary>
     int bgmRequests;
 
     /// <summary>What a run knows of its sounds before the manager exists: where clips come from.</summary>

@@ -264,7 +264,8 @@ public sealed class Tutorial : Component
         completed?.Invoke();
     }
 
-    /// <summary>Whether that half of the screen is held and moved: by a finger, or by the keys or stick that stand for one.</summary>
+    /// <summary>Whether that half of the screen is held and moved: by a finger, or by the keys or
+    /// stick that stand for one.</summary>
     static bool Held(bool left)
     {
         var touch = InputManager.Instance;

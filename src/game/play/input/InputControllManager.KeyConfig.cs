@@ -48,8 +48,9 @@ public partial class InputControllManager
 
         /// <summary>
         /// The desktop mapping. W A S D or the arrows walk and the mouse dragged with its right button turns the
-        /// camera (in the console edition the arrows turn it too, and only W A S D walk); Space jumps, J attacks, K swings hard, F (or Enter) throws a bomb; Tab opens the menu, Esc goes
-        /// back; Q and E are the shoulder buttons, Z and C the triggers, 1 to 4 the bomb quick slots.
+        /// camera (in the console edition the arrows turn it too, and only W A S D walk); Space jumps, J attacks, K
+        /// swings hard, F (or Enter) throws a bomb; Tab opens the menu, Esc goes back; Q and E are the shoulder
+        /// buttons, Z and C the triggers, 1 to 4 the bomb quick slots.
         /// Pad face buttons go by position, as on the console pad, so the layout is the same in both editions:
         /// bottom jumps (B), left attacks (Y), top is the strong attack (X), right throws a bomb (A).
         /// </summary>

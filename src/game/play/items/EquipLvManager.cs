@@ -65,7 +65,8 @@ public sealed class EquipLvManager
         if (lv > itemDatas.Count)
         {
             var basis = itemDatas[ExtrapolationRow - 1];
-            return new EquipLv(lv, MathF.Pow(2, lv - ExtrapolationRow) * basis.multi, basis.multi_mate + (lv / MateStepLevels - ExtrapolationRow / MateStepLevels));
+            return new EquipLv(lv, MathF.Pow(2, lv - ExtrapolationRow) * basis.multi,
+                basis.multi_mate + (lv / MateStepLevels - ExtrapolationRow / MateStepLevels));
         }
         return lv < 1 ? outLv : itemDatas[lv - 1];
     }

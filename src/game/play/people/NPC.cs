@@ -13,12 +13,14 @@ public sealed class NPC : Human
     /// <summary>Led farther than this from home (squared, about 15.8 m) the person gives up and is back home.</summary>
     const float GiveUpSquared = 250;
 
-    /// <summary>Within this of the player (squared) the person stops to swing, at most once in <see cref="NearSwingSeconds"/>.</summary>
+    /// <summary>Within this of the player (squared) the person stops to swing, at most
+    /// once in <see cref="NearSwingSeconds"/>.</summary>
     const float NearSquared = 1;
 
     const float NearSwingSeconds = 4.5f;
 
-    /// <summary>While chasing, a swing is decided 8 times in 1000 frames, at most once in <see cref="FarSwingSeconds"/>.</summary>
+    /// <summary>While chasing, a swing is decided 8 times in 1000 frames, at most
+    /// once in <see cref="FarSwingSeconds"/>.</summary>
     const int DecideChance = 8, DecideOutOf = 1000;
 
     const float FarSwingSeconds = 1.5f;

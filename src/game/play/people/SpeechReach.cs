@@ -3,7 +3,8 @@ namespace Zandrovix.Game;
 /// <summary>Asks for a speech bubble while the player stands near someone who has something to say.</summary>
 static class SpeechReach
 {
-    /// <summary>Nearer than this, in metres, a line is shown; well inside the bubble's own reach, so it does not flicker.</summary>
+    /// <summary>Nearer than this, in metres, a line is shown; well inside the bubble's own reach,
+    /// so it does not flicker.</summary>
     const float AskSquared = 5f * 5f;
 
     public static void Update(LifeBase speaker)

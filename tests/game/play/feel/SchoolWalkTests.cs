@@ -23,7 +23,8 @@ public class SchoolWalkTests
         return (run, Player.Data!);
     }
 
-    /// <summary>Stands the player at <paramref name="at"/> with the camera behind it looking along <paramref name="yaw"/>.</summary>
+    /// <summary>Stands the player at <paramref name="at"/> with the camera behind it looking along
+    /// <paramref name="yaw"/>.</summary>
     static void Place(TestRun run, Player player, Vector3 at, float yaw)
     {
         player.cameraRotate = player.preCameraRotate = new Vector3(15, yaw, 0);
@@ -50,7 +51,8 @@ public class SchoolWalkTests
         return path;
     }
 
-    /// <summary>How far from <paramref name="from"/> the first solid thing is along <paramref name="way"/>, at waist height.</summary>
+    /// <summary>How far from <paramref name="from"/> the first solid thing is along
+    /// <paramref name="way"/>, at waist height.</summary>
     static float Wall(Vector3 from, Vector3 way) =>
         App.Current.Physics.Raycast(new Ray(from + new Vector3(0, 0.6f, 0), way), 30,
             LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris), out var hit) ? hit.Distance : 30;
@@ -63,7 +65,9 @@ public class SchoolWalkTests
         foreach (var h in (float[])[0.05f, 0.2f, 0.4f, 0.8f, 1.2f])
             text += App.Current.Physics.Raycast(new Ray(at + new Vector3(0, h, 0), way), 2,
                 LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris), out var hit)
-                ? $" [{h}: {hit.Collider.GameObject.Name}/{hit.Collider.Transform.Parent?.GameObject.Name} {hit.Distance:0.00} {hit.Normal}]" : $" [{h}: none]";
+                ? $" [{h}: {hit.Collider.GameObject.Name}/{hit.Collider.Transform.Parent?.GameObject.Name} "
+                    + $"{hit.Distance:0.00} {hit.Normal}]"
+                : $" [{h}: none]";
         return text;
     }
 
@@ -101,7 +105,8 @@ public class SchoolWalkTests
         path.AddRange(Stick(run, player, 0, -1, 3));
 
         var top = player.Transform.Position;
-        Assert.True(top.Y > SchoolPlan.StoreyHeight - 0.2f && top.Z < SchoolPlan.FlightHigh, $"stopped at {top}: {Blocker(top, -Vector3.UnitZ)}");
+        Assert.True(top.Y > SchoolPlan.StoreyHeight - 0.2f && top.Z < SchoolPlan.FlightHigh,
+            $"stopped at {top}: {Blocker(top, -Vector3.UnitZ)}");
         // Up the flight the body climbs steadily: no frame drops it back by more than a step's height.
         var falls = path.Zip(path.Skip(1), (a, b) => a.Y - b.Y).Max();
         Assert.True(falls < 0.1f, $"fell back {falls} m on the way up");

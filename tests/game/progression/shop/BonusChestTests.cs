@@ -77,7 +77,8 @@ public class BonusChestTests
         var gap = Vector3.Distance(chest.Transform.Position + new Vector3(0, ChestGlint.Height, 0), glint.Transform.Position);
         Assert.InRange(gap, 0.05f, 1.95f);
         run.Seconds(1);
-        Assert.True(Vector3.Distance(chest.Transform.Position + new Vector3(0, ChestGlint.Height, 0), glint.Transform.Position) < 0.05f);
+        Assert.True(
+            Vector3.Distance(chest.Transform.Position + new Vector3(0, ChestGlint.Height, 0), glint.Transform.Position) < 0.05f);
 
         chest.GameObject.Destroy();
         run.Step(2);
