@@ -243,7 +243,7 @@ public sealed partial class SchoolBuilder
 
     void Window(Vector3 at, float yaw, Func<float, float, Vector3> along, Func<float, float, float, Vector3> size)
     {
-        const float Sill = 0.9f, Tall = 1.2f, Gap = 0.1f, Small = 0.6f;
+        const float Sill = SchoolSight.WindowSill, Tall = 1.2f, Gap = 0.1f, Small = 0.6f;
         const float SmallBottom = Sill + Tall + Gap;
         ReadOnlySpan<float> panes = [-0.95f, 0f, 0.95f];
         scenery.Box(along(0, Sill / 2), size(Cell, Sill, WallThick), Palette.Plaster);
