@@ -55,6 +55,8 @@ public sealed partial class SchoolBuilder
         builder.Markers();
         scene.Add(Sun());
         scene.Add(builder.scenery.Finish());
+        foreach (var (part, storey) in builder.scenery.StoreyParts)
+            builder.Sight.AddStoreyPart(part, storey);
         scene.Add(builder.school);
         scene.Add(builder.markers);
         scene.Add(builder.sightHolder);

@@ -25,6 +25,7 @@ public sealed class SchoolSight : Component
     readonly List<Kept> rooms = [];
     readonly List<ShellPiece> shell = [];
     readonly List<ShellPiece> partitions = [];
+    readonly List<(GameObject Part, int Storey)> storeyParts = [];
     readonly List<ShellPiece> watched = [];
     readonly HashSet<SchoolRoom> region = [];
     readonly Queue<SchoolRoom> reaching = [];
@@ -61,6 +62,12 @@ public sealed class SchoolSight : Component
             partitions.Add(kept);
     }
 
+    /// <summary>
+    /// Puts in care a part of the building that only the closed rooms of <paramref name="storey"/> see (their walls
+    /// to each other and to the outside): it is hidden while the eye is indoors on the other storey.
+    /// </summary>
+    public void AddStoreyPart(GameObject part, int storey) => storeyParts.Add((part, storey));
+
     /// <summary>Shows and hides rooms for an eye at <paramref name="eye"/>; cheap when the eye stays in its cell.</summary>
     public void Look(Vector3 eye)
     {
@@ -76,6 +83,9 @@ public sealed class SchoolSight : Component
         Reachable(here);
         foreach (var kept in rooms)
             kept.Show(Seen(kept.Room, here, eye, oneStorey, outdoorsBelow: here is null && storey <= 0));
+        foreach (var (part, partStorey) in storeyParts)
+            if (!part.IsDestroyed)
+                part.SetActive(!oneStorey || partStorey == here!.Storey);
         foreach (var piece in shell)
         {
             var show = !oneStorey || (piece.Storey == here!.Storey ? piece.Open || AnySeen(piece.Rooms, here, eye)

@@ -189,6 +189,31 @@ public class SchoolFrameBudgetTests
         }
     }
 
+    /// <summary>
+    /// The beams, sills and posts that only a storey's closed rooms look onto go while the eye is indoors on the other
+    /// storey, and all stay while it is outdoors.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, "_s2", "_s1")]
+    [InlineData(1, true, "_s1", "_s2")]
+    [InlineData(4, false, null, "_s")]
+    public void The_other_storeys_private_scenery_goes_with_it(int viewpoint, bool upstairs, string? gone, string stays)
+    {
+        var (run, _, fly, _) = Preview();
+        using var __ = run;
+        fly.LookFrom(viewpoint);
+        if (upstairs)
+            fly.Transform.Position = SchoolPlan.Rooms.Single(r => r.Name == "Class 2-B").Center
+                + new Vector3(0.5f, SchoolScene.EyeHeight, 0.5f);
+        run.Step(1);
+        var parts = run.Scene.Roots.Single(r => r.Name == "Scenery").Transform.Children.Select(c => c.GameObject).ToList();
+        Assert.Contains(parts, p => p.Name.Contains(stays, StringComparison.Ordinal));
+        Assert.All(parts.Where(p => p.Name.Contains(stays, StringComparison.Ordinal)), p => Assert.True(p.ActiveSelf, p.Name));
+        if (gone is not null)
+            Assert.All(parts.Where(p => p.Name.Contains(gone, StringComparison.Ordinal)), p => Assert.False(p.ActiveSelf, p.Name));
+        Assert.All(parts.Where(p => !p.Name.Contains("_s", StringComparison.Ordinal)), p => Assert.True(p.ActiveSelf, p.Name));
+    }
+
     /// <summary>In the room's floor box or on its edge; the corridor ring is judged by the eye's own stretch of it.</summary>
     static bool OnOrIn(Vector3 at, SchoolRoom room, Vector3 eye)
     {
