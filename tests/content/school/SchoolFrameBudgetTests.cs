@@ -8,11 +8,11 @@ public class SchoolFrameBudgetTests
     const int DrawCallBudget = 300;
 
     /// <summary>
-    /// Triangles of the camera's own pass at the busiest view (the yard, about 200,000) with a little room: the
-    /// frame's budget is 100,000 with the shadow picture, which the school does not yet meet, so this holds the ground
-    /// won (it drew nearly 400,000 before rooms out of sight were hidden).
+    /// Triangles of the camera's own pass at the busiest view (the yard, about 86,000) with a little room: the frame's
+    /// budget is 100,000 with the shadow picture, so this holds the ground won (it drew nearly 400,000 before rooms
+    /// out of sight were hidden, and 105,000 before the rooms of one wing stopped showing each other).
     /// </summary>
-    const int CameraPassTriangles = 210_000;
+    const int CameraPassTriangles = 95_000;
 
     /// <summary>Copies per instanced call in the renderer.</summary>
     const int InstancesPerCall = 1024;
