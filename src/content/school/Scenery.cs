@@ -34,12 +34,21 @@ public sealed class Scenery
 
     public int Boxes { get; private set; }
 
+    /// <summary>
+    /// The storey whose closed rooms alone see the boxes added now, counting from one, or 0 for boxes seen from all over
+    /// the school; boxes of each go into meshes of their own, so that they can be hidden with their storey.
+    /// </summary>
+    public int Storey { get; set; }
+
+    /// <summary>After <see cref="Finish"/>, the drawn parts that only one storey's closed rooms see, with that storey.</summary>
+    public List<(GameObject Part, int Storey)> StoreyParts { get; } = [];
+
     /// <summary>An axis-aligned box from its centre and full size; <paramref name="solid"/> false draws it only.</summary>
     public void Box(Vector3 center, Vector3 size, Color color, Surface surface = Surface.Plaster, bool solid = true,
         float bevel = 0f)
     {
         var key = ((int)MathF.Floor(center.X / District), (int)MathF.Floor(center.Z / District));
-        drawn.Add(new Drawn(key, surface, Bounds.FromCenterSize(center, Vector3.Abs(size)), color, bevel));
+        drawn.Add(new Drawn(key, surface, Bounds.FromCenterSize(center, Vector3.Abs(size)), color, bevel, Storey));
         Boxes++;
         if (solid)
             Collider(center, size, key);
@@ -81,14 +90,15 @@ public sealed class Scenery
     public GameObject Finish()
     {
         var hidden = CoveredSides();
-        var meshes = new Dictionary<(int, int, Surface), MeshBuilder>();
+        var meshes = new Dictionary<(int, int, Surface, int), MeshBuilder>();
         // The sun's picture holds depth alone: a district casts in one draw, whatever its surfaces.
         var shadows = new Dictionary<(int, int), List<MeshBuilder>>();
         for (var i = 0; i < drawn.Count; i++)
         {
             var box = drawn[i];
             var (x, z) = DistrictOf(box.Bounds.Center, box.Surface == Surface.Plaster ? District : TrimDistrict);
-            var key = (x, z, box.Surface);
+            // Only plaster is worth a mesh of its own per storey: the other surfaces are thin trims of few triangles.
+            var key = (x, z, box.Surface, box.Surface == Surface.Plaster ? box.Storey : 0);
             if (!meshes.TryGetValue(key, out var mesh))
                 meshes[key] = mesh = new MeshBuilder();
             mesh.Paint(box.Color).Box(box.Bounds.Center, box.Bounds.Size, box.Bevel, hidden: hidden[i]);
@@ -102,9 +112,11 @@ public sealed class Scenery
             // head onto a classroom's side wall. The bottoms cost a few hundred triangles a view.
             casting[^1].Box(box.Bounds.Center, box.Bounds.Size, hidden: hidden[i] & ~BoxSides.Bottom);
         }
-        foreach (var ((x, z, surface), builder) in meshes)
+        foreach (var ((x, z, surface, storey), builder) in meshes)
         {
-            var part = root.AddChild($"{surface}_{x}_{z}".ToLowerInvariant());
+            var part = root.AddChild((storey > 0 ? $"{surface}_{x}_{z}_s{storey}" : $"{surface}_{x}_{z}").ToLowerInvariant());
+            if (storey > 0)
+                StoreyParts.Add((part, storey - 1));
             part.Tag = AttackCollider.NonBreakTag;
             var mesh = builder.Build(part.Name);
             part.AddComponent<MeshRenderer>(r =>
@@ -181,5 +193,5 @@ public sealed class Scenery
     static bool Spans(Bounds box, Bounds cover, int axis) =>
         cover.Min[axis] <= box.Min[axis] + Touching && cover.Max[axis] >= box.Max[axis] - Touching;
 
-    readonly record struct Drawn((int, int) District, Surface Surface, Bounds Bounds, Color Color, float Bevel);
+    readonly record struct Drawn((int, int) District, Surface Surface, Bounds Bounds, Color Color, float Bevel, int Storey);
 }

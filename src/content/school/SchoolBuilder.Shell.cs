@@ -103,7 +103,8 @@ public sealed partial class SchoolBuilder
                 Bay(kind, new Vector3(CellX(col), storey * StoreyHeight, CellZ(row) + Cell / 2), true,
                     outwardSouth: RoomAt(storey, col, row) is not null);
             }
-        // A post at every crossing of walls closes the corners and carries the beams.
+        // A post at every crossing of walls closes the corners and carries the beams; a corner is seen from all round.
+        scenery.Storey = 0;
         for (var col = 0; col <= Cols; col++)
             for (var row = 0; row <= Rows; row++)
             {
@@ -138,6 +139,8 @@ public sealed partial class SchoolBuilder
                 rooms.Add(room);
         }
         shellSide = new ShellSide(storey, [.. rooms], open, SeenBelow: false);
+        // The beams, sills and posts of a bay that only closed rooms look onto go with their storey.
+        scenery.Storey = open || rooms.Count == 0 ? 0 : storey + 1;
     }
 
     static Edge EdgeKind(int storey, SchoolRoom? a, SchoolRoom? b, bool front, Edge door)
@@ -242,7 +245,7 @@ public sealed partial class SchoolBuilder
 
     void Window(float yaw, Func<float, float, Vector3> along, Func<float, float, float, Vector3> size)
     {
-        const float Sill = 0.9f, Tall = 1.2f, Gap = 0.1f, Small = 0.6f;
+        const float Sill = SchoolSight.WindowSill, Tall = 1.2f, Gap = 0.1f, Small = 0.6f;
         const float SmallBottom = Sill + Tall + Gap;
         ReadOnlySpan<float> panes = [-0.95f, 0f, 0.95f];
         scenery.Box(along(0, Sill / 2), size(Cell, Sill, WallThick), Palette.Plaster);
@@ -320,8 +323,14 @@ public sealed partial class SchoolBuilder
         for (var col = 0; col < Cols; col++)
             for (var row = 0; row < Rows; row++)
                 if (RoomAt(0, col, row) is not null)
+                {
+                    // The roof is the ceiling of the room under it: over a closed room only that room sees it.
+                    scenery.Storey = RoomAt(Storeys - 1, col, row) is { } under && !IsOpen(under) ? Storeys : 0;
                     scenery.Box(new Vector3(CellX(col) + Cell / 2, y + 0.15f, CellZ(row) + Cell / 2),
                         new Vector3(Cell, 0.3f, Cell), Paving);
+                }
+        // The parapet, the clock and the tank are seen from outdoors and from nowhere inside.
+        scenery.Storey = Storeys;
         var (w, e, s, n) = (CellX(0), CellX(Cols), CellZ(0), CellZ(Rows));
         scenery.Box(new Vector3(0, y + 0.55f, s), new Vector3(e - w + 0.3f, 0.5f, 0.3f), Palette.Coral, Surface.None);
         scenery.Box(new Vector3(0, y + 0.55f, n), new Vector3(e - w + 0.3f, 0.5f, 0.3f), Palette.Coral, Surface.None);
@@ -335,5 +344,6 @@ public sealed partial class SchoolBuilder
         scenery.Box(new Vector3(0.2f, y + 1.5f, s - 0.06f), new Vector3(0.45f, 0.08f, 0.04f), Palette.Brown, Surface.None,
             solid: false);
         scenery.Box(new Vector3(-15f, y + 1.5f, CellZ(12)), new Vector3(3f, 2.4f, 3f), Palette.Mint.Shade(-0.1f), Surface.Metal);
+        scenery.Storey = 0;
     }
 }

@@ -52,6 +52,8 @@ public sealed partial class SchoolBuilder
         builder.Markers();
         scene.Add(Sun());
         scene.Add(builder.scenery.Finish());
+        foreach (var (part, storey) in builder.scenery.StoreyParts)
+            builder.Sight.AddStoreyPart(part, storey);
         scene.Add(builder.markers);
         scene.Add(builder.sightHolder);
         // Breakables are roots of their own: each one leaves the tree it was made in as it comes alive.
