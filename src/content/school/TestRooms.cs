@@ -38,11 +38,12 @@ public static class TestRooms
     const int ChoirChairs = 3;
 
     /// <summary>
-    /// The infirmary, in metres: the first bed's middle ahead of the player, the screen just behind it, the foot things
-    /// in front of it, and the second bed along the left with the locker at its head.
+    /// The infirmary, in metres: the first bed's middle ahead of the player, the screen just behind its left half (a
+    /// hit from the front drives it back and to the left, away from the on-screen buttons), the foot things in front
+    /// of it on the left, and the second bed along the left, its locker at the foot on the player's side.
     /// </summary>
-    const float BedZ = 2.0f, ScreenBehind = 0.85f, FootBefore = 0.85f, FootSide = 0.55f, SideBedX = -1.9f,
-        SideBedZ = 0.9f, LockerAtHead = 1.35f;
+    const float BedZ = 1.8f, ScreenBehind = 0.72f, ScreenSide = 0.55f, FootBefore = 0.8f, SinkSide = 0.4f,
+        PlantSide = 0.9f, SideBedX = -1.95f, SideBedZ = 1.5f, LockerAtFoot = 1.45f;
 
     /// <summary>The rooms in the test's order; a level's test builds entry (level - 1) mod 7.</summary>
     public static readonly IReadOnlyList<(string Name, Func<GameObject> Build)> All =
@@ -107,19 +108,20 @@ public static class TestRooms
     }
 
     /// <summary>
-    /// One bed across the way a step ahead, its folding screen behind it, the washbasin and a plant at its foot, and the
-    /// second bed along the left with its locker at the head: the third test, taken with the ruler, in two huddles
-    /// that stop what is knocked about, with nothing round or light to roll away and nothing on the right near the start.
+    /// One bed across the way a step ahead with its folding screen close behind on the left, the washbasin and a plant
+    /// at its foot on the left, and the second bed along the left with its locker at the foot: the third test, taken
+    /// with the ruler. Whatever a hit knocks to the left lands against the second bed, and nothing stands on the right near the
+    /// start, where the on-screen buttons sit.
     /// </summary>
     static GameObject Infirmary()
     {
         var room = Shell("test_infirmary", Color.Hex("EAF4F1"), Palette.Sky, Color.Hex("C9D8D2"), Surface.Tiles);
         Put(room, "bed", new Vector3(0, 0, BedZ), 90);
-        Put(room, "folding_screen", new Vector3(0, 0, BedZ + ScreenBehind), 0);
-        Put(room, "sink", new Vector3(-FootSide, 0, BedZ - FootBefore), 0);
-        Put(room, "potted_plant", new Vector3(FootSide, 0, BedZ - FootBefore), 0);
+        Put(room, "folding_screen", new Vector3(-ScreenSide, 0, BedZ + ScreenBehind), 0);
+        Put(room, "sink", new Vector3(-SinkSide, 0, BedZ - FootBefore), 0);
+        Put(room, "potted_plant", new Vector3(-PlantSide, 0, BedZ - FootBefore), 0);
         Put(room, "bed", new Vector3(SideBedX, 0, SideBedZ), 0);
-        Put(room, "school_locker", new Vector3(SideBedX, 0, SideBedZ + LockerAtHead), 180);
+        Put(room, "school_locker", new Vector3(SideBedX, 0, SideBedZ - LockerAtFoot), 0);
         return room;
     }
 
