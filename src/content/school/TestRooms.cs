@@ -38,11 +38,11 @@ public static class TestRooms
     const int ChoirChairs = 3;
 
     /// <summary>
-    /// The infirmary, in metres: the first bed's middle ahead of the player, the screen just behind its left half (a
-    /// hit from the front drives it back and to the left, away from the on-screen buttons), the foot things in front
-    /// of it on the left, and the second bed along the left, its locker at the foot on the player's side.
+    /// The infirmary, in metres: the first bed's middle ahead of the player, the waiting sofa just behind its left half,
+    /// the foot things in front of it on the left, and the second bed along the left, its locker at the foot on the
+    /// player's side.
     /// </summary>
-    const float BedZ = 1.8f, ScreenBehind = 0.72f, ScreenSide = 0.55f, FootBefore = 0.8f, SinkSide = 0.4f,
+    const float BedZ = 1.8f, SofaBehind = 0.95f, SofaSide = 0.55f, FootBefore = 0.8f, SinkSide = 0.4f,
         PlantSide = 0.9f, SideBedX = -1.95f, SideBedZ = 1.5f, LockerAtFoot = 1.45f;
 
     /// <summary>The rooms in the test's order; a level's test builds entry (level - 1) mod 7.</summary>
@@ -108,16 +108,17 @@ public static class TestRooms
     }
 
     /// <summary>
-    /// One bed across the way a step ahead with its folding screen close behind on the left, the washbasin and a plant
+    /// One bed across the way a step ahead with the waiting sofa close behind on the left, the washbasin and a plant
     /// at its foot on the left, and the second bed along the left with its locker at the foot: the third test, taken
-    /// with the ruler. Whatever a hit knocks to the left lands against the second bed, and nothing stands on the right near the
-    /// start, where the on-screen buttons sit.
+    /// with the ruler. Whatever a hit knocks to the left lands against the second bed, and nothing stands on the right
+    /// near the start, where the on-screen buttons sit. No folding screen: light and tall, it topples at the first
+    /// hard knock and slides off under the buttons.
     /// </summary>
     static GameObject Infirmary()
     {
         var room = Shell("test_infirmary", Color.Hex("EAF4F1"), Palette.Sky, Color.Hex("C9D8D2"), Surface.Tiles);
         Put(room, "bed", new Vector3(0, 0, BedZ), 90);
-        Put(room, "folding_screen", new Vector3(-ScreenSide, 0, BedZ + ScreenBehind), 0);
+        Put(room, "sofa", new Vector3(-SofaSide, 0, BedZ + SofaBehind), 0);
         Put(room, "sink", new Vector3(-SinkSide, 0, BedZ - FootBefore), 0);
         Put(room, "potted_plant", new Vector3(-PlantSide, 0, BedZ - FootBefore), 0);
         Put(room, "bed", new Vector3(SideBedX, 0, SideBedZ), 0);
