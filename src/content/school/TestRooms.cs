@@ -29,6 +29,22 @@ public static class TestRooms
     /// </summary>
     const float HuddleZ = 1.3f, DeskHalfWidth = 0.33f, ChairTuck = 0.42f, LecternBehind = 0.55f;
 
+    /// <summary>
+    /// The music room, in metres: the piano's middle ahead of the player, its stool and the drums a stool's depth in
+    /// front of it, and the choir's row to the left, chair beside chair.
+    /// </summary>
+    const float PianoZ = 1.9f, StoolBefore = 0.62f, DrumSide = 0.62f, ChoirX = -1.5f, ChoirZ = 0.6f, ChairPitch = 0.5f;
+
+    const int ChoirChairs = 3;
+
+    /// <summary>
+    /// The infirmary, in metres: the first bed's middle ahead of the player, the waiting sofa just behind its left half,
+    /// the foot things in front of it on the left, and the second bed along the left, its locker at the foot on the
+    /// player's side.
+    /// </summary>
+    const float BedZ = 1.8f, SofaBehind = 0.95f, SofaSide = 0.55f, FootBefore = 0.8f, SinkSide = 0.4f,
+        PlantSide = 0.9f, SideBedX = -1.95f, SideBedZ = 1.5f, LockerAtFoot = 1.45f;
+
     /// <summary>The rooms in the test's order; a level's test builds entry (level - 1) mod 7.</summary>
     public static readonly IReadOnlyList<(string Name, Func<GameObject> Build)> All =
     [
@@ -72,39 +88,41 @@ public static class TestRooms
         return room;
     }
 
-    /// <summary>The grand piano, a drum kit round it and the choir's chairs in a curve.</summary>
+    /// <summary>
+    /// The piano a step ahead with its stool, a drum either side of the stool, and the choir's three chairs in a short
+    /// row to the left: the second test, taken with the broom, so two huddles where a swing or a spin lands on two or
+    /// three things. The drums lie with their axis towards the player, so that a hit slides them into the piano instead
+    /// of rolling them off, and nothing stands on the right near the start, where the on-screen buttons sit.
+    /// </summary>
     static GameObject MusicRoom()
     {
         var room = Shell("test_music_room", Color.Hex("F6E3E8"), Palette.Coral, Palette.DarkHoney, Surface.Wood);
         Board(room, Palette.Cream, 2.4f, 1.0f);
-        Put(room, "piano", new Vector3(-1.6f, 0, 2.3f), 160);
-        for (var i = 0; i < 3; i++)
-            Put(room, "drum", new Vector3(1.4f + i * 0.8f, 0, 2.6f - (i % 2) * 0.6f), i * 40f);
-        const int Chairs = 5;
-        for (var i = 0; i < Chairs; i++)
-        {
-            var angle = MathF.PI * (0.15f + 0.7f * i / (Chairs - 1));
-            Put(room, "school_chair", new Vector3(MathF.Cos(angle) * 2.6f, 0, -0.6f - MathF.Sin(angle) * 1.6f),
-                angle * 180 / MathF.PI - 90);
-        }
-        Put(room, "notice_board", new Vector3(3.4f, 0, -0.4f), 270);
+        Put(room, "piano", new Vector3(0, 0, PianoZ), 0);
+        Put(room, "school_chair", new Vector3(0, 0, PianoZ - StoolBefore), 0);
+        for (var side = -1; side <= 1; side += 2)
+            Put(room, "drum", new Vector3(side * DrumSide, 0, PianoZ - StoolBefore), 0);
+        for (var i = 0; i < ChoirChairs; i++)
+            Put(room, "school_chair", new Vector3(ChoirX, 0, ChoirZ + i * ChairPitch), 90);
         return room;
     }
 
-    /// <summary>Two beds behind folding screens, the wash corner and a plant.</summary>
+    /// <summary>
+    /// One bed across the way a step ahead with the waiting sofa close behind on the left, the washbasin and a plant
+    /// at its foot on the left, and the second bed along the left with its locker at the foot: the third test, taken
+    /// with the ruler. Whatever a hit knocks to the left lands against the second bed, and nothing stands on the right
+    /// near the start, where the on-screen buttons sit. No folding screen: light and tall, it topples at the first
+    /// hard knock and slides off under the buttons.
+    /// </summary>
     static GameObject Infirmary()
     {
         var room = Shell("test_infirmary", Color.Hex("EAF4F1"), Palette.Sky, Color.Hex("C9D8D2"), Surface.Tiles);
-        Put(room, "bed", new Vector3(-2.4f, 0, 2.0f), 90);
-        Put(room, "bed", new Vector3(2.4f, 0, 2.0f), 270);
-        Put(room, "folding_screen", new Vector3(-1.1f, 0, 2.2f), 90);
-        Put(room, "folding_screen", new Vector3(1.1f, 0, 2.2f), 90);
-        Put(room, "sink", new Vector3(-3.3f, 0, -2.2f), 90);
-        Put(room, "school_locker", new Vector3(-3.3f, 0, -0.9f), 90);
-        Put(room, "potted_plant", new Vector3(3.3f, 0, -3.2f), 0);
-        Put(room, "trash_can", new Vector3(2.6f, 0, -3.3f), 0);
-        Put(room, "sofa", new Vector3(2.6f, 0, -1.0f), 270);
-        Closed(room, "cabinet_locked", new Vector3(0, 0, 3.9f), 0);
+        Put(room, "bed", new Vector3(0, 0, BedZ), 90);
+        Put(room, "sofa", new Vector3(-SofaSide, 0, BedZ + SofaBehind), 0);
+        Put(room, "sink", new Vector3(-SinkSide, 0, BedZ - FootBefore), 0);
+        Put(room, "potted_plant", new Vector3(-PlantSide, 0, BedZ - FootBefore), 0);
+        Put(room, "bed", new Vector3(SideBedX, 0, SideBedZ), 0);
+        Put(room, "school_locker", new Vector3(SideBedX, 0, SideBedZ - LockerAtFoot), 0);
         return room;
     }
 

@@ -22,7 +22,7 @@ public class MaxLvChallengeTests
         var test = Test;
         Assert.True(test.isMaxLvChallenge);
         Assert.Equal(TestRooms.All[1].Name, test.viewObject!.Name);
-        Assert.True(test.breakNumMax >= 8, $"{test.breakNumMax} objects");
+        Assert.True(test.breakNumMax >= 5, $"{test.breakNumMax} objects");
         Assert.All(test.roomList, thing => Assert.Equal((607.5f, 20.25f), (thing.hpMax, thing.defense)));
         Assert.Equal("75.0\r\n", test.timerText!.Content);
         Assert.Equal("Lv 2", test.challengeLvText!.Content);
@@ -45,7 +45,6 @@ public class MaxLvChallengeTests
     }
 
     [Theory]
-    [InlineData(3, "cabinet_open", 1)]
     [InlineData(4, "cabinet_open", 1)]
     [InlineData(5, "cardboard_box_burst", 2)]
     public void The_rooms_closed_things_are_opened_before_the_count_so_the_open_forms_are_what_must_break(int level,

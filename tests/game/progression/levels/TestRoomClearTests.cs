@@ -1,10 +1,11 @@
+using Xunit.Abstractions;
 using Zandrovix.Tests.Support;
 using static Zandrovix.Tests.Game.Progression.Levels.LevelTestFixture;
 
 namespace Zandrovix.Tests.Game.Progression.Levels;
 
 /// <summary>Every test room played through by the scripted player on the pad, with the gear a player has by then.</summary>
-public class TestRoomClearTests
+public class TestRoomClearTests(ITestOutputHelper output)
 {
     /// <summary>One economy run for the class: the gear that the steady player holds when each test is passed.</summary>
     static readonly Lazy<Economy.Result> Run = new(Economy.Play);
@@ -25,15 +26,23 @@ public class TestRoomClearTests
         var test = Test;
         Assert.Equal(TestRooms.All[level - 1].Name, test.viewObject!.Name);
         run.ToStart();
-        new ScriptedPlayer(run).Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
+        var pace = level <= HumanPaceLevels ? HumanSwingSeconds : 0;
+        new ScriptedPlayer(run, pace).Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
 
         var left = float.Parse(test.timerText!.Content, System.Globalization.CultureInfo.InvariantCulture);
+        output.WriteLine($"level {level}: {gear.Weapon} Lv {gear.Lv}, {test.breakNumMax} things, {left} s left");
         Assert.True(test.IsEnded && test.breakNum == test.breakNumMax,
             $"{gear.Weapon} Lv {gear.Lv}: {test.breakNum}/{test.breakNumMax} broken, {left} s left; standing: "
             + string.Join(", ", test.roomList.Where(t => !t.isDestroy).Select(t => $"{t.Name} at {t.Transform.Position}")));
         Assert.True(left > 0);
         Assert.Equal((level + 1, level + 1), (SchoolLevel.MaxMap, SchoolLevel.MapLv));
     }
+
+    /// <summary>
+    /// The rooms a new player meets first are played at a person's pace, a tap at a time and re-aiming after each
+    /// break; the later ones, taken with gear well beyond what they need, at the game's own pace.
+    /// </summary>
+    const int HumanPaceLevels = 3;
 
     /// <summary>A tap of the swing key as often as the economy's steady player swings, in seconds.</summary>
     const float HumanSwingSeconds = 0.7f;
