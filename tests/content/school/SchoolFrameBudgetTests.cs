@@ -211,7 +211,8 @@ public class SchoolFrameBudgetTests
         Assert.Contains(parts, p => p.Name.Contains(stays, StringComparison.Ordinal));
         Assert.All(parts.Where(p => p.Name.Contains(stays, StringComparison.Ordinal)), p => Assert.True(p.ActiveSelf, p.Name));
         if (gone is not null)
-            Assert.All(parts.Where(p => p.Name.Contains(gone, StringComparison.Ordinal)), p => Assert.False(p.ActiveSelf, p.Name));
+            Assert.All(parts.Where(p => p.Name.Contains(gone, StringComparison.Ordinal)),
+                p => Assert.False(p.ActiveSelf, p.Name));
         Assert.All(parts.Where(p => !p.Name.Contains("_s", StringComparison.Ordinal)), p => Assert.True(p.ActiveSelf, p.Name));
     }
 
