@@ -94,7 +94,12 @@ public sealed class FollowCamera : Component
         if (!placed || allowed < distance)
             distance = allowed;
         else
+        {
             distance += (allowed - distance) * (1f - MathF.Exp(-ReleaseSharpness * seconds));
+            // Drifting out, it would pass through what it sees past: it goes past at once instead of through.
+            if (length > 1e-4f && InsideWhatItSeesPast(goal + toWanted / length * distance))
+                distance = allowed;
+        }
         placed = true;
 
         var position = length > 1e-4f ? goal + toWanted / length * distance : wanted;
@@ -131,6 +136,18 @@ public sealed class FollowCamera : Component
         touching.Clear();
         stopping.Clear();
         return allowed;
+    }
+
+    bool InsideWhatItSeesPast(Vector3 lens)
+    {
+        if (SeesPast is null)
+            return false;
+        App.Physics.OverlapSphere(lens, Radius, WallLayers, touching);
+        var inside = false;
+        foreach (var thing in touching)
+            inside |= SeesPast(thing);
+        touching.Clear();
+        return inside;
     }
 
     /// <summary>Things looked past that the lens may land in, one after another, before it settles.</summary>
