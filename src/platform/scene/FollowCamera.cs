@@ -55,6 +55,8 @@ public sealed class FollowCamera : Component
     bool placed;
     readonly List<MeshRenderer> bodyParts = [];
     readonly List<MeshRenderer> hiddenParts = [];
+    readonly List<Collider> touching = [], stopping = [];
+    Func<Collider, bool>? passesUnlessStopping;
 
     /// <summary>Jumps to the wanted spot without easing, after a teleport or a scene start.</summary>
     public void Snap()
@@ -87,16 +89,69 @@ public sealed class FollowCamera : Component
         if (length > 1e-4f && App.Physics.SphereCast(new Ray(goal, toWanted / length), Radius, length, WallLayers,
                 out var hit, passes: SeesPast))
             allowed = hit.Distance;
+        if (SeesPast is not null && length > 1e-4f)
+            allowed = ClearOfWhatItSeesPast(goal, toWanted / length, allowed);
         if (!placed || allowed < distance)
             distance = allowed;
         else
+        {
             distance += (allowed - distance) * (1f - MathF.Exp(-ReleaseSharpness * seconds));
+            // Drifting out, it would pass through what it sees past: it goes past at once instead of through.
+            if (length > 1e-4f && InsideWhatItSeesPast(goal + toWanted / length * distance))
+                distance = allowed;
+        }
         placed = true;
 
         var position = length > 1e-4f ? goal + toWanted / length * distance : wanted;
         Transform.SetPositionAndRotation(position, rotation);
         HideBodyPartsNear(position, goal);
     }
+
+    /// <summary>
+    /// The sweep goes through what the target sees past, but the lens may not come to rest inside one of those: a
+    /// tall cabinet counted as low would otherwise put the lens in its box, looking out through its glass. A thing the
+    /// lens would end up in stops the ball where it first meets it, as a wall would.
+    /// </summary>
+    float ClearOfWhatItSeesPast(Vector3 from, Vector3 direction, float allowed)
+    {
+        stopping.Clear();
+        for (var tries = 0; tries < MostThingsLandedIn && allowed > 0; tries++)
+        {
+            var added = false;
+            App.Physics.OverlapSphere(from + direction * allowed, Radius, WallLayers, touching);
+            foreach (var thing in touching)
+                if (SeesPast!(thing) && !stopping.Contains(thing))
+                {
+                    stopping.Add(thing);
+                    added = true;
+                }
+            if (!added)
+                break;
+            passesUnlessStopping ??= thing => !stopping.Contains(thing) && SeesPast!(thing);
+            if (!App.Physics.SphereCast(new Ray(from, direction), Radius, allowed, WallLayers, out var hit,
+                    passes: passesUnlessStopping))
+                break;
+            allowed = hit.Distance;
+        }
+        touching.Clear();
+        stopping.Clear();
+        return allowed;
+    }
+
+    bool InsideWhatItSeesPast(Vector3 lens)
+    {
+        if (SeesPast is null)
+            return false;
+        App.Physics.OverlapSphere(lens, Radius, WallLayers, touching);
+        var inside = false;
+        foreach (var thing in touching)
+            inside |= SeesPast(thing);
+        touching.Clear();
+        return inside;
+    }
+
+    /// <summary>Things looked past that the lens may land in, one after another, before it settles.</summary>
+    const int MostThingsLandedIn = 4;
 
     void ShowBody()
     {

@@ -274,6 +274,23 @@ public class TutorialTests
         Assert.Equal(Localizer.Localize("tips_" + tips.tipsNum), text.Content);
     }
 
+    [Fact]
+    public void A_pick_up_notice_stays_under_the_goal_card_over_its_whole_rise()
+    {
+        using var run = NewPlayer();
+        var card = run.Scene.AllObjects().Single(o => o.Name == "TutorialAttack").GetComponent<UiRect>()!.ScreenRect;
+        Player.Data!.fadeText!.AddText(ItemDataManager.Instance.GetItem("wood1")!, 2, 2, Color.White);
+        var highest = float.MinValue;
+        for (var t = 0f; t < FadeText.DefaultLifeSeconds + 0.2f; t += TestRun.Frame)
+        {
+            run.Step();
+            foreach (var notice in Player.Data.fadeText.fadeList.Where(f => f.GameObject.ActiveSelf))
+                highest = MathF.Max(highest, notice.GetComponent<UiRect>()!.ScreenRect.Max.Y);
+        }
+        Assert.True(highest > float.MinValue, "no notice was shown");
+        Assert.True(highest < card.Min.Y, $"a notice reaches {highest}, the card starts at {card.Min.Y}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

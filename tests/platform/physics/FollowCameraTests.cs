@@ -92,4 +92,26 @@ public class FollowCameraTests
         run.Seconds(2);
         Assert.Equal((false, false, true), (head.ShadowOnly, feet.ShadowOnly, standIn.ShadowOnly));
     }
+
+    /// <summary>
+    /// What the target sees past lets the lens through it, but the lens never comes to rest inside it: a box it would
+    /// land in stops it at the box's near side, and a box wholly passed leaves it free.
+    /// </summary>
+    [Theory]
+    [InlineData(-5.0f, -4.25f)] // the lens would land in the box: it stops a lens's radius short of the near side
+    [InlineData(-3.0f, -5.0f)]  // the box lies wholly between: looked past
+    public void The_lens_looks_past_what_the_target_sees_past_but_never_rests_inside_it(float boxZ, float lensZ)
+    {
+        using var run = new TestRun();
+        var (_, follow) = Rig(run);
+        follow.Pitch = 0;
+        var box = new GameObject("cabinet");
+        box.Transform.Position = new Vector3(0, 1.5f, boxZ);
+        box.AddComponent<BoxCollider>(c => c.Size = new Vector3(2, 3, 1));
+        run.Spawn(box);
+        follow.SeesPast = c => c.GameObject == box;
+        run.Seconds(2);
+
+        Assert.Equal(lensZ, follow.Transform.Position.Z, 0.05f);
+    }
 }

@@ -14,6 +14,13 @@ public static class TutorialTemplates
     /// <summary>Room between a how-to page's words and the edge of its panel.</summary>
     const float PagePadding = 24;
 
+    /// <summary>
+    /// Where the pick-up notices stand in the first-run room, as a share of the screen's height from the bottom: lower
+    /// than in the school, so that over their whole rise they stay under the goal card, which is taller than the
+    /// school's goal line.
+    /// </summary>
+    const float NoticesUnderCard = 0.59f;
+
     public static void Register(TemplateLibrary templates) =>
         templates.Register(PopupData.basePath + ManualPopup, BuildManualPopup);
 
@@ -70,6 +77,9 @@ public static class TutorialTemplates
         foreach (var card in (CanvasGroup[])[move, look, glass, attack, menu])
             card.GameObject.SetActive(false);
         menuButton.GameObject.SetActive(false);
+
+        if (scene.AllObjects().FirstOrDefault(o => o.Name == "PickUpNotices")?.GetComponent<UiRect>() is { } notices)
+            notices.Place(new Vector2(0.5f, NoticesUnderCard), notices.Size);
 
         // On the cards' own canvas: a tutorial that is over, or gives way to a level-up test, takes its cards with it.
         var tutorial = canvas.AddComponent<Tutorial>(t =>

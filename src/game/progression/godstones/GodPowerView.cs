@@ -15,6 +15,7 @@ public sealed class GodPowerView : Component
     public Text? text;
     public Button? button;
     public float time;
+    float? laidOutWidth;
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
@@ -39,6 +40,21 @@ public sealed class GodPowerView : Component
         var list = Build(DateTime.Now);
         PopupManager.SetText(text, list);
         ShowPlate(list.Length > 0);
+        FitToText();
+    }
+
+    /// <summary>
+    /// The plate is as tall as its lines, with the text's margins kept: one running power is a short plate, not a
+    /// tall one mostly empty. It is never narrower than it was laid out, and widens for a line that would not fit.
+    /// </summary>
+    void FitToText()
+    {
+        if (text is null || GameObject.GetComponent<UiRect>() is not { } plate)
+            return;
+        var margin = plate.Size - text.Rect.Size;
+        laidOutWidth ??= plate.SizeDelta.X;
+        var needed = text.PreferredSize + margin;
+        plate.SizeDelta = new Vector2(MathF.Max(laidOutWidth.Value, needed.X), needed.Y);
     }
 
     /// <summary>The plate and its button are there only while a power runs, so an empty list covers nothing.</summary>

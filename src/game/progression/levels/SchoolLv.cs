@@ -2,7 +2,7 @@ namespace Zandrovix.Game;
 
 /// <summary>
 /// The level chooser: two arrows round the number, from 0 up to the highest level reached. Choosing 0 (nothing
-/// drops there) asks first; a lock mark shows at either end.
+/// drops there) asks first; at either end a lock mark shows and the arrow that would pass it is greyed out.
 /// </summary>
 public sealed class SchoolLv : Component
 {
@@ -21,8 +21,7 @@ public sealed class SchoolLv : Component
         lv = SchoolLevel.MapLv;
         lvMax = SchoolLevel.MaxMap;
         Show();
-        imageLockLeft?.SetActive(lv == 0);
-        imageLockRight?.SetActive(lv >= lvMax);
+        ShowEnds();
         if (lv <= 0)
             NextLv();
         if (buttonPre is not null)
@@ -39,8 +38,7 @@ public sealed class SchoolLv : Component
         lv++;
         Show();
         SchoolLevel.MapLv = lv;
-        imageLockLeft?.SetActive(false);
-        imageLockRight?.SetActive(lv >= lvMax);
+        ShowEnds();
         schoolLvView?.View();
     }
 
@@ -55,14 +53,35 @@ public sealed class SchoolLv : Component
         if (lv == 0)
         {
             var selected = App.Ui.Selected;
+            // Back from the question on a greyed arrow, the cursor takes the one that still works.
             var dialog = PopupManager.ShowSelect(ZeroManualKey, "lv0_keep", static () => { },
-                () => selected?.Select(), cancelKey: "lv0_back");
+                () => (selected is { IsUsable: true } ? selected : buttonNext)?.Select(), cancelKey: "lv0_back");
             if (dialog is { Button.Count: > 0 })
                 dialog.Button[0].Clicked += NextLv;
-            imageLockLeft?.SetActive(true);
         }
-        imageLockRight?.SetActive(false);
+        ShowEnds();
         schoolLvView?.View();
+    }
+
+    /// <summary>
+    /// The locks and the arrows at the two ends. An arrow greyed under the pad's cursor hands the cursor to the other,
+    /// so the pad is never left on a control that does nothing.
+    /// </summary>
+    void ShowEnds()
+    {
+        imageLockLeft?.SetActive(lv == 0);
+        imageLockRight?.SetActive(lv >= lvMax);
+        Usable(buttonPre, lv > 0, buttonNext);
+        Usable(buttonNext, lv < lvMax, buttonPre);
+    }
+
+    void Usable(Button? arrow, bool usable, Button? other)
+    {
+        if (arrow is null)
+            return;
+        arrow.Interactable = usable;
+        if (!usable && App.Ui.Selected == arrow && other is { IsUsable: true })
+            other.Select();
     }
 
     void Show()

@@ -21,8 +21,13 @@ public class SchoolLvTests
 
     static SchoolLv Chooser(TestRun run) => run.Widget<SchoolLv>("SchoolLv");
 
-    static (int Lv, int Stored, bool LeftLock, bool RightLock) State(TestRun run) =>
-        (Chooser(run).lv, SchoolLevel.MapLv, run.Widget("ImageLockLeft").ActiveSelf, run.Widget("ImageLockRight").ActiveSelf);
+    /// <summary>The level shown and stored, and the locks; each lock shows with the arrow beside it greyed out.</summary>
+    static (int Lv, int Stored, bool LeftLock, bool RightLock) State(TestRun run)
+    {
+        var (left, right) = (run.Widget("ImageLockLeft").ActiveSelf, run.Widget("ImageLockRight").ActiveSelf);
+        Assert.Equal((!left, !right), (run.Widget<Button>("ButtonPre").Interactable, run.Widget<Button>("ButtonNext").Interactable));
+        return (Chooser(run).lv, SchoolLevel.MapLv, left, right);
+    }
 
     [Theory]
     [InlineData(0, 3, 1, false, false)]
@@ -41,7 +46,7 @@ public class SchoolLvTests
     public void The_arrows_stop_at_the_highest_level_and_going_to_0_asks_first()
     {
         using var run = Popup(1, 2);
-        run.Click("ButtonNext").Click("ButtonNext");
+        run.Click("ButtonNext");
         Assert.Equal((2, 2, false, true), State(run));
 
         run.Click("ButtonPre").Click("ButtonPre").Seconds(1);
@@ -53,8 +58,17 @@ public class SchoolLvTests
 
         run.Click("ButtonPre").Seconds(1).ClickDialog("MiniSelectPopup", 1).Seconds(1);
         Assert.Equal((0, 0, true, false), State(run));
-        run.Click("ButtonPre");
-        Assert.Equal(0, SchoolLevel.MapLv);
+        Assert.Equal("ButtonNext", run.App.Ui.Selected?.Name);
+    }
+
+    [Fact]
+    public void An_arrow_greyed_under_the_pad_cursor_hands_it_to_the_other()
+    {
+        using var run = Popup(1, 2);
+        run.Widget<Button>("ButtonNext").Select();
+        run.PadPress(PadButton.South);
+        Assert.Equal((2, 2, false, true), State(run));
+        Assert.Equal("ButtonPre", run.App.Ui.Selected?.Name);
     }
 
     [Theory]

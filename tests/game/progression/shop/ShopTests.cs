@@ -255,4 +255,27 @@ public class ShopTests
         Assert.Contains(string.Format(Localizer.Localize("god_stone_power_damage"), 40), lines[2]);
         Assert.Equal(3, lines.Length);
     }
+
+    /// <summary>The plate fits its lines: one running power is a short plate, and three make it taller, never clipped.</summary>
+    [Fact]
+    public void The_power_plate_is_as_tall_as_its_lines()
+    {
+        using var run = Run();
+        var canvas = Ui.Canvas("Hud", scene: run.Scene);
+        var view = ShopTemplates.BuildGodPowerView();
+        view.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var plate = view.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(360, 200), new Vector2(24, -240));
+        var text = view.GetComponentInChildren<Text>()!;
+        var heights = new List<float>();
+        foreach (var power in (string[])["item_range_2", "item_power_2"])
+        {
+            PlayerPrefsEx.SetString(power, SaveDates.Format(DateTime.Now.AddMinutes(10)));
+            run.Seconds(1.2f);
+            Assert.InRange(text.PreferredSize.Y, 1, text.Rect.Size.Y + 0.5f);
+            Assert.InRange(text.PreferredSize.X, 1, text.Rect.Size.X + 0.5f);
+            heights.Add(plate.Size.Y);
+        }
+        Assert.True(heights[0] < 100 && heights[1] > heights[0], $"the plate is {string.Join(" then ", heights)} tall");
+        Assert.Equal(new Vector2(24, -240), plate.AnchoredPosition);
+    }
 }
