@@ -19,12 +19,6 @@ public static class Theme
     public static readonly Color TrackColor = Color.Hex("E6D3B3");
     public static readonly Color OutlineColor = Palette.Brown.WithAlpha(0.85f);
 
-    /// <summary>
-    /// A figure picked out in a line of text on a light panel (a price, an amount owned), as colour markup: the accent
-    /// deepened until it reads on cream as well as the large text does (about 4:1), where the accent alone is too pale.
-    /// </summary>
-    public const string FigureOnLight = "#B85A0E";
-
     public static readonly StateColors ButtonColors = new(
         Accent, Accent.Shade(0.18f), Accent.Shade(-0.18f), Accent.Shade(0.1f), DisabledColor);
 

@@ -78,7 +78,7 @@ public sealed class CraftNumPopup : AmountPopup
                 Log.Info("材料のアイテムが存在しない　" + id);
             var need = craftNum * recipe.recipeNum[i];
             var owned = player.GetItem(id);
-            line.Append("(<color=").Append(owned < need ? "#F00" : Theme.FigureOnLight).Append('>').Append(HpBar.NumView(owned))
+            line.Append('(').Append(owned < need ? "<color=#F00>" : "<color=#0FF>").Append(HpBar.NumView(owned))
                 .Append("</color>/").Append(HpBar.NumView(need)).Append(")  ");
         }
         Set(infoText2, line.ToString());

@@ -68,8 +68,8 @@ public sealed class SalePopup : AmountPopup
             return;
         saleNum = slider.Value;
         Set(createNumText, HpBar.NumView(saleNum));
-        Set(infoText2, string.Format(CultureInfo.InvariantCulture, "{0} (<color={1}>{2}</color>)",
-            Localizer.Localize("sale_gold"), Theme.FigureOnLight, HpBar.NumView(GetGold(saleNum))));
+        Set(infoText2, string.Format(CultureInfo.InvariantCulture, "{0} (<color=#0FF>{1}</color>)",
+            Localizer.Localize("sale_gold"), HpBar.NumView(GetGold(saleNum))));
     }
 
     /// <summary>Turns the chosen number into gold; the store is written at its next checkpoint, not here.</summary>

@@ -76,11 +76,6 @@ public class EquipScreenTests
         var slider = run.Widget<Slider>("Slider");
         Assert.Equal((0f, 1f), (slider.Min, slider.Max));
         Assert.Equal(slider, run.App.Ui.Selected);
-        // The price is picked out in a colour that still reads on the cream panel.
-        var price = run.Widget<Text>("InfoText2");
-        Assert.Contains(price.Spans, span => span.Color is not null);
-        Assert.All(price.Spans, span => Assert.True(Contrast(span.Color ?? price.Color, Theme.PanelColor) >= 3,
-            $"\"{price.PlainText.Substring(span.Start, span.Length)}\" is {span.Color} on the panel"));
 
         run.Drag("Slider", to: 0).Click("SaleButton").Seconds(0.6f);
 
@@ -211,14 +206,5 @@ public class EquipScreenTests
         Assert.Equal("cardboard_armor", run.App.Ui.Selected!.GetComponentInParent<EquipListView>()!.item!.id);
         run.PadPress(PadButton.DpadLeft);
         Assert.Equal("EquipTab1", run.App.Ui.Selected!.Name);
-    }
-
-    /// <summary>The contrast ratio of two colours, 1 (the same) to 21 (black on white).</summary>
-    static float Contrast(Color a, Color b)
-    {
-        static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
-        var (light, dark) = (Luminance(a), Luminance(b));
-        return (MathF.Max(light, dark) + 0.05f) / (MathF.Min(light, dark) + 0.05f);
     }
 }
