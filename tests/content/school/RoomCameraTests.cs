@@ -88,11 +88,13 @@ public class RoomCameraTests
                         tried++;
                         var lens = follow.Transform.Position;
                         var at = player.Transform.Position;
-                        var where = $"{SmallRooms.All[room].Key}, player at {at}, pitch {pitch}, yaw {yaw}: the lens is at {lens}";
+                        var where = $"{SmallRooms.All[room].Key}, player at {at}, pitch {pitch}, yaw {yaw}: "
+                            + $"the lens is at {lens}";
                         Assert.True(MathF.Abs(lens.X) < SmallHalfWidth && MathF.Abs(lens.Z) < SmallHalfDepth && lens.Y > 0,
                             where);
                         run.App.Physics.OverlapSphere(lens, 0.02f, scenery, inside);
-                        Assert.True(inside.Count == 0, $"{where}, inside {string.Join(", ", inside.Select(c => c.GameObject.Name))}");
+                        Assert.True(inside.Count == 0,
+                            $"{where}, inside {string.Join(", ", inside.Select(c => c.GameObject.Name))}");
                     }
             manager.BackSelect();
         }

@@ -25,7 +25,8 @@ public class SchoolLvTests
     static (int Lv, int Stored, bool LeftLock, bool RightLock) State(TestRun run)
     {
         var (left, right) = (run.Widget("ImageLockLeft").ActiveSelf, run.Widget("ImageLockRight").ActiveSelf);
-        Assert.Equal((!left, !right), (run.Widget<Button>("ButtonPre").Interactable, run.Widget<Button>("ButtonNext").Interactable));
+        Assert.Equal((!left, !right),
+            (run.Widget<Button>("ButtonPre").Interactable, run.Widget<Button>("ButtonNext").Interactable));
         return (Chooser(run).lv, SchoolLevel.MapLv, left, right);
     }
 
