@@ -59,12 +59,8 @@ public class RoomCameraTests
     [Fact]
     public void In_every_small_room_the_camera_stays_inside_backed_into_any_wall()
     {
-        using var run = new TestRun();
-        Zandrovix.Desktop.Composition.Compose(run.App);
-        PlayerPrefsEx.SetInt(Tutorial.Key, Tutorial.Finished);
-        run.App.Scenes.LoadNow(nameof(SceneName.SmallRoom));
-        var manager = run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<SmallRoomManager>())
-            .OfType<SmallRoomManager>().Single();
+        var (run, manager) = SmallRoomLayoutTests.OpenThePicker();
+        using var _ = run;
         var scenery = LayerMask.AllBut(Layers.Player, Layers.People, Layers.Debris);
         var inside = new List<Collider>();
         var tried = 0;

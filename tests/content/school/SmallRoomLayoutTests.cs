@@ -30,16 +30,24 @@ public class SmallRoomLayoutTests
         }
     }
 
-    /// <summary>The picker has no floor under the hidden player: it must wait there, neither falling nor walking.</summary>
-    [Fact]
-    public void A_player_who_lingers_on_the_picker_enters_each_room_on_its_floor_and_leaves_it_again()
+    /// <summary>The small rooms' scene past the first run, with its picker showing, and the scene's manager.</summary>
+    internal static (TestRun Run, SmallRoomManager Manager) OpenThePicker()
     {
-        using var run = new TestRun();
+        var run = new TestRun();
         Zandrovix.Desktop.Composition.Compose(run.App);
         PlayerPrefsEx.SetInt(Tutorial.Key, Tutorial.Finished);
         run.App.Scenes.LoadNow(nameof(SceneName.SmallRoom));
         var manager = run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<SmallRoomManager>())
             .OfType<SmallRoomManager>().Single();
+        return (run, manager);
+    }
+
+    /// <summary>The picker has no floor under the hidden player: it must wait there, neither falling nor walking.</summary>
+    [Fact]
+    public void A_player_who_lingers_on_the_picker_enters_each_room_on_its_floor_and_leaves_it_again()
+    {
+        var (run, manager) = OpenThePicker();
+        using var _ = run;
         for (var room = 0; room < SmallRooms.All.Count; room++)
         {
             // Choosing takes a while, and the keys that walk also move through the picker's buttons.
