@@ -28,6 +28,7 @@ public sealed partial class DebugMenu
         On(schoolLvDownButton, () => SetSchoolLevel(PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1) - 1));
         On(NonItemButton, ClearInventory);
         On(AdTestButton, OpenAdDebugger);
+        On(routeEditButton, ToggleRouteEditing);
     }
 
     static void On(Button? button, Action action)
@@ -65,6 +66,20 @@ public sealed partial class DebugMenu
     {
         PlayerPrefsEx.isSaveActive = !PlayerPrefsEx.isSaveActive;
         Tint(saveStopButton, PlayerPrefsEx.isSaveActive);
+    }
+
+    /// <summary>The editing aid of the routes is on for this scene.</summary>
+    public bool isRouteEdit;
+
+    /// <summary>Turns the editing aid of every route of the loaded scenes on or off together.</summary>
+    void ToggleRouteEditing()
+    {
+        isRouteEdit = !isRouteEdit;
+        foreach (var scene in App.Scenes.Loaded())
+            foreach (var holder in scene.AllObjects())
+                if (holder.GetComponent<RootPointList>() is { } route)
+                    route.isEdit = isRouteEdit;
+        Tint(routeEditButton, isRouteEdit);
     }
 
     void SetSchoolLevel(int level)

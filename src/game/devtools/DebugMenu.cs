@@ -23,6 +23,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         addItemAllButton, addItemAllEquipButton, saveStopButton, schoolLvUpButton, schoolLvDownButton, NonItemButton,
         AdTestButton, npcDestory, nonItemButton;
 
+    /// <summary>Turns the editing aid of every route in the scene on or off.</summary>
+    public Button? routeEditButton;
+
     /// <summary>Laid out with the others but wired to nothing.</summary>
     public Button? testSceneButton;
 
@@ -105,6 +108,7 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         isNonItem = false;
         Tint(npcDestory, false);
         Tint(nonItemButton, false);
+        Tint(routeEditButton, false);
         Tint(saveStopButton, PlayerPrefsEx.isSaveActive);
         if (ConfigMode.IsSwitch())
             AdTestButton?.GameObject.SetActive(false);
