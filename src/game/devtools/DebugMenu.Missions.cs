@@ -8,7 +8,10 @@ public sealed partial class DebugMenu
     /// <summary>The counters the mission panel's buttons report to, in the order of <see cref="Mission(int)"/>.</summary>
     static readonly string[] MissionCounters = ["Breaks", "Crafts", "Play time", "Videos", "Logins"];
 
-    static readonly Vector2 MissionPanelSize = new(420, 560);
+    static readonly Vector2 MissionPanelSize = new(420, 590);
+
+    /// <summary>Room for the longest counter's name, so that the five buttons stand in one column.</summary>
+    const float MissionLabelWidth = 120;
 
     /// <summary>Left of the menu's own panel, so that both can be used at once, pixels of the reference canvas.</summary>
     const float MissionPanelInset = 24;
@@ -47,6 +50,7 @@ public sealed partial class DebugMenu
             var counter = i;
             panel.Row(row => row
                 .Label("MissionLabel" + counter, MissionCounters[counter], Theme.SmallTextSize + 2)
+                .With(label => label.GetComponent<LayoutSize>()!.Preferred = new Vector2(MissionLabelWidth, -1))
                 .Button("MissionButton" + counter, IncreaseLabel, "plus", () => Mission(counter)));
         }
         return panel.Root;
