@@ -20,7 +20,7 @@ public class RouteTests
 
     static GameObject Point(RootPointList route, int index) => route.Transform.GetChild(index).GameObject;
 
-    /// <summary>A new point under the route, at x, as a copy or any other addition leaves it: at the end of the children.</summary>
+    /// <summary>A new point under the route, at x, where a copy or any other addition lands: after the other children.</summary>
     static void AddPoint(RootPointList route, string name, float x)
     {
         var point = new GameObject(name);
