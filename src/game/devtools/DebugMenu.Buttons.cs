@@ -68,18 +68,15 @@ public sealed partial class DebugMenu
         Tint(saveStopButton, PlayerPrefsEx.isSaveActive);
     }
 
-    /// <summary>The editing aid of the routes is on for this scene.</summary>
-    public bool isRouteEdit;
-
     /// <summary>Turns the editing aid of every route of the loaded scenes on or off together.</summary>
     void ToggleRouteEditing()
     {
-        isRouteEdit = !isRouteEdit;
+        routeEditOn = !routeEditOn;
         foreach (var scene in App.Scenes.Loaded())
             foreach (var holder in scene.AllObjects())
                 if (holder.GetComponent<RootPointList>() is { } route)
-                    route.isEdit = isRouteEdit;
-        Tint(routeEditButton, isRouteEdit);
+                    route.isEdit = routeEditOn;
+        Tint(routeEditButton, routeEditOn);
     }
 
     void SetSchoolLevel(int level)

@@ -48,6 +48,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
     /// <summary>The save stress test runs while the panel is shown.</summary>
     bool saveTestOn;
 
+    /// <summary>The editing aid of the routes is on for this scene.</summary>
+    bool routeEditOn;
+
     /// <summary>The language the information text was last written in.</summary>
     int infoLanguage = -1;
 
