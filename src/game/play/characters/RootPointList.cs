@@ -113,6 +113,7 @@ public sealed class RootPointList : Component
     public void Tidy()
     {
         Log.Info("編集中　" + this);
+        // The first point goes too when it is missing: there is nothing left to read a position from.
         rootPoints.RemoveAll(Missing);
         foreach (var child in Transform.Children.ToArray())
         {
