@@ -76,7 +76,7 @@ public class SchoolLevel3Tests(ITestOutputHelper output)
 
     /// <summary>
     /// Breaks the nearest thing on the player's floor that drops a material still missing for the weapon, until its
-    /// recipe is affordable.
+    /// recipe is affordable; the school's people are left alone, as the texts lead a player to things, not pupils.
     /// </summary>
     void Gather(Journey journey, string weapon)
     {
@@ -98,7 +98,7 @@ public class SchoolLevel3Tests(ITestOutputHelper output)
             var at = Zandrovix.Game.Player.Data!.Transform.Position;
             var target = journey.Standing("")
                 .Where(o => o.GetObjectData.dropItems.Any(missing.Contains) && MathF.Abs(o.Transform.Position.Y - at.Y) < 1)
-                .Where(o => !given.Contains(o))
+                .Where(o => o is not LifeBase && !given.Contains(o))
                 .MinBy(o => Vector3.DistanceSquared(o.Transform.Position, at));
             if (target is null)
             {
