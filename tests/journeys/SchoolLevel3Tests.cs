@@ -33,32 +33,71 @@ public class SchoolLevel3Tests(ITestOutputHelper output)
             told.Add(Top!.Body!.Content);
             j.Dismiss();
         }, () => journey.Scene == nameof(SceneName.Title) || SceneManagerEx.IsLoading, "the title after the test", 5);
-        // The last word of the goal chain names the next two weapons, in the order they are made.
-        var next = told[^1];
-        var (mop, broom) = (Name("mop"), Name("broom"));
-        Assert.True(next.IndexOf(mop, StringComparison.Ordinal) is >= 0 and var at
-            && next.IndexOf(broom, at, StringComparison.Ordinal) > at, $"the goal chain ends with \"{next}\"");
+        AssertToldOfMopThenBroom(told);
         journey.InScene(nameof(SceneName.Title)).TitleMenu().Click("PlayButton").InScene(nameof(SceneName.GameScene));
 
         // The workshop lists the mop, short of materials, and its detail says where they drop; the broom is not there yet.
-        OpenWorkshop(journey);
+        OpenWorkshop(journey, byPad: false);
         var row = Find<CraftListView>(v => v.recipe?.craftItemID == "mop");
         Assert.Equal(Localizer.Localize("missing_material"), row.buttonText!.Content);
         journey.Tap(row.overButton!);
         Assert.Equal(Localizer.Localize("crafs_m_mop"), Find<CraftItemDetail>(_ => true).manualText!.Content);
         Assert.DoesNotContain(Rows(), v => v.recipe?.craftItemID == "broom");
 
+        MopAndBroom(journey, byPad: false);
+        journey.Click("ChallengeButton").Until(() => Top is SchoolLvPopup, "the school level opening").Seconds(1);
+        journey.Click("MiniGameButton").InScene(nameof(SceneName.SmallRoom));
+        PassTheTest(journey);
+    }
+
+    [Fact]
+    public void Console_by_pad_from_school_level_2_is_led_to_the_mop_then_the_broom_and_passes_the_test_to_level_3()
+    {
+        using var journey = new Journey(console: true);
+        ConsoleJourneyTests.ToSchoolLevel2(journey);
+        var told = new List<string>();
+        journey.Until(() => Top is not null, "the test's result").Keep(j =>
+        {
+            if (Top is { Body: { } body } && told.LastOrDefault() != body.Content)
+                told.Add(body.Content);
+            (Top is null ? j : j.PadDismiss()).Seconds(0.5f);
+        }, () => journey.Scene != nameof(SceneName.SmallRoom) || SceneManagerEx.IsLoading, "leaving the test", tries: 10);
+        AssertToldOfMopThenBroom(told);
+        journey.PadInScene(TitleScene.Name);
+        ConsoleJourneyTests.Title(journey);
+        journey.PadChoose("PlayButton").PadInScene(nameof(SceneName.GameScene));
+
+        MopAndBroom(journey, byPad: true);
+        journey.Keep(j => (Top is null ? j : j.PadDismissAll()).Pad(PadButton.RightShoulder, 1),
+            () => Top is SchoolLvPopup, "the school level opening", tries: 5);
+        journey.Seconds(1).Focused("in the school level").PadChoose("MiniGameButton").PadInScene(nameof(SceneName.SmallRoom));
+        PassTheTest(journey);
+    }
+
+    /// <summary>The goal chain's last word names the next two weapons, in the order they are made.</summary>
+    static void AssertToldOfMopThenBroom(List<string> told)
+    {
+        var next = Assert.Single(told, line => line.Contains(Name("broom"), StringComparison.Ordinal));
+        var at = next.IndexOf(Name("mop"), StringComparison.Ordinal);
+        Assert.True(at >= 0 && next.IndexOf(Name("broom"), StringComparison.Ordinal) > at, $"told \"{next}\"");
+    }
+
+    /// <summary>Gathers for and makes the mop, then the broom, each worn once made, within a few minutes of play.</summary>
+    void MopAndBroom(Journey journey, bool byPad)
+    {
         var started = journey.Run.App.Clock.Time;
-        Gather(journey, "mop");
-        Craft(journey, "mop");
-        Gather(journey, "broom");
-        Craft(journey, "broom");
+        Gather(journey, "mop", byPad);
+        Craft(journey, "mop", byPad);
+        Gather(journey, "broom", byPad);
+        Craft(journey, "broom", byPad);
         var minutes = (journey.Run.App.Clock.Time - started) / 60;
         output.WriteLine($"mop and broom gathered and made in {minutes:0.0} min of play");
         Assert.True(minutes < GatherMinutes, $"gathering for both weapons took {minutes:0.0} min");
+    }
 
-        journey.Click("ChallengeButton").Until(() => Top is SchoolLvPopup, "the school level opening").Seconds(1);
-        journey.Click("MiniGameButton").InScene(nameof(SceneName.SmallRoom));
+    /// <summary>The level-2 test, taken with the broom at a person's pace, raises the school to level 3.</summary>
+    static void PassTheTest(Journey journey)
+    {
         journey.Run.ToStart();
         var test = MaxLvChallenge.instance!;
         new ScriptedPlayer(journey.Run, HumanSwingSeconds).Clear(test.roomList, MaxLvChallenge.limitTime + 5, () => test.IsEnded);
@@ -71,14 +110,20 @@ public class SchoolLevel3Tests(ITestOutputHelper output)
         [.. App.Current.Scenes.Active.AllObjects().Select(o => o.GetComponent<CraftListView>())
             .OfType<CraftListView>().Where(v => v.GameObject.ActiveInHierarchy)];
 
-    static void OpenWorkshop(Journey journey) =>
-        journey.OpenMenu("Menu_craft").Until(() => Top is CraftListPopup, "the workshop opening").Seconds(1);
+    static void OpenWorkshop(Journey journey, bool byPad)
+    {
+        if (byPad)
+            journey.PadMenu("Menu_craft");
+        else
+            journey.OpenMenu("Menu_craft");
+        journey.Until(() => Top is CraftListPopup, "the workshop opening").Seconds(1);
+    }
 
     /// <summary>
     /// Breaks the nearest thing on the player's floor that drops a material still missing for the weapon, until its
     /// recipe is affordable; the school's people are left alone, as the texts lead a player to things, not pupils.
     /// </summary>
-    void Gather(Journey journey, string weapon)
+    void Gather(Journey journey, string weapon, bool byPad)
     {
         var recipe = CraftDataManager.Instance.itemDatas
             .First(r => r.craftItemID == weapon && r.IsOption(CraftDataManager.CraftRecipeOption.One));
@@ -91,7 +136,10 @@ public class SchoolLevel3Tests(ITestOutputHelper output)
         {
             if (Top is not null)
             {
-                journey.Dismiss();
+                if (byPad)
+                    journey.PadDismiss();
+                else
+                    journey.Dismiss();
                 continue;
             }
             var missing = recipe.recipeID.Where((id, i) => Owned(id) < needs[i]).ToHashSet();
@@ -115,16 +163,24 @@ public class SchoolLevel3Tests(ITestOutputHelper output)
     }
 
     /// <summary>The weapon's row made in the workshop, its result read and the offer to wear it taken.</summary>
-    static void Craft(Journey journey, string weapon)
+    static void Craft(Journey journey, string weapon, bool byPad)
     {
-        OpenWorkshop(journey);
-        journey.Tap(Find<CraftListView>(v => v.recipe?.craftItemID == weapon).MakeButton!);
+        OpenWorkshop(journey, byPad);
+        var make = Find<CraftListView>(v => v.recipe?.craftItemID == weapon).MakeButton!;
+        if (byPad)
+            journey.Focused("in the workshop").PadChoose(make);
+        else
+            journey.Tap(make);
         journey.Until(() => Owned(weapon) == 1, "crafting the " + weapon);
-        journey.Until(() => Top is { Name: "MiniDialog" }, "the result").Dismiss()
+        journey.Until(() => Top is { Name: "MiniDialog" }, "the result");
+        (byPad ? journey.PadDismiss() : journey.Dismiss())
             .Until(() => Top is { Name: "MiniSelectPopup" }, "the offer to wear the " + weapon).Seconds(0.6f);
-        journey.Tap(Top!.Button[1]);
+        if (byPad)
+            journey.Focused("on the offer").PadChoose(Top!.Button[1]);
+        else
+            journey.Tap(Top!.Button[1]);
         Assert.Equal(weapon, PlayerData.Instance.EquipWeponID);
         while (Top is not null)
-            journey.Dismiss();
+            _ = byPad ? journey.PadDismiss() : journey.Dismiss();
     }
 }
