@@ -30,7 +30,7 @@ public class ConsoleJourneyTests
     }
 
     /// <summary>From an empty folder through the whole goal chain and the level-up test to school level 2.</summary>
-    static void ToSchoolLevel2(Journey journey)
+    internal static void ToSchoolLevel2(Journey journey)
     {
         ToWorkshop(journey);
         journey.PadChoose(Journey.Find<CraftListView>(v => v.id == 0).MakeButton!)
@@ -172,7 +172,7 @@ public class ConsoleJourneyTests
     }
 
     /// <summary>Presses on from the title's start button to the title menu.</summary>
-    static void Title(Journey journey) =>
+    internal static void Title(Journey journey) =>
         journey.Focused("on the title").PadChoose("StartButton", 2).Until(() => Journey.Top is TitlePopup, "the title menu")
             .Focused("in the title menu");
 
