@@ -62,7 +62,18 @@ static class ShaderSources
         uniform sampler2D uShadowMap;
         uniform float uShadowTexel;
 
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // Hashes and waves without a sine: the software rasteriser works a sine out as a long polynomial for every
+        // pixel, and the plaster alone took eight of them a pixel. Folding the fraction through itself scatters as well.
+        float hash(vec2 p) {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+        // A smoothed triangle wave with the period and range of a sine: in a grain the eye cannot tell the two apart.
+        float wave(float x) {
+            float t = abs(fract(x * 0.15915494) - 0.5) * 4.0 - 1.0;
+            return t * (1.5 - 0.5 * t * t);
+        }
         float noise(vec2 p) {
             vec2 i = floor(p);
             vec2 f = fract(p);
@@ -83,7 +94,7 @@ static class ShaderSources
                 float seam = smoothstep(0.0, 0.05, across) * smoothstep(1.0, 0.95, across);
                 float butt = smoothstep(0.0, 0.01, fract(along / 1.7)) ;
                 float tone = (hash(vec2(row, 9.0)) - 0.5) * 0.12;
-                float grain = sin((uv.y * 60.0 + noise(vec2(uv.x * 2.0, row)) * 6.0) * 3.0) * 0.03
+                float grain = wave((uv.y * 60.0 + noise(vec2(uv.x * 2.0, row)) * 6.0) * 3.0) * 0.03
                     + (noise(vec2(uv.x * 3.0, uv.y * 90.0)) - 0.5) * 0.06;
                 return (1.0 + tone + grain) * mix(0.78, 1.0, seam * butt);
             }
@@ -97,7 +108,7 @@ static class ShaderSources
                 return (1.0 + tone) * mix(0.8, 1.0, grout);
             }
         #elif SURFACE == 4
-            float weave = sin(uv.x * 260.0) * sin(uv.y * 260.0);
+            float weave = wave(uv.x * 260.0) * wave(uv.y * 260.0);
             return 1.0 + weave * 0.035 + (noise(uv * 18.0) - 0.5) * 0.06;
         #elif SURFACE == 5
             return 1.0 + (noise(vec2(uv.x * 3.0, uv.y * 140.0)) - 0.5) * 0.06;
