@@ -12,6 +12,12 @@ public sealed partial class UiPainter
     const int MaxTextPixels = 4096;
 
     /// <summary>
+    /// How far glyphs may reach past their line's box, as a share of the text's size: marks stacked above a letter,
+    /// a descender under a tight line, a swash past the advance.
+    /// </summary>
+    const float GlyphOverhang = 0.2f;
+
+    /// <summary>
     /// The tallest a line's picture is made, as a share of the screen's height; a taller line (a bubble passing right
     /// by the camera) is drawn from a picture of this height stretched, which looks the same at that size and keeps
     /// a picture of many megabytes a frame out of memory. The logo's letters stay well below it.
@@ -25,11 +31,20 @@ public sealed partial class UiPainter
             return;
         var scale = text.Rect.Map.Scale.Y;
         var outline = text.OutlineWidth * scale;
-        var pad = MathF.Ceiling(outline + 2);
-        var minX = MathF.Min(0, layout.Lines.Min(l => l.X)) - pad;
-        var maxX = MathF.Max(screen.Width, layout.Lines.Max(l => l.X + l.Width)) + pad;
-        var minY = MathF.Min(0, layout.Lines[0].Top) - pad;
-        var maxY = MathF.Max(screen.Height, layout.Lines[^1].Top + layout.LineHeight) + pad;
+        // The picture covers the glyphs, not the text's rectangle: a hint or a label in a wide box is mostly empty,
+        // and every empty pixel of it would be blended over the scene each frame all the same.
+        var padX = MathF.Ceiling(outline + 2 + layout.Size * GlyphOverhang);
+        var padY = MathF.Ceiling(outline + 2 + layout.LineHeight * GlyphOverhang);
+        float minX = float.MaxValue, maxX = float.MinValue;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            minX = MathF.Min(minX, layout.Lines[i].X);
+            maxX = MathF.Max(maxX, layout.Lines[i].X + layout.Lines[i].Width);
+        }
+        minX -= padX;
+        maxX += padX;
+        var minY = layout.Lines[0].Top - padY;
+        var maxY = layout.Lines[^1].Top + layout.LineHeight + padY;
         var key = new TextKey(layout, text.Color with { A = 1 }, outline, text.OutlineColor, text.Language);
         var raster = MathF.Min(1, MaxLineShare * screenHeight / MathF.Max(1, layout.LineHeight));
         var texture = texts.Get(key, () => RenderText(text, layout, key, minX, minY, maxX - minX, maxY - minY, raster));
