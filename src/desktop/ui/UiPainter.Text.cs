@@ -6,8 +6,12 @@ namespace Zandrovix.Desktop;
 
 public sealed partial class UiPainter
 {
-    /// <summary>A laid-out text in its colours: the layout is kept by the text while it does not change.</summary>
-    readonly record struct TextKey(TextLayout Layout, Color Color, float Outline, Color OutlineColor, string Language);
+    /// <summary>
+    /// A text's picture: on a screen canvas its layout in its colours (the layout is kept by the text while it does not
+    /// change); on a world canvas the text itself, its words and box, at the size step its picture is made at.
+    /// </summary>
+    readonly record struct TextKey(object Shape, string? Words, Vector2 Box, float Pixels, Color Color, float Outline,
+        Color OutlineColor, string Language);
 
     const int MaxTextPixels = 4096;
 
@@ -17,6 +21,9 @@ public sealed partial class UiPainter
     /// </summary>
     const float GlyphOverhang = 0.2f;
 
+    /// <summary>A world text's picture size is kept to quarter pixels, so that a capped size repeats exactly.</summary>
+    const float PixelSteps = 4;
+
     /// <summary>
     /// The tallest a line's picture is made, as a share of the screen's height; a taller line (a bubble passing right
     /// by the camera) is drawn from a picture of this height stretched, which looks the same at that size and keeps
@@ -24,7 +31,7 @@ public sealed partial class UiPainter
     /// </summary>
     const float MaxLineShare = 0.4f;
 
-    void DrawText(Text text, Rect screen, float groupAlpha)
+    void DrawText(Text text, Rect screen, float groupAlpha, bool world)
     {
         var layout = text.Layout;
         if (layout.Lines.Count == 0)
@@ -45,9 +52,24 @@ public sealed partial class UiPainter
         maxX += padX;
         var minY = layout.Lines[0].Top - padY;
         var maxY = layout.Lines[^1].Top + layout.LineHeight + padY;
-        var key = new TextKey(layout, text.Color with { A = 1 }, outline, text.OutlineColor, text.Language);
-        var raster = MathF.Min(1, MaxLineShare * screenHeight / MathF.Max(1, layout.LineHeight));
-        var texture = texts.Get(key, () => RenderText(text, layout, key, minX, minY, maxX - minX, maxY - minY, raster));
+        // A line taller than its share of the screen is made at that share and stretched.
+        var largest = MaxLineShare * screenHeight / MathF.Max(1, layout.LineHeight);
+        var raster = MathF.Min(1, largest);
+        TextKey key;
+        if (world)
+        {
+            // A bubble over a walking character changes size every frame: made at the size step above, one picture
+            // serves it from one step to the next instead of a new picture, drawn and uploaded, every frame.
+            var pixels = MathF.Min(ScaleBucket(layout.Size), layout.Size * largest);
+            pixels = MathF.Round(pixels * PixelSteps) / PixelSteps;
+            raster = pixels / layout.Size;
+            key = new TextKey(text, text.PlainText, text.Rect.Size, pixels, text.Color with { A = 1 }, text.OutlineWidth,
+                text.OutlineColor, text.Language);
+        }
+        else
+            key = new TextKey(layout, null, default, 0, text.Color with { A = 1 }, outline, text.OutlineColor, text.Language);
+        var texture = texts.Get(key,
+            () => RenderText(text, layout, key, outline, minX, minY, maxX - minX, maxY - minY, raster));
         // Whole pixels, so that glyphs land on the pixel grid they were drawn for.
         var x = MathF.Round(screen.X + minX);
         var y = MathF.Round(screenHeight - screen.YMax + minY);
@@ -56,8 +78,8 @@ public sealed partial class UiPainter
             new Rectangle(x, y, texture.Width / raster, texture.Height / raster), Vector2.Zero, 0, tint);
     }
 
-    SKBitmap RenderText(Text text, TextLayout layout, TextKey key, float left, float top, float width, float height,
-        float raster)
+    SKBitmap RenderText(Text text, TextLayout layout, TextKey key, float outline, float left, float top, float width,
+        float height, float raster)
     {
         var w = Math.Clamp((int)MathF.Ceiling(width * raster), 1, MaxTextPixels);
         var h = Math.Clamp((int)MathF.Ceiling(height * raster), 1, MaxTextPixels);
@@ -70,7 +92,7 @@ public sealed partial class UiPainter
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = key.Outline * 2,
+            StrokeWidth = outline * 2,
             StrokeJoin = SKStrokeJoin.Round,
             Color = ToSkia(key.OutlineColor),
         };
@@ -83,7 +105,7 @@ public sealed partial class UiPainter
                 var baseline = line.Top + (layout.LineHeight - (descent - ascent)) / 2 - ascent;
                 var x = line.X + run.X - left;
                 var y = baseline - top;
-                if (key.Outline > 0)
+                if (outline > 0)
                     engine.Draw(canvas, run.Text, style, x, y, stroke);
                 fill.Color = ToSkia(run.Color ?? key.Color);
                 engine.Draw(canvas, run.Text, style, x, y, fill);
