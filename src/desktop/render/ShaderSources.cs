@@ -60,7 +60,7 @@ static class ShaderSources
         uniform vec3 uHaze;
         uniform vec3 uHazeRange;
         uniform sampler2D uShadowMap;
-        uniform float uShadowTexel;
+        uniform float uShadowTap;
 
         // Hashes and waves without a sine: the software rasteriser works a sine out as a long polynomial for every
         // pixel, and the plaster alone took eight of them a pixel. Folding the fraction through itself scatters as well.
@@ -127,7 +127,7 @@ static class ShaderSources
             float lit = 0.0;
             for (int x = -1; x <= 1; x += 2)
                 for (int y = -1; y <= 1; y += 2)
-                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel * 1.25).r ? 0.0 : 1.0;
+                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTap).r ? 0.0 : 1.0;
             return lit * 0.25;
         #endif
         }
