@@ -199,7 +199,15 @@ static class ShaderSources
         void main() {
             vec3 d = normalize(vWorld - uEye);
             vec3 sky = mix(uSkyHorizon, uSkyTop, pow(clamp(d.y, 0.0, 1.0), 0.55));
-            float sun = pow(max(dot(d, -uSunDir), 0.0), 400.0) + pow(max(dot(d, -uSunDir), 0.0), 12.0) * 0.12;
+            // The sun's disc (the 400th power) and glow (the 12th) by squaring: a power is a logarithm and an
+            // exponential for each pixel on the software rasteriser.
+            float s = max(dot(d, -uSunDir), 0.0);
+            float s4 = s * s * s * s;
+            float s8 = s4 * s4;
+            float s16 = s8 * s8;
+            float s32 = s16 * s16;
+            float s128 = s32 * s32 * s32 * s32;
+            float sun = s128 * s128 * s128 * s16 + s8 * s4 * 0.12;
             sky += vec3(1.0, 0.95, 0.8) * sun;
             vec3 below = mix(uSkyHorizon, uGround, clamp(-d.y * 4.0, 0.0, 1.0));
             fragColor = vec4(d.y >= 0.0 ? sky : below, 1.0);
