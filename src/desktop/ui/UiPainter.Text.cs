@@ -8,10 +8,11 @@ public sealed partial class UiPainter
 {
     /// <summary>
     /// A text's picture: on a screen canvas its layout in its colours (the layout is kept by the text while it does not
-    /// change); on a world canvas the text itself, its words and box, at the size step its picture is made at.
+    /// change); on a world canvas its words and settings in canvas units, at the size step its picture is made at.
+    /// Nothing in it holds on to the text, whose object may go long before its picture.
     /// </summary>
-    readonly record struct TextKey(object Shape, string? Words, Vector2 Box, float Pixels, Color Color, float Outline,
-        Color OutlineColor, string Language);
+    readonly record struct TextKey(object Shape, string? Words, TextSettings Settings, float Pixels, Color Color,
+        float Outline, Color OutlineColor, string Language);
 
     const int MaxTextPixels = 4096;
 
@@ -63,7 +64,10 @@ public sealed partial class UiPainter
             var pixels = MathF.Min(ScaleBucket(layout.Size), layout.Size * largest);
             pixels = MathF.Round(pixels * PixelSteps) / PixelSteps;
             raster = pixels / layout.Size;
-            key = new TextKey(text, text.PlainText, text.Rect.Size, pixels, text.Color with { A = 1 }, text.OutlineWidth,
+            var box = text.Rect.Size;
+            var settings = new TextSettings(text.Size, text.Bold, text.Language, text.Align, text.Wrap, box.X, box.Y,
+                text.BestFitMin, text.LineSpacing);
+            key = new TextKey(text.Content, text.PlainText, settings, pixels, text.Color with { A = 1 }, text.OutlineWidth,
                 text.OutlineColor, text.Language);
         }
         else
