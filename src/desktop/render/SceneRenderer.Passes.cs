@@ -80,7 +80,7 @@ public sealed unsafe partial class SceneRenderer
         p.Set(p.Place("uEye"), surfaceEye);
         p.Set(p.Place("uHaze"), graphics.HazeColor);
         p.Set(p.Place("uHazeRange"), new Vector3(graphics.HazeStart, graphics.HazeEnd, graphics.HazeAmount));
-        p.Set(p.Place("uShadowTexel"), 1f / ShadowMap.Size);
+        p.Set(p.Place("uShadowTap"), ShadowMap.TapSpread);
         p.Set(p.Place("uShadowMap"), ShadowSlot);
     }
 

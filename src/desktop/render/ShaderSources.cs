@@ -60,9 +60,20 @@ static class ShaderSources
         uniform vec3 uHaze;
         uniform vec3 uHazeRange;
         uniform sampler2D uShadowMap;
-        uniform float uShadowTexel;
+        uniform float uShadowTap;
 
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // Hashes and waves without a sine: the software rasteriser works a sine out as a long polynomial for every
+        // pixel, and the plaster alone took eight of them a pixel. Folding the fraction through itself scatters as well.
+        float hash(vec2 p) {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+        // A smoothed triangle wave with the period and range of a sine: in a grain the eye cannot tell the two apart.
+        float wave(float x) {
+            float t = abs(fract(x * 0.15915494) - 0.5) * 4.0 - 1.0;
+            return t * (1.5 - 0.5 * t * t);
+        }
         float noise(vec2 p) {
             vec2 i = floor(p);
             vec2 f = fract(p);
@@ -83,7 +94,7 @@ static class ShaderSources
                 float seam = smoothstep(0.0, 0.05, across) * smoothstep(1.0, 0.95, across);
                 float butt = smoothstep(0.0, 0.01, fract(along / 1.7)) ;
                 float tone = (hash(vec2(row, 9.0)) - 0.5) * 0.12;
-                float grain = sin((uv.y * 60.0 + noise(vec2(uv.x * 2.0, row)) * 6.0) * 3.0) * 0.03
+                float grain = wave((uv.y * 60.0 + noise(vec2(uv.x * 2.0, row)) * 6.0) * 3.0) * 0.03
                     + (noise(vec2(uv.x * 3.0, uv.y * 90.0)) - 0.5) * 0.06;
                 return (1.0 + tone + grain) * mix(0.78, 1.0, seam * butt);
             }
@@ -97,7 +108,7 @@ static class ShaderSources
                 return (1.0 + tone) * mix(0.8, 1.0, grout);
             }
         #elif SURFACE == 4
-            float weave = sin(uv.x * 260.0) * sin(uv.y * 260.0);
+            float weave = wave(uv.x * 260.0) * wave(uv.y * 260.0);
             return 1.0 + weave * 0.035 + (noise(uv * 18.0) - 0.5) * 0.06;
         #elif SURFACE == 5
             return 1.0 + (noise(vec2(uv.x * 3.0, uv.y * 140.0)) - 0.5) * 0.06;
@@ -116,7 +127,7 @@ static class ShaderSources
             float lit = 0.0;
             for (int x = -1; x <= 1; x += 2)
                 for (int y = -1; y <= 1; y += 2)
-                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTexel * 1.25).r ? 0.0 : 1.0;
+                    lit += p.z - bias > texture(uShadowMap, p.xy + vec2(x, y) * uShadowTap).r ? 0.0 : 1.0;
             return lit * 0.25;
         #endif
         }
@@ -188,7 +199,15 @@ static class ShaderSources
         void main() {
             vec3 d = normalize(vWorld - uEye);
             vec3 sky = mix(uSkyHorizon, uSkyTop, pow(clamp(d.y, 0.0, 1.0), 0.55));
-            float sun = pow(max(dot(d, -uSunDir), 0.0), 400.0) + pow(max(dot(d, -uSunDir), 0.0), 12.0) * 0.12;
+            // The sun's disc (the 400th power) and glow (the 12th) by squaring: a power is a logarithm and an
+            // exponential for each pixel on the software rasteriser.
+            float s = max(dot(d, -uSunDir), 0.0);
+            float s4 = s * s * s * s;
+            float s8 = s4 * s4;
+            float s16 = s8 * s8;
+            float s32 = s16 * s16;
+            float s128 = s32 * s32 * s32 * s32;
+            float sun = s128 * s128 * s128 * s16 + s8 * s4 * 0.12;
             sky += vec3(1.0, 0.95, 0.8) * sun;
             vec3 below = mix(uSkyHorizon, uGround, clamp(-d.y * 4.0, 0.0, 1.0));
             fragColor = vec4(d.y >= 0.0 ? sky : below, 1.0);

@@ -8,7 +8,17 @@ namespace Zandrovix.Desktop;
 /// <summary>The sun's depth picture of a box around where the camera looks, for real shadows.</summary>
 sealed class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
+    /// <summary>
+    /// Texels a side. The software rasteriser clears and fills every texel of it each frame: at 2048 the shadow
+    /// picture cost as much again as the whole view, and at this size the shadows look the same at the window's size.
+    /// </summary>
+    public const int Size = 1024;
+
+    /// <summary>
+    /// How far apart the taps that soften a shadow's edge fall, in texture units: about 1.6 cm of ground, whatever
+    /// the size, so that the edges are as soft as they were drawn to be.
+    /// </summary>
+    public const float TapSpread = 0.016f / (2 * Reach);
 
     /// <summary>Half the width of the lit box, metres; the view beyond it is unshadowed.</summary>
     const float Reach = 13f;

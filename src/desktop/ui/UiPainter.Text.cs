@@ -6,10 +6,24 @@ namespace Zandrovix.Desktop;
 
 public sealed partial class UiPainter
 {
-    /// <summary>A laid-out text in its colours: the layout is kept by the text while it does not change.</summary>
-    readonly record struct TextKey(TextLayout Layout, Color Color, float Outline, Color OutlineColor, string Language);
+    /// <summary>
+    /// A text's picture: on a screen canvas its layout in its colours (the layout is kept by the text while it does not
+    /// change); on a world canvas its words and settings in canvas units, at the size step its picture is made at.
+    /// Nothing in it holds on to the text, whose object may go long before its picture.
+    /// </summary>
+    readonly record struct TextKey(object Shape, string? Words, TextSettings Settings, float Pixels, Color Color,
+        float Outline, Color OutlineColor, string Language);
 
     const int MaxTextPixels = 4096;
+
+    /// <summary>
+    /// How far glyphs may reach past their line's box, as a share of the text's size: marks stacked above a letter,
+    /// a descender under a tight line, a swash past the advance.
+    /// </summary>
+    const float GlyphOverhang = 0.2f;
+
+    /// <summary>A world text's picture size is kept to quarter pixels, so that a capped size repeats exactly.</summary>
+    const float PixelSteps = 4;
 
     /// <summary>
     /// The tallest a line's picture is made, as a share of the screen's height; a taller line (a bubble passing right
@@ -18,21 +32,48 @@ public sealed partial class UiPainter
     /// </summary>
     const float MaxLineShare = 0.4f;
 
-    void DrawText(Text text, Rect screen, float groupAlpha)
+    void DrawText(Text text, Rect screen, float groupAlpha, bool world)
     {
         var layout = text.Layout;
         if (layout.Lines.Count == 0)
             return;
         var scale = text.Rect.Map.Scale.Y;
         var outline = text.OutlineWidth * scale;
-        var pad = MathF.Ceiling(outline + 2);
-        var minX = MathF.Min(0, layout.Lines.Min(l => l.X)) - pad;
-        var maxX = MathF.Max(screen.Width, layout.Lines.Max(l => l.X + l.Width)) + pad;
-        var minY = MathF.Min(0, layout.Lines[0].Top) - pad;
-        var maxY = MathF.Max(screen.Height, layout.Lines[^1].Top + layout.LineHeight) + pad;
-        var key = new TextKey(layout, text.Color with { A = 1 }, outline, text.OutlineColor, text.Language);
-        var raster = MathF.Min(1, MaxLineShare * screenHeight / MathF.Max(1, layout.LineHeight));
-        var texture = texts.Get(key, () => RenderText(text, layout, key, minX, minY, maxX - minX, maxY - minY, raster));
+        // The picture covers the glyphs, not the text's rectangle: a hint or a label in a wide box is mostly empty,
+        // and every empty pixel of it would be blended over the scene each frame all the same.
+        var padX = MathF.Ceiling(outline + 2 + layout.Size * GlyphOverhang);
+        var padY = MathF.Ceiling(outline + 2 + layout.LineHeight * GlyphOverhang);
+        float minX = float.MaxValue, maxX = float.MinValue;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            minX = MathF.Min(minX, layout.Lines[i].X);
+            maxX = MathF.Max(maxX, layout.Lines[i].X + layout.Lines[i].Width);
+        }
+        minX -= padX;
+        maxX += padX;
+        var minY = layout.Lines[0].Top - padY;
+        var maxY = layout.Lines[^1].Top + layout.LineHeight + padY;
+        // A line taller than its share of the screen is made at that share and stretched.
+        var largest = MaxLineShare * screenHeight / MathF.Max(1, layout.LineHeight);
+        var raster = MathF.Min(1, largest);
+        TextKey key;
+        if (world)
+        {
+            // A bubble over a walking character changes size every frame: made at the size step above, one picture
+            // serves it from one step to the next instead of a new picture, drawn and uploaded, every frame.
+            var pixels = MathF.Min(ScaleBucket(layout.Size), layout.Size * largest);
+            pixels = MathF.Round(pixels * PixelSteps) / PixelSteps;
+            raster = pixels / layout.Size;
+            var box = text.Rect.Size;
+            var settings = new TextSettings(text.Size, text.Bold, text.Language, text.Align, text.Wrap, box.X, box.Y,
+                text.BestFitMin, text.LineSpacing);
+            key = new TextKey(text.Content, text.PlainText, settings, pixels, text.Color with { A = 1 }, text.OutlineWidth,
+                text.OutlineColor, text.Language);
+        }
+        else
+            key = new TextKey(layout, null, default, 0, text.Color with { A = 1 }, outline, text.OutlineColor, text.Language);
+        var texture = texts.Get(key,
+            () => RenderText(text, layout, key, outline, minX, minY, maxX - minX, maxY - minY, raster));
         // Whole pixels, so that glyphs land on the pixel grid they were drawn for.
         var x = MathF.Round(screen.X + minX);
         var y = MathF.Round(screenHeight - screen.YMax + minY);
@@ -41,8 +82,8 @@ public sealed partial class UiPainter
             new Rectangle(x, y, texture.Width / raster, texture.Height / raster), Vector2.Zero, 0, tint);
     }
 
-    SKBitmap RenderText(Text text, TextLayout layout, TextKey key, float left, float top, float width, float height,
-        float raster)
+    SKBitmap RenderText(Text text, TextLayout layout, TextKey key, float outline, float left, float top, float width,
+        float height, float raster)
     {
         var w = Math.Clamp((int)MathF.Ceiling(width * raster), 1, MaxTextPixels);
         var h = Math.Clamp((int)MathF.Ceiling(height * raster), 1, MaxTextPixels);
@@ -55,7 +96,7 @@ public sealed partial class UiPainter
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = key.Outline * 2,
+            StrokeWidth = outline * 2,
             StrokeJoin = SKStrokeJoin.Round,
             Color = ToSkia(key.OutlineColor),
         };
@@ -68,7 +109,7 @@ public sealed partial class UiPainter
                 var baseline = line.Top + (layout.LineHeight - (descent - ascent)) / 2 - ascent;
                 var x = line.X + run.X - left;
                 var y = baseline - top;
-                if (key.Outline > 0)
+                if (outline > 0)
                     engine.Draw(canvas, run.Text, style, x, y, stroke);
                 fill.Color = ToSkia(run.Color ?? key.Color);
                 engine.Draw(canvas, run.Text, style, x, y, fill);

@@ -50,14 +50,14 @@ public sealed partial class UiPainter : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var batch in App.Ui.Batches)
             foreach (var item in batch.Items)
-                DrawItem(item);
+                DrawItem(item, batch.World);
         SetScissor(null);
         Raylib.EndBlendMode();
         sprites.EndFrame();
         texts.EndFrame();
     }
 
-    void DrawItem(in UiDrawItem item)
+    void DrawItem(in UiDrawItem item, bool world)
     {
         var alpha = item.Alpha * item.Graphic.Color.A;
         if (alpha <= 0.002f || item.Screen.Width <= 0 || item.Screen.Height <= 0)
@@ -71,7 +71,7 @@ public sealed partial class UiPainter : IDisposable
                 DrawImage(image, item.Screen, alpha);
                 break;
             case Text text:
-                DrawText(text, item.Screen, item.Alpha);
+                DrawText(text, item.Screen, item.Alpha, world);
                 break;
             case RawImage raw:
                 DrawRaw(raw, item.Screen, alpha);

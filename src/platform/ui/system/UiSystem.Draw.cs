@@ -11,7 +11,8 @@ public sealed class UiDrawBatch
     public Canvas Canvas { get; internal set; } = null!;
     public IReadOnlyList<UiDrawItem> Items => items;
     public int SortOrder { get; internal set; }
-    internal bool World;
+    /// <summary>Whether the batch's root canvas stands in the world, sized by its distance from the camera.</summary>
+    public bool World { get; internal set; }
     internal float Depth;
     internal int Registration;
 }
