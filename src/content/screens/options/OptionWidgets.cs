@@ -74,7 +74,8 @@ public static class OptionWidgets
             .Image(name + "Disc", Sprites.Circle, Theme.Accent, new Vector2(HeadingHeight))
                 .With(o => Ui.Image(o, "Icon", Sprites.Icon(icon), Color.White).Rect.Stretch(9, 9, 9, 9))
             .Label(name, text, Theme.TextSize, Theme.TextColor)
-                .With(o => o.GetComponent<LayoutSize>()!.Flexible = new Vector2(1, 0)), name: name + "Row", height: HeadingHeight);
+                .With(o => o.GetComponent<LayoutSize>()!.Flexible = new Vector2(1, 0)),
+            name: name + "Row", height: HeadingHeight);
         column.Image(name + "Rule", Sprites.Pill, Theme.TrackColor, new Vector2(ColumnWidth, 4));
     }
 
