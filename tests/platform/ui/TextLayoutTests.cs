@@ -36,7 +36,19 @@ public class TextLayoutTests
             var first = CharUnicodeInfo.GetUnicodeCategory(line, 0);
             Assert.NotEqual(UnicodeCategory.NonSpacingMark, first);
             Assert.DoesNotContain(line[0], "。、，！");
+            // Nor with a Thai vowel that closes the syllable before it.
+            Assert.DoesNotContain(line[0], "ะาำๆฯ");
         }
+        // A Thai vowel written before its consonant stays with that consonant.
+        Assert.All(lines, line => Assert.DoesNotContain(line.TrimEnd()[^1], "เแโใไ"));
+    }
+
+    [Fact]
+    public void A_thai_word_breaks_between_its_syllables_not_after_a_leading_vowel()
+    {
+        // Wide enough for "Lv โรงเ" but not for the whole word: the break comes before the "เ" of its second syllable.
+        var width = fonts.Measure("Lv โรงเ", new TextStyle(28, true, "th")) + 2;
+        Assert.Equal(["Lv โรง", "เรียน"], LineTexts(Lay("Lv โรงเรียน", width, "th")));
     }
 
     [Fact]
