@@ -51,6 +51,17 @@ public class TextLayoutTests
         Assert.Equal(["Lv โรง", "เรียน"], LineTexts(Lay("Lv โรงเรียน", width, "th")));
     }
 
+    [Theory]
+    [InlineData("↑↓ ", "to choose · wheel or drag to scroll", "en")]
+    [InlineData("★ ", "Draw 3/3", "es")]
+    public void Letters_after_a_symbol_from_another_face_are_set_in_the_main_face(string symbols, string words,
+        string language)
+    {
+        // Drawn alone, the words take the main face; after the symbols they must keep its width.
+        var style = new TextStyle(22, true, language);
+        Assert.Equal(fonts.Measure(symbols, style) + fonts.Measure(words, style), fonts.Measure(symbols + words, style), 0.5f);
+    }
+
     [Fact]
     public void Spaced_text_breaks_at_spaces_and_a_long_word_breaks_only_when_it_must()
     {

@@ -48,9 +48,10 @@ public static class RenderSample
     static GameObject Room()
     {
         var room = new GameObject("Room");
-        Solid(room, "floor", new Vector3(0, -0.1f, 1f), new Vector3(2 * HalfWidth, 0.2f, 10f), Color.Hex("E7BE82"), Surface.Wood, 0f);
-        Solid(room, "skirting", new Vector3(0, 0.05f, 3.08f), new Vector3(2 * HalfWidth, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood,
-            0.01f);
+        Solid(room, "floor", new Vector3(0, -0.1f, 1f), new Vector3(2 * HalfWidth, 0.2f, 10f), Color.Hex("E7BE82"),
+            Surface.Wood, 0f);
+        Solid(room, "skirting", new Vector3(0, 0.05f, 3.08f), new Vector3(2 * HalfWidth, 0.1f, 0.04f), Palette.DarkHoney,
+            Surface.Wood, 0.01f);
 
         // The wall leaves a hole for the window: below, above and either side of it.
         const float WallZ = 3.2f, Thick = 0.2f, Height = 3f;
