@@ -22,7 +22,7 @@ public static class OptionWidgets
     const float LabelWidth = 300;
     const float ReadoutWidth = 96;
     const float RowHeight = 56;
-    const float ColumnWidth = 640;
+    const float ColumnWidth = 600;
     const float HeadingHeight = 48;
     /// <summary>Air between the two columns, over the row's own spacing, so a readout never runs into the next label.</summary>
     const float ColumnGap = 56;
