@@ -97,12 +97,13 @@ public static class PeopleTemplates
         });
     }
 
-    /// <summary>A walker that goes round <paramref name="route"/> for ever, from the point nearest to where it stands.</summary>
-    public static GameObject RouteWalker(IEnumerable<Vector3> route, int line)
+    /// <summary>A walker that goes round <paramref name="route"/> for ever, from the point nearest to where it stands;
+    /// the route is an object of its own, placed by the caller.</summary>
+    public static GameObject RouteWalker(RootPointList route, int line)
     {
         var walker = BackgroundWalker();
         var human = walker.GetComponent<OtherHuman>()!;
-        human.rootList = new RootPointList([.. route]);
+        human.rootList = route;
         human.speakKey = line;
         return walker;
     }

@@ -172,8 +172,10 @@ public static class TitleScene
             var walker = templates.Build(PeopleTemplates.Walker)!;
             var route = i == 0 ? WalkerRoute : [.. WalkerRoute.Reverse()];
             walker.Transform.SetLocal(route[0] + new Vector3(0, 0.05f, 0), Rotation3.Yaw(90));
-            walker.GetComponent<OtherHuman>()!.rootList = new RootPointList(route);
+            var path = RootPointList.Build(route);
+            walker.GetComponent<OtherHuman>()!.rootList = path;
             scene.Add(walker);
+            scene.Add(path.GameObject);
         }
     }
 

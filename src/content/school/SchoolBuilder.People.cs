@@ -16,6 +16,9 @@ public sealed partial class SchoolBuilder
     /// <summary>The school's people, detached until the school is placed: teachers, pupils, staff and walkers.</summary>
     public List<GameObject> People { get; } = [];
 
+    /// <summary>The routes the people walk, one "RootPointList" each, kept apart from the walkers they guide.</summary>
+    readonly GameObject routes = new("Routes");
+
     /// <summary>Which seats of the current classroom hold a pupil instead of a chair: one or two a room.</summary>
     bool PupilSits(int row, int seat)
     {
@@ -111,7 +114,7 @@ public sealed partial class SchoolBuilder
         var person = PeopleTemplates.Person(name, clothes, face, hair, holds, pose, line);
         person.Transform.SetLocal(at + new Vector3(0, 0.05f, 0), Rotation3.Yaw(yaw));
         if (route is not null)
-            person.GetComponent<NPC>()!.rootList = new RootPointList(route.Select(p => p + new Vector3(0, 0.05f, 0)));
+            person.GetComponent<NPC>()!.rootList = RootPointList.Build(route.Select(p => p + new Vector3(0, 0.05f, 0)), routes);
         People.Add(person);
         // Like the furniture, the people of a room out of sight are not drawn.
         if (room is not null)
@@ -120,7 +123,7 @@ public sealed partial class SchoolBuilder
 
     void Walk(Vector3 from, Vector3[] route, int line)
     {
-        var walker = PeopleTemplates.RouteWalker(route, line);
+        var walker = PeopleTemplates.RouteWalker(RootPointList.Build(route, routes), line);
         walker.Transform.SetLocal(from, Rotation3.Yaw(0));
         People.Add(walker);
     }

@@ -61,6 +61,7 @@ public sealed partial class SchoolBuilder
             scene.Add(prop);
         foreach (var person in builder.People)
             scene.Add(person);
+        scene.Add(builder.routes);
         return builder;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class DebugMenu
         On(schoolLvDownButton, () => SetSchoolLevel(PlayerPrefsEx.GetInt(SaveKey.mapLvMax, 1) - 1));
         On(NonItemButton, ClearInventory);
         On(AdTestButton, OpenAdDebugger);
+        On(routeEditButton, ToggleRouteEditing);
     }
 
     static void On(Button? button, Action action)
@@ -65,6 +66,17 @@ public sealed partial class DebugMenu
     {
         PlayerPrefsEx.isSaveActive = !PlayerPrefsEx.isSaveActive;
         Tint(saveStopButton, PlayerPrefsEx.isSaveActive);
+    }
+
+    /// <summary>Turns the editing aid of every route of the loaded scenes on or off together.</summary>
+    void ToggleRouteEditing()
+    {
+        routeEditOn = !routeEditOn;
+        foreach (var scene in App.Scenes.Loaded())
+            foreach (var holder in scene.AllObjects())
+                if (holder.GetComponent<RootPointList>() is { } route)
+                    route.isEdit = routeEditOn;
+        Tint(routeEditButton, routeEditOn);
     }
 
     void SetSchoolLevel(int level)

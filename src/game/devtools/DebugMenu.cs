@@ -23,6 +23,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         addItemAllButton, addItemAllEquipButton, saveStopButton, schoolLvUpButton, schoolLvDownButton, NonItemButton,
         AdTestButton, npcDestory, nonItemButton;
 
+    /// <summary>Turns the editing aid of every route in the scene on or off.</summary>
+    public Button? routeEditButton;
+
     /// <summary>Laid out with the others but wired to nothing.</summary>
     public Button? testSceneButton;
 
@@ -44,6 +47,9 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
 
     /// <summary>The save stress test runs while the panel is shown.</summary>
     bool saveTestOn;
+
+    /// <summary>The editing aid of the routes is on for this scene.</summary>
+    bool routeEditOn;
 
     /// <summary>The language the information text was last written in.</summary>
     int infoLanguage = -1;
@@ -105,6 +111,7 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
         isNonItem = false;
         Tint(npcDestory, false);
         Tint(nonItemButton, false);
+        Tint(routeEditButton, false);
         Tint(saveStopButton, PlayerPrefsEx.isSaveActive);
         if (ConfigMode.IsSwitch())
             AdTestButton?.GameObject.SetActive(false);

@@ -187,4 +187,72 @@ public class DebugMenuTests
     {
         yield return null;
     }
+
+    [Fact]
+    public void The_routes_button_turns_the_editing_aid_of_every_route_in_the_scene_on_and_off()
+    {
+        var (run, menu) = Open();
+        using var _ = run;
+        var routes = new[] { RootPointList.Build([new(0, 0, 0), new(2, 0, 0)]), RootPointList.Build([new(0, 0, 3)]) };
+        foreach (var route in routes)
+            run.Spawn(route.GameObject);
+        menu.body!.SetActive(true);
+        run.Step();
+
+        run.Click("RouteEditButton");
+        Assert.All(routes, r => Assert.True(r.isEdit));
+        run.Step();
+        Assert.NotNull(routes[0].GetComponent<LineRenderer>());
+        run.Click("RouteEditButton");
+        Assert.All(routes, r => Assert.False(r.isEdit));
+    }
+
+    /// <summary>Sub missions at the positions the tracker reads, one for each counter the mission panel reports to.</summary>
+    const string Missions = """
+        name,platform,kind,viewId,id,num,reward,saveKey,idName
+        mission_sub_break,0,sub,0,0,10,7,break_key,sub_break
+        mission_sub_craft,0,sub,1,1,10,7,craft_key,sub_craft
+        mission_sub_item,0,sub,2,2,10,7,item_key,sub_item
+        mission_sub_play,0,sub,3,3,10,7,data_play_minute,sub_play_minute
+        mission_sub_kind,0,sub,4,4,10,7,data_get_item_kind_num,sub_item_kind
+        mission_sub_equip,0,sub,5,5,10,7,data_get_item_equip_kind_num,sub_equip_kind
+        mission_sub_video,0,sub,6,6,10,7,data_ads_num,sub_video
+        mission_sub_login,0,sub,7,7,10,7,data_login_num,sub_login
+        """;
+
+    /// <summary>Binds the mission panel, as a scene would: draws it on every frame while enabled.</summary>
+    sealed class MissionPanelBinding : Component
+    {
+        protected override void OnFrame() => DebugMenu.instance?.Mission();
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "sub_break", "sub_craft" })] // the break count looks at the crafts again too
+    [InlineData(1, new[] { "sub_craft" })]
+    [InlineData(2, new[] { "sub_play_minute" })]
+    [InlineData(3, new[] { "sub_video" })]
+    [InlineData(4, new[] { "sub_login" })]
+    public void Each_increase_button_of_the_bound_mission_panel_reports_a_zero_to_its_own_counter(int button, string[] cleared)
+    {
+        var (run, _) = Open();
+        using var __ = run;
+        TextAssets.Current.Register(CSVLoader.Folder + MissionDatas.Path, Missions);
+        // Every counter already stands at its goal: only a report makes the tracker see it.
+        foreach (var key in new[] { "break_key", "craft_key" })
+            PlayerPrefsEx.SetFloat(key, 10);
+        foreach (var key in new[] { "data_play_minute", "data_ads_num", "data_login_num" })
+            PlayerPrefsEx.SetInt(key, 10);
+        var binding = run.Spawn(new GameObject("MissionPanelBinding"));
+        binding.AddComponent<MissionPanelBinding>();
+        run.Step(2);
+        Assert.Equal("増加", run.Widget("MissionButton" + button).GetComponentInChildren<Text>()!.Content);
+
+        run.Click("MissionButton" + button);
+        Assert.Equal(cleared, MissionDataManager.Instance.missionDatas.Where(m => m.IsClear()).Select(m => m.idName));
+        Assert.Equal(10f, PlayerPrefsEx.GetFloat("break_key", 0));
+
+        binding.Destroy();
+        run.Step(2);
+        Assert.False(DebugMenu.instance!.IsMissionPanelShown);
+    }
 }

@@ -43,8 +43,10 @@ public static class PlaySample
         scene.Add(sleeper);
         var walker = templates.Build(PeopleTemplates.Walker)!;
         walker.Transform.SetLocal(new Vector3(-4.5f, 0.05f, 4.6f), Rotation3.Yaw(90));
-        walker.GetComponent<OtherHuman>()!.rootList = new RootPointList([new(-4.5f, 0, 4.6f), new(4.5f, 0, 4.6f)]);
+        var route = RootPointList.Build([new(-4.5f, 0, 4.6f), new(4.5f, 0, 4.6f)]);
+        walker.GetComponent<OtherHuman>()!.rootList = route;
         scene.Add(walker);
+        scene.Add(route.GameObject);
     }
 
     // The corner's floor runs from x -7 to 7 and from z -4 to the window wall at 3.2; the side walls stand on its edges.

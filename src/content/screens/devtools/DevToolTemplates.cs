@@ -92,9 +92,12 @@ public static class DevToolTemplates
                 Add(row, "NonItemButton", "Clear items", "close");
                 Add(row, "AdTestButton", "Rewards", "coin");
             })
-            .Row(row => row
-                .TextField("AddItemCodeInput", "item id").With(o => code = o.GetComponent<TextField>())
-                .TextField("AddItemNumInput", "amount").With(o => amount = o.GetComponent<TextField>()))
+            .Row(row =>
+            {
+                row.TextField("AddItemCodeInput", "item id").With(o => code = o.GetComponent<TextField>())
+                    .TextField("AddItemNumInput", "amount").With(o => amount = o.GetComponent<TextField>());
+                Add(row, "RouteEditButton", "Routes", "move");
+            })
             .Row(row =>
             {
                 Add(row, "AddItemButton", "Add item", "plus");
@@ -123,6 +126,7 @@ public static class DevToolTemplates
             m.schoolLvDownButton = buttons["SchoolLvDownButton"];
             m.NonItemButton = buttons["NonItemButton"];
             m.AdTestButton = buttons["AdTestButton"];
+            m.routeEditButton = buttons["RouteEditButton"];
             m.addItemButton = buttons["AddItemButton"];
             m.addItemAllButton = buttons["AddItemAllButton"];
             m.addItemAllEquipButton = buttons["AddItemAllEquipButton"];

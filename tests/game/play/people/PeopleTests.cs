@@ -187,7 +187,7 @@ public class PeopleTests
         using var _ = run;
         Vector3[] route = [new(-2, 0.05f, 2), new(2, 0.05f, 2)];
         var teacher = Person(run, PeopleTemplates.Teacher, new Vector3(-2, 0.05f, 2),
-            n => n.rootList = new RootPointList(route));
+            n => n.rootList = RootPointList.Build(route));
         var reached = new HashSet<int>();
         for (var i = 0; i < 60 * 8; i++)
         {
@@ -283,7 +283,7 @@ public class PeopleTests
         walker.AddComponent<Rigidbody>(b => b.FreezeRotation = true);
         var life = walker.AddComponent<OtherHuman>(w =>
         {
-            w.rootList = new RootPointList(route);
+            w.rootList = RootPointList.Build(route);
             w.isRootMoveBase = true;
         });
         run.Spawn(walker);
