@@ -33,11 +33,11 @@ public static class EffectsSample
         scene.Add(Sun());
         scene.Add(Eye());
         var floor = new GameObject("Floor");
-        WeaponSheet.Solid(floor, "planks", new Vector3(0, -0.1f, 2f), new Vector3(18f, 0.2f, 14f), Color.Hex("E7BE82"),
+        WeaponSheet.Solid(floor, "planks", new Vector3(0, -0.1f, 2f), new Vector3(RoomWidth, 0.2f, 14f), Color.Hex("E7BE82"),
             Surface.Wood);
-        WeaponSheet.Solid(floor, "wall", new Vector3(0, 2f, WallZ), new Vector3(18f, 4f, 0.2f), Palette.Plaster,
+        WeaponSheet.Solid(floor, "wall", new Vector3(0, 2f, WallZ), new Vector3(RoomWidth, 4f, 0.2f), Palette.Plaster,
             Surface.Plaster);
-        WeaponSheet.Solid(floor, "wainscot", new Vector3(0, 0.45f, WallZ - 0.12f), new Vector3(18f, 0.9f, 0.04f),
+        WeaponSheet.Solid(floor, "wainscot", new Vector3(0, 0.45f, WallZ - 0.12f), new Vector3(RoomWidth, 0.9f, 0.04f),
             Palette.Honey, Surface.Wood);
         scene.Add(floor);
         foreach (var (prop, at, yaw, scale) in Dressing)
@@ -71,6 +71,9 @@ public static class EffectsSample
 
     /// <summary>Where the back wall stands (metres along z), close enough that the board fills the space above.</summary>
     const float WallZ = 4.6f;
+
+    /// <summary>Metres across the floor and wall: wide enough to fill a 21:9 screen to its edges.</summary>
+    const float RoomWidth = 30;
 
     /// <summary>Where the small effects play, at the height each happens at in the game.</summary>
     static readonly (string Effect, Vector3 At)[] Front =

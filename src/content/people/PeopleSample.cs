@@ -96,13 +96,16 @@ public static class PeopleSample
     static GameObject Stage()
     {
         var stage = new GameObject("Stage");
-        Solid(stage, "floor", new(0, -0.1f, 1.5f), new(16f, 0.2f, 12f), Color.Hex("E7BE82"), Surface.Wood);
-        Solid(stage, "wall", new(0, 1.6f, 4.2f), new(16f, 3.2f, 0.2f), Palette.Plaster, Surface.Plaster);
-        Solid(stage, "skirting", new(0, 0.05f, 4.08f), new(16f, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood);
+        Solid(stage, "floor", new(0, -0.1f, 1.5f), new(RoomWidth, 0.2f, 12f), Color.Hex("E7BE82"), Surface.Wood);
+        Solid(stage, "wall", new(0, 1.6f, 4.2f), new(RoomWidth, 3.2f, 0.2f), Palette.Plaster, Surface.Plaster);
+        Solid(stage, "skirting", new(0, 0.05f, 4.08f), new(RoomWidth, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood);
         Solid(stage, "board", new(0, 1.75f, 4.08f), new(4.4f, 1.2f, 0.04f), Palette.BoardGreen, Surface.None);
         Solid(stage, "board_rail", new(0, 1.12f, 4.04f), new(4.5f, 0.04f, 0.08f), Palette.Honey, Surface.Wood);
         return stage;
     }
+
+    /// <summary>Metres across the floor and wall: wide enough to fill a 21:9 screen to its edges.</summary>
+    const float RoomWidth = 28;
 
     static void Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface) =>
         Staging.Solid(parent, name, center, size, color, surface);

@@ -32,33 +32,35 @@ public static class WidgetGallery
         Languages(canvas).Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(385, 0);
     }
 
-    static UiBuilder Controls(GameObject canvas) => Ui.Panel(canvas, "ControlsPanel", new Vector2(740, 840), "Widget Gallery")
+    static UiBuilder Controls(GameObject canvas) => Ui.Panel(canvas, "ControlsPanel", new Vector2(740, 840),
+        Words("gallery_title"))
         .Row(row => row
-            .Button("OkButton", "OK", "check")
-            .Button("HoverButton", "Hover", "star").With(o => Shown(o, ControlState.Hover))
-            .Button("PressedButton", "Pressed", "hammer").With(o => Shown(o, ControlState.Pressed)))
+            .Button("OkButton", Words("state_ok"), "check")
+            .Button("HoverButton", Words("state_hover"), "star").With(o => Shown(o, ControlState.Hover))
+            .Button("PressedButton", Words("state_pressed"), "hammer").With(o => Shown(o, ControlState.Pressed)))
         .Row(row => row
-            .Button("FocusedButton", "Focused", "gear").With(o => Shown(o, ControlState.Focused))
-            .Button("DisabledButton", "Disabled", "lock").With(o => o.GetComponent<Button>()!.Interactable = false)
-            .Button("QuietButton", "Back", "home", quiet: true))
-        .Toggle("SoundToggle", "Sound effects", isOn: true)
-        .Toggle("ShadowToggle", "Real shadows", isOn: false)
+            .Button("FocusedButton", Words("state_focused"), "gear").With(o => Shown(o, ControlState.Focused))
+            .Button("DisabledButton", Words("state_disabled"), "lock").With(o => o.GetComponent<Button>()!.Interactable = false)
+            .Button("QuietButton", Words("back"), "home", quiet: true))
+        .Toggle("SoundToggle", Localizer.Localize("option_effects"), isOn: true)
+        .Toggle("ShadowToggle", Localizer.Localize("scenes.shadows"), isOn: false)
         .Row(row => row
-            .Label("VolumeLabel", "Music", align: Align.Left).With(o => o.GetComponent<LayoutSize>()!.Preferred = new(150, 56))
+            .Label("VolumeLabel", Localizer.Localize("option_music"), align: Align.Left)
+                .With(o => o.GetComponent<LayoutSize>()!.Preferred = new(150, 56))
             .Slider("VolumeSlider", 0.65f).With(o => o.GetComponent<LayoutSize>()!.Flexible = new(1, 0)), height: 56)
-        .TextField("NameField", "Your name", maxLength: 16)
+        .TextField("NameField", Words("name_placeholder"), maxLength: 16)
         .Row(row => row
             .Image("CooldownImage", Sprites.Circle, Theme.Accent, new(72, 72)).With(o => Filled(o, FillMethod.Radial, 0.7f))
             .Image("HpBar", Sprites.Pill, Theme.TrackColor, new(220, 28)).With(HpFill)
             .IconButton("CloseButton", "close")
             .IconButton("BagButton", "bag").With(o => Ui.KeyBadge(o, "E", PadButton.North))
             .IconButton("SpeakerButton", "speaker"), height: 72)
-        .Label("RichLabel", "Gold <color=#F28C28>+1,250</color> and a <color=mint>mint</color> <b>bonus</b>!",
+        .Label("RichLabel", Words("rich_sample"),
             Theme.TitleSize * 0.8f, Color.White, Align.Center, height: 64).With(o => Outlined(o));
 
     static UiBuilder Languages(GameObject canvas)
     {
-        var panel = Ui.Panel(canvas, "LanguagesPanel", new Vector2(740, 840), "Languages");
+        var panel = Ui.Panel(canvas, "LanguagesPanel", new Vector2(740, 840), Words("languages_title"));
         foreach (var (language, line) in Lines)
             panel.Row(row => row
                 .Label("Code_" + language, language, Theme.SmallTextSize, Theme.MutedText, Align.Left)
@@ -68,7 +70,7 @@ public static class WidgetGallery
         return panel.Scroll("ItemList", 220, rows =>
         {
             for (var i = 0; i < 30; i++)
-                rows.Button($"Item{i + 1}", $"Item {i + 1}", rowIcons[i % rowIcons.Length], quiet: true)
+                rows.Button($"Item{i + 1}", string.Format(Words("item_n"), i + 1), rowIcons[i % rowIcons.Length], quiet: true)
                     .With(o => o.GetComponent<LayoutSize>()!.Preferred = new(-1, 60));
         });
     }
@@ -106,4 +108,6 @@ public static class WidgetGallery
         text.OutlineWidth = 3;
         text.OutlineColor = Theme.OutlineColor;
     }
+
+    static string Words(string key) => Localizer.Localize("widgets." + key);
 }

@@ -140,19 +140,23 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
     {
         pieces.Clear();
         SKTypeface? current = null;
+        // A face found for a symbol (an arrow, a dot) is left again as soon as the main face can go on: a symbol
+        // face that also has letters would otherwise set the rest of the line in another style and width.
+        var forSymbol = false;
         var start = 0;
         for (var i = 0; i < text.Length;)
         {
             var length = Math.Max(1, StringInfo.GetNextTextElementLength(text, i));
             var rune = Rune.GetRuneAt(text, i);
-            var face = current is not null && (Rune.IsWhiteSpace(rune) || Has(current, rune.Value))
-                ? current
-                : FaceFor(rune.Value, style);
+            var backToMain = forSymbol && Rune.IsLetterOrDigit(rune) && Has(Main(style.Bold), rune.Value);
+            var keep = current is not null && (Rune.IsWhiteSpace(rune) || (Has(current, rune.Value) && !backToMain));
+            var face = keep ? current! : FaceFor(rune.Value, style);
             if (face != current)
             {
                 if (current is not null && i > start)
                     pieces.Add((text[start..i], current));
                 current = face;
+                forSymbol = face != Main(style.Bold) && !Rune.IsLetterOrDigit(rune);
                 start = i;
             }
             i += length;

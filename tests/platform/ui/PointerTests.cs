@@ -88,6 +88,23 @@ public class PointerTests
         Assert.Equal(1, clicks["Row30"]);
     }
 
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(2, false)]
+    public void The_scrollbar_stands_only_beside_a_list_with_more_than_it_shows(int rows, bool shown)
+    {
+        using var run = UiDriver.WithFonts(screen: (1600, 900));
+        Zandrovix.Platform.Ui.Panel(Zandrovix.Platform.Ui.Canvas(), "Panel", new Vector2(600, 700))
+            .Scroll("List", 400, list =>
+            {
+                for (var i = 1; i <= rows; i++)
+                    list.Button($"Row{i}", $"Row{i}", quiet: true);
+            });
+        run.Step(10);
+        var track = run.Widget<ScrollView>("List").Bar!.GameObject.Transform.Parent!.GameObject;
+        Assert.Equal(shown, track.ActiveSelf);
+    }
+
     [Fact]
     public void The_wheel_scrolls_by_steps_and_stops_at_the_ends()
     {

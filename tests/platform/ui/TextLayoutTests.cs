@@ -36,7 +36,30 @@ public class TextLayoutTests
             var first = CharUnicodeInfo.GetUnicodeCategory(line, 0);
             Assert.NotEqual(UnicodeCategory.NonSpacingMark, first);
             Assert.DoesNotContain(line[0], "。、，！");
+            // Nor with a Thai vowel that closes the syllable before it.
+            Assert.DoesNotContain(line[0], "ะาำๆฯ");
         }
+        // A Thai vowel written before its consonant stays with that consonant.
+        Assert.All(lines, line => Assert.DoesNotContain(line.TrimEnd()[^1], "เแโใไ"));
+    }
+
+    [Fact]
+    public void A_thai_word_breaks_between_its_syllables_not_after_a_leading_vowel()
+    {
+        // Wide enough for "Lv โรงเ" but not for the whole word: the break comes before the "เ" of its second syllable.
+        var width = fonts.Measure("Lv โรงเ", new TextStyle(28, true, "th")) + 2;
+        Assert.Equal(["Lv โรง", "เรียน"], LineTexts(Lay("Lv โรงเรียน", width, "th")));
+    }
+
+    [Theory]
+    [InlineData("↑↓ ", "to choose · wheel or drag to scroll", "en")]
+    [InlineData("★ ", "Draw 3/3", "es")]
+    public void Letters_after_a_symbol_from_another_face_are_set_in_the_main_face(string symbols, string words,
+        string language)
+    {
+        // Drawn alone, the words take the main face; after the symbols they must keep its width.
+        var style = new TextStyle(22, true, language);
+        Assert.Equal(fonts.Measure(symbols, style) + fonts.Measure(words, style), fonts.Measure(symbols + words, style), 0.5f);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public class WidgetGalleryTests
     public void Every_control_of_the_gallery_can_be_worked_by_a_player(int width, int height)
     {
         using var run = UiDriver.WithFonts(screen: (width, height));
+        GameData.Install(run.App);
         WidgetGallery.Register(run.App);
         run.App.Scenes.LoadNow(WidgetGallery.SceneName);
         run.Seconds(1.2f);
@@ -34,6 +35,7 @@ public class WidgetGalleryTests
     public void Nothing_in_the_gallery_spills_out_of_its_box(int width, int height)
     {
         using var run = UiDriver.WithFonts(screen: (width, height));
+        GameData.Install(run.App);
         WidgetGallery.Register(run.App);
         run.App.Scenes.LoadNow(WidgetGallery.SceneName);
         run.Seconds(1.2f);
@@ -60,6 +62,7 @@ public class WidgetGalleryTests
     public void A_settled_screen_costs_next_to_no_allocation_a_frame()
     {
         using var run = UiDriver.WithFonts(screen: (1280, 720));
+        GameData.Install(run.App);
         WidgetGallery.Register(run.App);
         run.App.Scenes.LoadNow(WidgetGallery.SceneName);
         run.Seconds(1.5f);

@@ -42,12 +42,16 @@ public static class RenderSample
 
     static GameObject Eye() => Staging.Eye(new Vector3(-0.4f, 1.75f, -2.6f), new Vector3(0.2f, 0.55f, 0.9f));
 
+    /// <summary>Metres from the middle to either end of the floor and wall: enough to fill a 21:9 screen.</summary>
+    const float HalfWidth = 10;
+
     static GameObject Room()
     {
         var room = new GameObject("Room");
-        Solid(room, "floor", new Vector3(0, -0.1f, 1f), new Vector3(14f, 0.2f, 10f), Color.Hex("E7BE82"), Surface.Wood, 0f);
-        Solid(room, "skirting", new Vector3(0, 0.05f, 3.08f), new Vector3(14f, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood,
-            0.01f);
+        Solid(room, "floor", new Vector3(0, -0.1f, 1f), new Vector3(2 * HalfWidth, 0.2f, 10f), Color.Hex("E7BE82"),
+            Surface.Wood, 0f);
+        Solid(room, "skirting", new Vector3(0, 0.05f, 3.08f), new Vector3(2 * HalfWidth, 0.1f, 0.04f), Palette.DarkHoney,
+            Surface.Wood, 0.01f);
 
         // The wall leaves a hole for the window: below, above and either side of it.
         const float WallZ = 3.2f, Thick = 0.2f, Height = 3f;
@@ -57,10 +61,10 @@ public static class RenderSample
             new Vector3(WindowRight - WindowLeft, Sill, Thick), plaster, Surface.Plaster, 0f);
         Solid(room, "wall_above", new Vector3((WindowLeft + WindowRight) / 2, (Lintel + Height) / 2, WallZ),
             new Vector3(WindowRight - WindowLeft, Height - Lintel, Thick), plaster, Surface.Plaster, 0f);
-        Solid(room, "wall_left", new Vector3((-7f + WindowLeft) / 2, Height / 2, WallZ),
-            new Vector3(WindowLeft + 7f, Height, Thick), plaster, Surface.Plaster, 0f);
-        Solid(room, "wall_right", new Vector3((7f + WindowRight) / 2, Height / 2, WallZ),
-            new Vector3(7f - WindowRight, Height, Thick), plaster, Surface.Plaster, 0f);
+        Solid(room, "wall_left", new Vector3((-HalfWidth + WindowLeft) / 2, Height / 2, WallZ),
+            new Vector3(WindowLeft + HalfWidth, Height, Thick), plaster, Surface.Plaster, 0f);
+        Solid(room, "wall_right", new Vector3((HalfWidth + WindowRight) / 2, Height / 2, WallZ),
+            new Vector3(HalfWidth - WindowRight, Height, Thick), plaster, Surface.Plaster, 0f);
         Solid(room, "sill", new Vector3((WindowLeft + WindowRight) / 2, Sill + 0.02f, WallZ - 0.06f),
             new Vector3(WindowRight - WindowLeft + 0.16f, 0.04f, Thick + 0.14f), Palette.Cream, Surface.None, 0.01f);
         foreach (var x in (ReadOnlySpan<float>)[WindowLeft, (WindowLeft + WindowRight) / 2, WindowRight])

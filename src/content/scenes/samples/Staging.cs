@@ -1,8 +1,10 @@
+using System.Globalization;
+
 namespace Zandrovix.Content;
 
 /// <summary>
-/// The few things every sample scene and sheet sets up alike: the sun, the eye, plain solid blocks, and the classroom
-/// wall that a screen's sample stands its panel against.
+/// The few things every sample scene and sheet sets up alike: the sun, the eye, plain solid blocks, the classroom
+/// wall that a screen's sample stands its panel against, and the strip of pictures that shows what its buttons do.
 /// </summary>
 public static class Staging
 {
@@ -106,5 +108,72 @@ public static class Staging
         text.LineSpacing = 0.9f;
         text.BestFitMin = textSize * 0.6f;
         return card;
+    }
+
+    /// <summary>The pictures of a <see cref="PictureStrip"/>: the round badge, the picture in it, and its caption.</summary>
+    const float StripBadge = 76, StripPicturePadding = 6, StripCaptionHeight = 30;
+
+    /// <summary>
+    /// A strip of pictures on an inset plate under <paramref name="parent"/>'s layout, <paramref name="height"/> tall,
+    /// each in a round badge with its caption under it: what a sample's button hands over, or what a break gives.
+    /// A cell without a caption (an arrow between two pictures, say) stands bare and centred.
+    /// </summary>
+    public static GameObject PictureStrip(GameObject parent, string name,
+        IReadOnlyList<(Action<Image> Show, string? Caption)> cells, float height = 140)
+    {
+        var strip = Ui.Element(parent, name);
+        strip.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, height));
+        Ui.Plate(strip, Theme.InsetColor, shadow: false, touchable: false, slice: 0.8f);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var (show, caption) = cells[i];
+            var across = (i + 0.5f) / cells.Count;
+            var lift = caption is null ? 0 : StripCaptionHeight / 2;
+            var badge = caption is null ? Ui.Element(strip, $"Cell{i}")
+                : Ui.Image(strip, $"Badge{i}", Sprites.Circle, Theme.Accent.Shade(0.35f)).GameObject;
+            Centred(badge.GetComponent<UiRect>()!, across, new Vector2(StripBadge), lift);
+            var picture = Ui.Image(badge, "Picture", null, caption is null ? Theme.Accent : Color.White);
+            picture.Rect.Stretch(StripPicturePadding, StripPicturePadding, StripPicturePadding, StripPicturePadding);
+            picture.PreserveAspect = true;
+            show(picture);
+            if (caption is null)
+                continue;
+            var label = Ui.Label(strip, $"Caption{i}", caption, Theme.SmallTextSize, Theme.Accent.Shade(-0.25f), wrap: false);
+            Centred(label.Rect, across, new Vector2(StripBadge + 40, StripCaptionHeight),
+                lift - StripBadge / 2 - StripCaptionHeight / 2 - 2);
+            label.Verbatim = true;
+            label.BestFitMin = Theme.MinTextSize;
+        }
+        return strip;
+    }
+
+    /// <summary>
+    /// Centres an element at <paramref name="across"/> of its parent's width, <paramref name="up"/> above its middle.
+    /// </summary>
+    static void Centred(UiRect rect, float across, Vector2 size, float up)
+    {
+        rect.Place(new Vector2(across, 0.5f), size, new Vector2(0, up));
+        rect.Pivot = new Vector2(0.5f);
+    }
+
+    /// <summary>An item's picture and its amount, as a cell of a <see cref="PictureStrip"/>.</summary>
+    public static (Action<Image> Show, string? Caption) ItemCell(string itemId, float amount) =>
+        (image => ItemIcons.Show(image, itemId), "×" + amount.ToString("0", CultureInfo.InvariantCulture));
+
+    /// <summary>The disc a sample button's icon moves into, and how far in from the button's left it sits.</summary>
+    const float DiscSize = 58, DiscInset = 12, DiscIconPadding = 13;
+
+    /// <summary>
+    /// Moves a sample button's icon into a disc of <paramref name="disc"/> at the button's left, as the main menu's tiles
+    /// show theirs, so that a column of sample buttons reads as a menu at a glance.
+    /// </summary>
+    public static void IconDisc(GameObject button, Color disc)
+    {
+        var icon = button.GetComponentsInChildren<Image>(true).First(i => i.GameObject.Name == "Icon");
+        var circle = Ui.Image(button, "Disc", Sprites.Circle, disc);
+        circle.Rect.Place(new Vector2(0, 0.5f), new Vector2(DiscSize), new Vector2(DiscInset, 0));
+        icon.Transform.SetParent(circle.Transform, keepWorld: false);
+        icon.Rect.Stretch(DiscIconPadding, DiscIconPadding, DiscIconPadding, DiscIconPadding);
+        icon.Color = Theme.TextOnAccent;
     }
 }

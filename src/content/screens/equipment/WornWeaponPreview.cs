@@ -29,6 +29,8 @@ public sealed class WornWeaponPreview : Component
             c.Layers = LayerMask.Of(Layer);
             c.Background = Color.Clear;
             c.FieldOfView = 40;
+            // The studio's own light, as the workshop's turning weapon has: the scene's sun may be anywhere or absent.
+            c.Lighting = IconStudio.StageLight;
         });
         GameObject.Scene?.Add(stage);
         PlayerData.Instance.Equipped += Equipped;

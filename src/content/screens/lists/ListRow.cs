@@ -1,14 +1,14 @@
 namespace Zandrovix.Content;
 
 /// <summary>
-/// The sample list's row view: an icon, the row's number, an item name and a count. It fills itself from the
+/// The sample list's row view: the item's picture, the row's number, the item's name and a count. It fills itself from the
 /// screen's data by index, so the same ten views stand for every row in turn.
 /// </summary>
 public sealed class ListRow : ScrollItem
 {
     public const float Height = 78;
 
-    public Func<int, (string Icon, string Name, string Count)>? source;
+    public Func<int, (ItemDataManager.ItemData Item, string Count)>? source;
     public int rowCount;
     public Image? icon;
     public Text? number;
@@ -26,10 +26,10 @@ public sealed class ListRow : ScrollItem
         fills++;
         if (id < 0 || id >= rowCount || source is null)
             return;
-        var (iconName, name, amount) = source(id);
-        icon!.Sprite = Sprites.Icon(iconName);
+        var (item, amount) = source(id);
+        ItemIcons.Show(icon!, item);
         number!.Content = string.Format(Localizer.Localize("widgets.row"), id + 1);
-        title!.Content = name;
+        title!.Content = item.ItemName;
         count!.Content = amount;
     }
 
@@ -44,7 +44,7 @@ public sealed class ListRow : ScrollItem
     {
         var frame = RowParts.Build("ListRow", Height, ringed: true);
         var (row, face) = (frame.Row, frame.Face);
-        var picture = RowParts.Badge(face, 58, left: 14, padding: 11, Theme.Accent.Shade(0.35f), Theme.TextColor);
+        var picture = RowParts.Badge(face, 62, left: 12, padding: 5, Theme.Accent.Shade(0.35f), Color.White);
 
         var number = Ui.Label(face, "Number", "", Theme.SmallTextSize, Theme.MutedText, Align.Left, wrap: false);
         number.Rect.AnchorMin = new Vector2(0, 0);

@@ -1,14 +1,16 @@
 namespace Zandrovix.Content;
 
 /// <summary>
-/// A plain room with the HUD mission line, a button that opens the mission list and one that reports a broken
-/// desk with its wood, so progress, clears and their toasts can be watched. Mouse, keys and pad all work.
+/// The classroom wall with the HUD mission line, a button that opens the mission list and one that reports a broken
+/// desk with its wood, pictured above it, so progress, clears and their toasts can be watched. Mouse, keys and pad
+/// all work.
 /// </summary>
 public static class MissionSample
 {
     public const string SceneName = "MissionSample";
 
-    /// <summary>The wood a desk gives when it breaks.</summary>
+    /// <summary>The desk the sample breaks, and the wood it gives when it breaks.</summary>
+    const string Desk = "school_lectern_desk";
     const float DeskWood = 3;
 
     public static void Register(App app)
@@ -26,13 +28,21 @@ public static class MissionSample
         line.Transform.SetParent(canvas.Transform, keepWorld: false);
 
         Button? first = null;
-        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(640, 330), Localizer.Localize("mission_title"))
+        var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(640, 500), Localizer.Localize("mission_title"))
             .Button("OpenList", Localizer.Localize("mission_title"), "star")
             .With(o => first = o.GetComponent<Button>())
             .With(o => Click(o, () => PopupManager.Create<MissionListPopup>()))
-            .Button("BreakDesk", Localizer.Localize("samples.mission_break_desk"), "hammer", quiet: true)
+            .Space(4);
+        // What the button below does: the desk breaks and its wood comes to the player.
+        Staging.PictureStrip(panel.Body, "BreakStrip",
+        [
+            (image => PropIcons.Show(image, Desk), "×1"),
+            (image => image.Sprite = Sprites.Icon("arrow"), null),
+            Staging.ItemCell("wood1", DeskWood),
+        ]);
+        panel.Button("BreakDesk", Localizer.Localize("samples.mission_break_desk"), "hammer", quiet: true)
             .With(o => Click(o, () => BreakDesk(tracker)));
-        panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -40);
+        panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -70);
         first?.Select();
     }
 
@@ -40,7 +50,7 @@ public static class MissionSample
     static void BreakDesk(MissionManager tracker)
     {
         _ = tracker;
-        PlayHooks.Current.BreakItem?.Invoke("school_lectern_desk");
+        PlayHooks.Current.BreakItem?.Invoke(Desk);
         PlayerData.Instance.AddItem("wood1", DeskWood);
     }
 

@@ -22,7 +22,8 @@ public static class OptionWidgets
     const float LabelWidth = 300;
     const float ReadoutWidth = 96;
     const float RowHeight = 56;
-    const float ColumnWidth = 520;
+    const float ColumnWidth = 600;
+    const float HeadingHeight = 48;
     /// <summary>Air between the two columns, over the row's own spacing, so a readout never runs into the next label.</summary>
     const float ColumnGap = 56;
     const float ShortestSlider = 160;
@@ -41,21 +42,41 @@ public static class OptionWidgets
         templates.Register(CameraSettingPath, CameraWidget);
     }
 
-    /// <summary>The widgets side by side on one panel, as the options screen shows them.</summary>
+    /// <summary>
+    /// The widgets side by side on one panel against the classroom wall, as the options screen shows them, each column
+    /// under its own heading.
+    /// </summary>
     public static void Build(Scene scene)
     {
-        var canvas = Ui.Canvas("OptionsCanvas", scene: scene);
+        var canvas = Staging.WallCanvas(scene, "OptionsCanvas", Palette.Sky.Shade(0.55f));
         var title = Localizer.Localize("scenes.options_title");
-        Ui.Panel(canvas, "OptionsPanel", new Vector2(ColumnWidth * 2 + ColumnGap + 160, 560), title)
+        Ui.Panel(canvas, "OptionsPanel", new Vector2(ColumnWidth * 2 + ColumnGap + 160, 640), title)
             .Row(row => row
                 .Column(left =>
                 {
+                    Heading(left, "DisplayHeading", Localizer.Localize("option_tab_display"), "sun");
                     Add(left, RenderingQualityWidget());
                     Add(left, OcclusionWidget());
                     left.Toggle("ShadowToggle", Localizer.Localize("scenes.shadows"), LightSetting.GetFlg(), LightSetting.SetFlg);
                 }, "Display", ColumnWidth)
                 .Space(ColumnGap)
-                .Column(right => Add(right, CameraWidget()), "Camera", ColumnWidth), name: "Columns", height: 420);
+                .Column(right =>
+                {
+                    Heading(right, "CameraHeading", Localizer.Localize("scenes.camera_heading"), "eye");
+                    Add(right, CameraWidget());
+                }, "Camera", ColumnWidth), name: "Columns", height: 480);
+    }
+
+    /// <summary>A column's heading: its icon in an accent disc, the name, and a rule under both.</summary>
+    static void Heading(UiBuilder column, string name, string text, string icon)
+    {
+        column.Row(row => row
+            .Image(name + "Disc", Sprites.Circle, Theme.Accent, new Vector2(HeadingHeight))
+                .With(o => Ui.Image(o, "Icon", Sprites.Icon(icon), Color.White).Rect.Stretch(9, 9, 9, 9))
+            .Label(name, text, Theme.TextSize, Theme.TextColor)
+                .With(o => o.GetComponent<LayoutSize>()!.Flexible = new Vector2(1, 0)),
+            name: name + "Row", height: HeadingHeight);
+        column.Image(name + "Rule", Sprites.Pill, Theme.TrackColor, new Vector2(ColumnWidth, 4));
     }
 
     /// <summary>Resolution: the slider with its "×" readout, the automatic toggle and the frame-rate line.</summary>

@@ -43,13 +43,13 @@ public static class PopupSample
 
         var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 640), title)
             .Button("MessageButton", Words("popup_message"), "star", quiet: true)
-            .With(o => Click(o, () => Message(o)))
+            .With(o => Click(o, () => Message(o))).With(o => Staging.IconDisc(o, Palette.Honey))
             .Button("StackButton", Words("popup_stack"), "plus", quiet: true)
-            .With(o => Click(o, () => Question(o, depth: 1)))
+            .With(o => Click(o, () => Question(o, depth: 1))).With(o => Staging.IconDisc(o, Palette.Mint.Shade(-0.2f)))
             .Button("WaitButton", Words("popup_wait"), "globe", quiet: true)
-            .With(o => Click(o, () => NetworkWait(o)))
+            .With(o => Click(o, () => NetworkWait(o))).With(o => Staging.IconDisc(o, Palette.Sky.Shade(-0.15f)))
             .Button("HighlightButton", Words("popup_highlight"), "arrow", quiet: true)
-            .With(o => Click(o, () => Highlight(canvas)))
+            .With(o => Click(o, () => Highlight(canvas))).With(o => Staging.IconDisc(o, Palette.Coral))
             .Button("NextSceneButton", nextLabel, "home")
             .With(o => Click(o, () => SceneManagerEx.LoadScene(nextScene)))
             .Label("Hint", Words("popup_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center);

@@ -12,18 +12,16 @@ public static class ServicesSample
 
     static void Build(Scene scene)
     {
-        var canvas = Ui.Canvas("SampleCanvas", scene: scene);
-        var wall = Ui.Image(canvas, "Wall", Sprites.White, Palette.Mint.Shade(0.35f));
-        wall.Rect.Stretch();
+        var canvas = Staging.WallCanvas(scene, "SampleCanvas", Palette.Mint.Shade(0.35f));
         var panel = Ui.Panel(canvas, "SamplePanel", new Vector2(720, 560), Words("services_title"))
             .Button("UploadSampleButton", Words("services_upload"), "globe", quiet: true)
-            .With(o => Click(o, () => ServiceScreens.OpenTakeOver()))
+            .With(o => Click(o, () => ServiceScreens.OpenTakeOver())).With(o => Staging.IconDisc(o, Palette.Sky.Shade(-0.15f)))
             .Button("LoadSampleButton", Words("services_load"), "check", quiet: true)
-            .With(o => Click(o, () => ServiceScreens.OpenTakeOver()))
-            .Button("NoticesSampleButton", Words("services_notices"), "star", quiet: true)
-            .With(o => Click(o, () => ServiceScreens.OpenNotices()))
+            .With(o => Click(o, () => ServiceScreens.OpenTakeOver())).With(o => Staging.IconDisc(o, Palette.Mint.Shade(-0.2f)))
+            .Button("NoticesSampleButton", Words("services_notices"), "bell", quiet: true)
+            .With(o => Click(o, () => ServiceScreens.OpenNotices())).With(o => Staging.IconDisc(o, Palette.Honey))
             .Button("ReviewSampleButton", Words("services_review"), "heart", quiet: true)
-            .With(o => Click(o, () => ServiceScreens.OpenReview()))
+            .With(o => Click(o, () => ServiceScreens.OpenReview())).With(o => Staging.IconDisc(o, Palette.Coral))
             .Label("Hint", Words("services_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center);
         panel.Root.GetComponent<UiRect>()!.AnchoredPosition = Vector2.Zero;
     }

@@ -119,15 +119,18 @@ public static class StorySample
     static GameObject Classroom()
     {
         var room = new GameObject("Classroom");
-        Solid(room, "floor", new(0, -0.1f, 1.5f), new(16f, 0.2f, 12f), Color.Hex("E7BE82"), Surface.Wood);
-        Solid(room, "wall", new(0, 2.5f, 3.2f), new(16f, 5f, 0.2f), Palette.Plaster, Surface.Plaster);
-        Solid(room, "skirting", new(0, 0.05f, 3.08f), new(16f, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood);
+        Solid(room, "floor", new(0, -0.1f, 1.5f), new(RoomWidth, 0.2f, 12f), Color.Hex("E7BE82"), Surface.Wood);
+        Solid(room, "wall", new(0, 2.5f, 3.2f), new(RoomWidth, 5f, 0.2f), Palette.Plaster, Surface.Plaster);
+        Solid(room, "skirting", new(0, 0.05f, 3.08f), new(RoomWidth, 0.1f, 0.04f), Palette.DarkHoney, Surface.Wood);
         Solid(room, "board", new(-2.6f, 1.75f, 3.08f), new(3.2f, 1.1f, 0.04f), Palette.BoardGreen, Surface.None);
         Solid(room, "board_rail", new(-2.6f, 1.17f, 3.04f), new(3.3f, 0.04f, 0.08f), Palette.Honey, Surface.Wood);
         Solid(room, "window", new(2.8f, 1.9f, 3.08f), new(2.2f, 1.2f, 0.04f), Color.Hex("BFE3F2"), Surface.None);
         Solid(room, "window_bar", new(2.8f, 1.9f, 3.06f), new(0.06f, 1.2f, 0.05f), Palette.Plaster, Surface.Plaster);
         return room;
     }
+
+    /// <summary>Metres across the floor and wall: wide enough to fill a 21:9 screen to its edges.</summary>
+    const float RoomWidth = 26;
 
     static void Solid(GameObject parent, string name, Vector3 center, Vector3 size, Color color, Surface surface) =>
         Staging.Solid(parent, name, center, size, color, surface);

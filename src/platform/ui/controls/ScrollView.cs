@@ -249,6 +249,9 @@ public sealed class ScrollView : Component, IDragTarget, IScrollTarget
         Scrolled?.Invoke(position);
     }
 
+    /// <summary>The share of its content a view may show and still count as showing all of it.</summary>
+    const float FullyShown = 0.999f;
+
     void UpdateBar()
     {
         if (Bar is not { } bar || !Vertical)
@@ -256,6 +259,9 @@ public sealed class ScrollView : Component, IDragTarget, IScrollTarget
         var view = Viewport.LocalRect.Height;
         var content = MathF.Max(view, Content.LocalRect.Height);
         var visible = view / content;
+        // A list that shows all it holds has nothing to scroll: its track would only stand there full.
+        if (bar.GameObject.Transform.Parent?.GameObject is { } track && track != GameObject)
+            track.SetActive(visible < FullyShown);
         var f = Math.Clamp(Fraction.Y, 0, 1);
         var top = (1 - visible) * f;
         bar.AnchorMin = new Vector2(0, 1 - top - visible);

@@ -7,12 +7,20 @@ namespace Zandrovix.Platform;
 /// Where a line may end. Between words at spaces, as in most scripts; between any two characters of Japanese,
 /// Chinese and Thai, which write without spaces (Thai is broken between its letter clusters, without a word list);
 /// never inside a cluster (a letter with its marks, an emoji sequence), never before a closing mark such as 。 or
-/// 」 or a small kana, and never after an opening bracket.
+/// 」 or a small kana, and never after an opening bracket. Thai and Lao keep a vowel written before its consonant
+/// with that consonant, and a vowel or repeat mark written after a syllable with the syllable, so a break falls
+/// between syllables.
 /// </summary>
 public static class LineBreaker
 {
     const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》〗〙〟’”｝〜～…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!),.:;?]}%";
     const string NoLineEnd = "（「『【〔〈《〖〘〝‘“｛([{";
+
+    /// <summary>Thai and Lao vowels written before the consonant they follow in speech: a line never ends on one.</summary>
+    const string LeadingVowels = "\u0E40\u0E41\u0E42\u0E43\u0E44\u0EC0\u0EC1\u0EC2\u0EC3\u0EC4";
+
+    /// <summary>Thai and Lao vowels and marks that close a syllable from the right: a line never starts with one.</summary>
+    const string TrailingVowels = "\u0E2F\u0E30\u0E32\u0E33\u0E45\u0E46\u0EAF\u0EB0\u0EB2\u0EB3\u0EC6";
 
     /// <summary>The start index of every cluster of <paramref name="text"/>, followed by its length.</summary>
     public static int[] Clusters(string text)
@@ -40,7 +48,9 @@ public static class LineBreaker
         if (before.Value == '\n' || Rune.IsWhiteSpace(before))
             return true;
         if (NoLineStart.Contains(after.ToString(), StringComparison.Ordinal)
-            || NoLineEnd.Contains(before.ToString(), StringComparison.Ordinal))
+            || NoLineEnd.Contains(before.ToString(), StringComparison.Ordinal)
+            || LeadingVowels.Contains(before.ToString(), StringComparison.Ordinal)
+            || TrailingVowels.Contains(after.ToString(), StringComparison.Ordinal))
             return false;
         if (before.Value == '-' && Rune.IsLetter(after))
             return true;

@@ -61,6 +61,11 @@ public class ListSampleTests
         var row = chosen.Rect.ScreenRect;
         Assert.True(row.Y >= view.Y - 1 && row.YMax <= view.YMax + 1, $"row {row} outside {view}");
         Assert.StartsWith("Chosen row: 14", run.Widget<Text>("Chosen").Content);
+        // The panel beside shows the same item as the row: its name, its picture and what it is.
+        var item = ItemDataManager.Instance.GetAllItem().First(i => i.ItemName == chosen.title!.Content);
+        Assert.EndsWith("\n" + item.ItemName, run.Widget<Text>("Chosen").Content);
+        Assert.Equal(chosen.icon!.Sprite, run.Widget<Image>("ChosenPicture").Sprite);
+        Assert.Equal(Localizer.Localize("item_m_" + item.id), run.Widget<Text>("About").Content);
 
         run.Press(Key.Up);
         Assert.Equal(12, SelectedRow(run).id);
