@@ -236,7 +236,7 @@ public static class TutorialTemplates
         left.Rect.Place(new Vector2(0.22f, 0.3f), new Vector2(560, 120));
         var right = Ui.Label(hints, "CameraHint", Words("hint_camera"), 32, Palette.Cream);
         right.OutlineWidth = 3;
-        right.Rect.Place(new Vector2(0.78f, 0.62f), new Vector2(560, 120));
+        right.Rect.Place(new Vector2(0.78f, 0.7f), new Vector2(560, 120));
         hints.SetActive(false);
         canvas.AddComponent<ManualView>(m => m.obj = group);
     }
