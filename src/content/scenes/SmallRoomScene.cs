@@ -26,11 +26,13 @@ public static class SmallRoomScene
         shade.Rect.Stretch();
         var title = Ui.Label(picker, "Title", Localizer.Localize("small_room_title"), Theme.TitleSize, Palette.Cream,
             Align.Center, wrap: false);
-        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(900, 90), new Vector2(0, -60));
+        // Under the play screen's mission line, which stays in sight behind the shade, and over the rooms' buttons.
+        title.Rect.Place(new Vector2(0.5f, 1), new Vector2(700, 84), new Vector2(0, -180));
+        title.BestFitMin = Theme.MinTextSize;
         var list = Ui.Element(picker, "SelectButtons");
         var count = SmallRooms.All.Count;
         var height = count * ButtonHeight + Math.Max(0, count - 1) * ButtonGap;
-        list.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(ButtonWidth, height), new Vector2(0, 10));
+        list.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(ButtonWidth, height), new Vector2(0, -4));
         var buttons = new Button[count];
         for (var i = 0; i < count; i++)
         {
@@ -48,7 +50,8 @@ public static class SmallRoomScene
         var backHolder = Ui.Element(canvas, "BackHolder");
         backHolder.GetComponent<UiRect>()!.Stretch();
         var back = Ui.Button(backHolder, "BackButton", Localizer.Localize("small_room_back"), "close", quiet: true);
-        back.Rect.Place(new Vector2(0, 1), new Vector2(300, 80), new Vector2(174, -150));
+        // In the slot the school's room name takes, between the gold and the god-stone count.
+        back.Rect.Place(new Vector2(0, 1), new Vector2(300, 62), new Vector2(24, -106));
         // Minus leaves the room as the button does; its mark on the button says so.
         var minus = Ui.KeyBadge(back.GameObject, InputControllManager.KeyConfig.LabelFor(InputKind.Minus),
             InputControllManager.KeyConfig.PadFor(InputKind.Minus));

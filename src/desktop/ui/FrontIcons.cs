@@ -6,7 +6,7 @@ namespace Zandrovix.Desktop;
 /// <summary>
 /// The icons of the menus and the options, on the same 64 x 64 grid as the rest: missions, equipment, wardrobe,
 /// notices, god stones, stage building, power-ups, more apps, the pointing hand, the sun, the screen, the bin,
-/// the cloud, the door and the pause bars.
+/// the cloud, the door and the pause bars, and the helmet and the shield of the equipment slots.
 /// </summary>
 public static class FrontIcons
 {
@@ -29,6 +29,8 @@ public static class FrontIcons
         SpriteArt.AddIcon("cloud", Cloud);
         SpriteArt.AddIcon("door", Door);
         SpriteArt.AddIcon("pause", Pause);
+        SpriteArt.AddIcon("helmet", Helmet);
+        SpriteArt.AddIcon("shield", Shield);
     }
 
     static SKPaint Shade(SKColor color) => new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Fill };
@@ -186,5 +188,25 @@ public static class FrontIcons
     {
         canvas.DrawRoundRect(14, 10, 13, 44, 4, 4, paint);
         canvas.DrawRoundRect(37, 10, 13, 44, 4, 4, paint);
+    }
+
+    /// <summary>A round cap with a peak at the front and a band above it.</summary>
+    static void Helmet(SKCanvas canvas, SKPaint paint)
+    {
+        canvas.DrawCircle(32, 38, 24, paint);
+        canvas.DrawRoundRect(4, 40, 58, 12, 6, 6, paint);
+        using var cut = Shade(SKColors.Transparent);
+        cut.BlendMode = SKBlendMode.Clear;
+        canvas.DrawRect(0, 52, 64, 12, cut);
+        using var band = Shade(Grey);
+        canvas.DrawRoundRect(12, 30, 40, 6, 3, 3, band);
+    }
+
+    /// <summary>A pointed shield with a stripe down its middle.</summary>
+    static void Shield(SKCanvas canvas, SKPaint paint)
+    {
+        Fill(canvas, paint, (8, 10), (32, 4), (56, 10), (54, 34), (32, 60), (10, 34));
+        using var stripe = Shade(Grey);
+        Fill(canvas, stripe, (28, 9), (36, 9), (36, 52), (32, 56), (28, 52));
     }
 }

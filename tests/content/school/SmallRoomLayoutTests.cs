@@ -66,6 +66,41 @@ public class SmallRoomLayoutTests
         }
     }
 
+    /// <summary>
+    /// The picker's title and, inside a room, the way back to the picker keep clear of the play screen's panels: the
+    /// title stays under the mission line and over the rooms, which stay over the picker's own two buttons; the leave
+    /// button takes the room name's slot.
+    /// </summary>
+    [Fact]
+    public void The_pickers_title_and_the_leave_button_keep_clear_of_the_play_screens_panels()
+    {
+        var (run, manager) = OpenThePicker();
+        using var _ = run;
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        AssertClear(run, "SelectPanel/Title", "MissionView", "MenuButton", "Gold", "GodStoneView", "Room0");
+        AssertClear(run, $"SelectButtons/Room{SmallRooms.All.Count - 1}", "MainButton", "BackTitleButton");
+
+        manager.Enter(0);
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+        AssertClear(run, "BackHolder/BackButton", "Gold", "GodStoneView", "MissionView", "MenuButton");
+    }
+
+    static void AssertClear(TestRun run, string path, params string[] panels)
+    {
+        static Rect Box(GameObject node) => node.GetComponent<UiRect>()!.ScreenRect;
+        var objects = run.App.Scenes.Active.AllObjects().ToList();
+        var (parent, name) = (path.Split('/')[0], path.Split('/')[1]);
+        var mine = objects.Single(o => o.Name == name && o.Transform.Parent?.GameObject.Name == parent);
+        Assert.True(mine.ActiveInHierarchy, $"{path} is not shown");
+        foreach (var panel in panels)
+        {
+            var (a, b) = (Box(mine), Box(objects.First(o => o.Name == panel && o.ActiveInHierarchy)));
+            Assert.False(a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax, $"{path} at {a} covers {panel} at {b}");
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -44,6 +44,63 @@ public class ScreenLayoutTests
         }
     }
 
+    /// <summary>
+    /// The control hints of the first school visit name the two halves of the screen: they stay off the player's
+    /// figure in the middle and off the play screen's controls.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void The_control_hints_keep_off_the_player_and_the_hud(int width, int height)
+    {
+        using var run = Run("en", (width, height));
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(20, 1, 20));
+        run.Spawn(floor);
+        var player = PlayerRig.Add(run.Scene, Vector3.Zero);
+        TutorialTemplates.AddGuide(run.Scene, player);
+        run.Seconds(1);
+        run.App.Ui.Refresh();
+
+        var lens = Camera.Main!;
+        var at = player.Transform.Position;
+        Vector3[] body = [player.headPos!.Position + new Vector3(0, 0.3f, 0), at + new Vector3(0, 0.8f, 0)];
+        var figure = body.Select(p => lens.WorldToScreen(p)).ToList();
+        foreach (var name in new[] { "MoveHint", "CameraHint" })
+        {
+            var hint = run.Widget(name);
+            Assert.True(hint.ActiveInHierarchy, $"{name} is not shown");
+            var box = Box(hint);
+            Assert.False(figure.Any(p => box.Contains(new Vector2(p.X, p.Y))),
+                $"{name} at {box} covers the figure at {string.Join("; ", figure)}");
+            foreach (var control in new[] { "MissionView", "MenuButton", "Gold", "JumpButton", "AttackButton", "StrongButton",
+                "BombButton", "ChallengeButton" })
+                Assert.False(Overlap(box, Box(run.Widget(control))), $"{name} covers {control}");
+        }
+    }
+
+    /// <summary>The game-pad edition hides the mission line's button; its text must still stand on a plate.</summary>
+    [Theory]
+    [InlineData(ConfigAsset.Mode.NORMAL, true)]
+    [InlineData(ConfigAsset.Mode.SWITCH, false)]
+    public void The_mission_line_stands_on_a_plate_in_both_editions(ConfigAsset.Mode mode, bool pressable)
+    {
+        using var run = Run("en");
+        ConfigAsset.Instance.mode = mode;
+        PlayerRig.Add(run.Scene, Vector3.Zero);
+        run.Step(3);
+        run.App.Ui.Refresh();
+
+        var line = run.Widget("MissionView");
+        var plates = line.GetComponentsInChildren<Image>()
+            .Where(i => i.GameObject.ActiveInHierarchy && i.GameObject.Name == "Background" && i.Color.A > 0.9f);
+        Assert.Contains(plates, p => Box(p.GameObject).Width >= Box(line).Width - 1
+            && Box(p.GameObject).Height >= Box(line).Height - 1);
+        Assert.Equal(pressable, line.GetComponentInChildren<Button>(includeInactive: true)!.GameObject.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]

@@ -26,7 +26,7 @@ public static class EquipTemplates
     static readonly Color WornGreen = Color.Hex("4FA57E");
     static readonly string[] TabKeys =
         ["equip_tab_weapon", "equip_tab_armor", "equip_tab_helmet", "equip_tab_shield", "equip_tab_bomb"];
-    static readonly string[] TabIcons = ["hammer", "heart", "home", "lock", "star"];
+    static readonly string[] TabIcons = ["hammer", "heart", "helmet", "shield", "star"];
 
     public static void Register(TemplateLibrary templates)
     {

@@ -7,7 +7,9 @@ namespace Zandrovix.Content;
 /// </summary>
 public static class TitleMenuTemplate
 {
-    static readonly Vector2 Size = new(1040, 660);
+    /// <summary>Canvas units: as tall as the heading, the three start buttons, the hint and the tool row, with the
+    /// hint midway between the buttons above it and the row below.</summary>
+    static readonly Vector2 Size = new(1040, 620);
     const float PlayHeight = 132, SideHeight = 96;
     const float ToolRowWidth = 960;
 
@@ -19,14 +21,14 @@ public static class TitleMenuTemplate
         // Level with the heading, clear of the play button below it.
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-40, -30));
 
-        var play = Big(frame, "PlayButton", Words("title_play"), "hammer", new Vector2(0, 130), new Vector2(880, PlayHeight),
+        var play = Big(frame, "PlayButton", Words("title_play"), "hammer", new Vector2(0, 110), new Vector2(880, PlayHeight),
             Theme.ButtonColors, Theme.TitleSize);
-        var small = Big(frame, "SmallRoomButton", Words("title_small_room"), "home", new Vector2(-226, -16),
+        var small = Big(frame, "SmallRoomButton", Words("title_small_room"), "home", new Vector2(-226, -36),
             new Vector2(428, SideHeight), Theme.ButtonColors, Theme.TextSize + 4);
-        var share = Big(frame, "ShareButton", Words("title_share"), "blocks", new Vector2(226, -16),
+        var share = Big(frame, "ShareButton", Words("title_share"), "blocks", new Vector2(226, -36),
             new Vector2(428, SideHeight), Theme.ButtonColors, Theme.TextSize + 4);
         var hint = Ui.Label(frame, "Text", Words("title_menu_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center);
-        hint.Rect.Place(new Vector2(0.5f), new Vector2(880, 40), new Vector2(0, -110));
+        hint.Rect.Place(new Vector2(0.5f), new Vector2(880, 40), new Vector2(0, -130));
 
         var row = Ui.Element(frame, "ToolRow");
         FrontUi.Centre(row.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(ToolRowWidth, Theme.ButtonHeight),
@@ -52,7 +54,7 @@ public static class TitleMenuTemplate
                     InputControllManager.KeyConfig.PadFor(kind));
         }
 
-        var hand = FrontUi.PointingHand(root, "TutorialHand", new Vector2(360, 90));
+        var hand = FrontUi.PointingHand(root, "TutorialHand", new Vector2(360, 70));
         popup.CloseButton = close;
         popup._startButton = [play, small, share];
         popup.fashionButton = fashion;

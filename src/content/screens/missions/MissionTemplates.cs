@@ -184,8 +184,12 @@ public static class MissionTemplates
         // Between the gold panel at the top left and the menu button at the top right; a wider screen only widens
         // the gaps, as both stay on their own corners.
         root.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 1), new Vector2(740, 104), new Vector2(-18, -70)));
+        // The line keeps a plate of its own: the game-pad edition hides the button, and the text must not be left
+        // standing on the bare scene.
+        Ui.Plate(root, Theme.QuietButtonColors.Normal, touchable: false);
         var button = Ui.Button(root, "MissionButton", "", "star", quiet: true);
         button.GameObject.GetComponent<UiRect>()!.Stretch();
+        button.GameObject.Transform.Find("Shadow")!.GameObject.SetActive(false);
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         // The button is only the pressable plate: its own icon and label give way to the line's.
         button.GameObject.Transform.Find("Content")!.GameObject.SetActive(false);

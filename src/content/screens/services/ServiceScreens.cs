@@ -59,7 +59,9 @@ public static class ServiceScreens
 
     static GameObject NoticeTemplate()
     {
-        var (root, content, popup) = Shell<NoticePopup>(NoticeName, new Vector2(1200, 820), "notice_title");
+        // As tall as the title, the list and the close button: the loading line gives way to the list once it is read,
+        // and its room would otherwise hang as an empty band under the close button.
+        var (root, content, popup) = Shell<NoticePopup>(NoticeName, new Vector2(1200, 762), "notice_title");
         popup.loading = Label(content, "Loading", Words("notice_loading"), Theme.TextSize, Theme.MutedText, 60);
         var list = Ui.Scroll(content, "NoticeList", NoticeListHeight, out _);
         popup.objs.Add(list.GameObject);

@@ -15,13 +15,18 @@ public static class StageTemplates
         templates.Register(PopupData.basePath + nameof(ShareMenuPopup), Menu);
     }
 
+    /// <summary>Canvas units of the console menu's title row.</summary>
+    const float TitleRow = 100;
+
     /// <summary>The console edition's menu: the tool bar's four actions, one under another.</summary>
     static GameObject Menu()
     {
-        // As tall as its title and four buttons with the panel's padding, so no empty band hangs under the last one.
-        var (root, frame, popup) = PopupFrame.Build<ShareMenuPopup>(nameof(ShareMenuPopup), new Vector2(620, 500));
+        // As tall as its title and four buttons with the panel's padding, so no empty band hangs under the last one;
+        // the title's row leaves the close button and the first button's focus ring room between them.
+        var (root, frame, popup) = PopupFrame.Build<ShareMenuPopup>(nameof(ShareMenuPopup), new Vector2(620, 530));
         var column = PopupFrame.Column(frame);
         popup.Title = Ui.Label(column, "Title", Localizer.Localize("share_menu_title"), Theme.TitleSize);
+        popup.Title.GameObject.GetOrAddComponent<LayoutSize>().Preferred = new Vector2(-1, TitleRow);
         (string Name, string Key, string Icon)[] actions =
         [
             ("MenuSelectAll", "share_tool_all", "select_all"), ("MenuCheck", "share_check", "check"),

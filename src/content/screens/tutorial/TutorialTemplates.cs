@@ -229,12 +229,14 @@ public static class TutorialTemplates
         var hints = Ui.Element(canvas, "ControlHints");
         hints.GetComponent<UiRect>()!.Stretch();
         var group = hints.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        // Each hint stands on the half of the screen whose touch it names, clear of the figure in the middle and of
+        // the buttons at the bottom right: the camera's hint sits above them.
         var left = Ui.Label(hints, "MoveHint", Words("hint_move"), 32, Palette.Cream);
         left.OutlineWidth = 3;
-        left.Rect.Place(new Vector2(0.25f, 0.3f), new Vector2(560, 120));
+        left.Rect.Place(new Vector2(0.22f, 0.3f), new Vector2(560, 120));
         var right = Ui.Label(hints, "CameraHint", Words("hint_camera"), 32, Palette.Cream);
         right.OutlineWidth = 3;
-        right.Rect.Place(new Vector2(0.62f, 0.45f), new Vector2(560, 120));
+        right.Rect.Place(new Vector2(0.78f, 0.7f), new Vector2(560, 120));
         hints.SetActive(false);
         canvas.AddComponent<ManualView>(m => m.obj = group);
     }

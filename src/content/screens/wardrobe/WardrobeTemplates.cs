@@ -20,7 +20,7 @@ public static class WardrobeTemplates
     static readonly Vector2 ListSize = new(860, VisibleRows * RowHeight + 24);
 
     static readonly string[] TabKeys = ["fashion_body", "fashion_head", "fashion_hear", "fashion_color"];
-    static readonly string[] TabIcons = ["bag", "heart", "star", "gear"];
+    static readonly string[] TabIcons = ["shirt", "heart", "star", "gear"];
     static readonly string[] SliderKeys = ["fashion_red", "fashion_green", "fashion_blue", "fashion_average"];
     static readonly Color[] SliderInk = [Palette.Coral, Color.Hex("3E9B5A"), Color.Hex("5B8BD9"), Theme.Accent];
 
