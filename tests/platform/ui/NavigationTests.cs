@@ -93,6 +93,9 @@ public class NavigationTests
     [InlineData("A -400 0 200 80; B 0 0 200 80; C 400 0 200 80; Icon 60 100 60 60", "B", "Up", "Icon")]
     // The end of a row with a close button high at its right: nothing lies to the right.
     [InlineData("A -400 0 200 80; C 0 0 200 80; Close 70 300 100 60", "C", "Right", "-")]
+    // A button in a top corner, far aside from the start below it: with nothing more in line, Down still leads there.
+    [InlineData("Start 0 -200 400 100; Star 450 350 60 60; Book 580 350 60 60", "Book", "Down", "Start")]
+    [InlineData("Start 0 -200 400 100; Star 450 350 60 60; Book 580 350 60 60", "Book", "Left", "Star")]
     // A grid with its middle missing: Down keeps to the column rather than stepping sideways.
     [InlineData("T -300 150 200 80; M 0 150 200 80; U 300 150 200 80; L -300 0 200 80; R 300 0 200 80; " +
         "BL -300 -150 200 80; BM 0 -150 200 80", "M", "Down", "BM")]

@@ -158,15 +158,15 @@ public sealed partial class UiSystem
     /// <summary>
     /// The usable control that lies in <paramref name="direction"/> from <paramref name="from"/> and is nearest to it;
     /// none when nothing lies that way. A control lies that way when it reaches further than this one and either
-    /// faces it (their spans across the push overlap) or has its centre within 45 degrees of the push. Nearest counts
-    /// the gap along the push plus twice the gap across it, so one in line wins over one a little nearer but aside.
+    /// faces it (their spans across the push overlap) or has its centre within 45 degrees of the push; only when none
+    /// does, one whose centre is within the wider <see cref="WideSlope"/> may be taken (the title's corner buttons
+    /// lead back down to its start). Nearest counts the gap along the push plus twice the gap across it, so one in
+    /// line wins over one a little nearer but aside.
     /// </summary>
     public Selectable? FindInDirection(Selectable from, NavDirection direction)
     {
         var origin = Spans(from.Rect.ScreenRect, direction);
-        Selectable? best = null;
-        var bestScore = float.PositiveInfinity;
-        var bestAside = float.PositiveInfinity;
+        Choice inCone = new(), wide = new();
         foreach (var candidate in selectables)
         {
             if (candidate == from || !candidate.IsUsable || !candidate.IsNavigable)
@@ -178,18 +178,34 @@ public sealed partial class UiSystem
                 continue;
             var aside = MathF.Abs(other.AcrossCentre - origin.AcrossCentre);
             var gapAcross = MathF.Max(0, MathF.Max(other.AcrossMin - origin.AcrossMax, origin.AcrossMin - other.AcrossMax));
-            if (gapAcross > 0 && aside > ahead)
+            var faces = gapAcross == 0 || aside <= ahead;
+            if (!faces && aside > ahead * WideSlope)
                 continue;
             var score = MathF.Max(0, other.AlongMin - origin.AlongMax) + gapAcross * 2;
-            // Equal gaps (a row below a wide bar) go to the one most in line.
-            var better = score < bestScore - TieSlack || (score < bestScore + TieSlack && aside < bestAside);
-            if (!better || !IsReachable(candidate))
-                continue;
-            best = candidate;
-            bestScore = score;
-            bestAside = aside;
+            var choice = faces ? inCone : wide;
+            if (choice.Beats(score, aside) && IsReachable(candidate))
+                choice.Take(candidate, score, aside);
         }
-        return best;
+        return inCone.Best ?? wide.Best;
+    }
+
+    /// <summary>How far aside a control may lie, for each pixel ahead, when nothing lies in the 45-degree cone: about
+    /// 63 degrees, so that a button high beside the end of a row is still not "to the right" of it.</summary>
+    public const float WideSlope = 2f;
+
+    /// <summary>The best control found so far of one kind.</summary>
+    sealed class Choice
+    {
+        public Selectable? Best;
+        float score = float.PositiveInfinity;
+        float aside = float.PositiveInfinity;
+
+        /// <summary>Equal gaps (a row below a wide bar) go to the one most in line.</summary>
+        public bool Beats(float score, float aside) =>
+            score < this.score - TieSlack || (score < this.score + TieSlack && aside < this.aside);
+
+        public void Take(Selectable selectable, float score, float aside) =>
+            (Best, this.score, this.aside) = (selectable, score, aside);
     }
 
     /// <summary>Gaps that differ by less than this many pixels count as equal.</summary>
