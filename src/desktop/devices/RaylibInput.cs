@@ -66,7 +66,12 @@ public sealed class RaylibInput
     readonly List<WindowMouseEvents.Change> clicks = [];
 
     /// <summary>Takes the window's presses one by one where it can; <see cref="WindowMouseEvents"/> says why.</summary>
-    public RaylibInput() => EachPress = WindowMouseEvents.Hook();
+    public RaylibInput()
+    {
+        EachPress = WindowMouseEvents.Hook();
+        if (!EachPress)
+            Log.Warning("Mouse buttons are read once a frame: a click shorter than a frame may be missed");
+    }
 
     /// <summary>Every press and release of a mouse button reaches the game, not only what is held at each frame.</summary>
     public bool EachPress { get; }
