@@ -47,7 +47,7 @@ public sealed partial class PropBuilder
     readonly List<(Vector3 Center, Vector3 Size)> hull = [];
     bool breaksIntoPieces;
     bool breakable = true;
-    (string Part, float Within)? fine;
+    (string? Part, float Within)? fine;
     Color? debrisColor;
     Vector3? wholeSize;
 
@@ -77,6 +77,17 @@ public sealed partial class PropBuilder
     public PropBuilder FineDetail(string part, float within)
     {
         fine = (part, within);
+        return this;
+    }
+
+    /// <summary>
+    /// Draws the prop's bevels only within <paramref name="within"/> metres, at the prop's own size: beyond, a distant
+    /// level draws every part as a plain box. For props of a few big parts that a school holds hundreds of (walls,
+    /// floors), whose chamfers are then under a pixel and cost more triangles than the parts themselves.
+    /// </summary>
+    public PropBuilder BevelsWithin(float within)
+    {
+        fine = (null, within);
         return this;
     }
 
@@ -143,7 +154,9 @@ public sealed partial class PropBuilder
                 far = Renderers(root, farMeshes, far: true);
         }
         var distantFrom = fine is { } detail ? DistantHeight(detail.Within) : 0;
-        var distant = fine is not null && distantFrom > FarScreenHeight && (far is null || distantFrom < NearScreenHeight)
+        // A far level already draws plain boxes: a prop that only drops its bevels needs no distant level beside it.
+        var distant = fine is { } wanted && distantFrom > FarScreenHeight
+            && (far is null || wanted.Part is not null && distantFrom < NearScreenHeight)
             ? Renderers(root, Meshes(cache, far: true, leaving: fine.Value.Part), far: true, suffix: "_distant")
             : null;
         // A prop whose sash already drops out at a distance keeps that scheme; the others go plain beyond their far level.
@@ -211,8 +224,10 @@ public sealed partial class PropBuilder
         var made = new List<(Skin, Mesh, Material)>();
         var whole = WholeSize;
         var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
+        // A prop that drops only its bevels keeps every part on its plainer levels.
+        var everyPart = fine is { Part: null };
         bool Shown(int part) => parts[part].Name != leaving
-            && (!far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest);
+            && (!far || everyPart || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest);
         foreach (var skin in SkinsInOrder())
         {
             // The distant level shares the far level's meshes of the skins that it leaves as they are.
