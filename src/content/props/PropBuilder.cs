@@ -82,7 +82,7 @@ public sealed partial class PropBuilder
 
     /// <summary>
     /// Draws the prop's bevels only within <paramref name="within"/> metres, at the prop's own size: beyond, a distant
-    /// level draws every part as a plain box. For props of a few big parts that a school holds hundreds of (walls,
+    /// level draws every part as a plain box, and an inlay (a tile border) as its outer face alone. For props of a few big parts that a school holds hundreds of (walls,
     /// floors), whose chamfers are then under a pixel and cost more triangles than the parts themselves.
     /// </summary>
     public PropBuilder BevelsWithin(float within)
@@ -242,7 +242,9 @@ public sealed partial class PropBuilder
                 for (var i = 0; i < drawing.Count; i++)
                     if (drawing[i].Skin == skin && Shown(i))
                     {
-                        if (far)
+                        if (far && everyPart && Inlay(parts[i]))
+                            drawing[i].Face(builder, OuterSide(parts[i]));
+                        else if (far)
                             drawing[i].Far(builder);
                         else
                             drawing[i].Near(builder);
@@ -293,6 +295,20 @@ public sealed partial class PropBuilder
     }
 
     static float Largest(Vector3 size) => MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+
+    static bool Inlay(PropPart part) => MathF.Min(part.Size.X, MathF.Min(part.Size.Y, part.Size.Z)) < InlayThickness;
+
+    /// <summary>
+    /// The side of an inlay that faces away from the rest of the prop: all that shows of it from a few metres, its
+    /// other sides being under a millimetre or lying on the surface it is set in.
+    /// </summary>
+    BoxSides OuterSide(PropPart inlay)
+    {
+        var size = inlay.Size;
+        var axis = size.X <= size.Y && size.X <= size.Z ? 0 : size.Y <= size.Z ? 1 : 2;
+        var middle = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Center;
+        return (BoxSides)(1 << (axis * 2 + (inlay.Center[axis] >= middle[axis] ? 1 : 0)));
+    }
 
     /// <summary>
     /// Whether a skin throws a shadow: not glass, and not a skin of inlays alone (seams, joints, borders) so thin that
@@ -373,6 +389,13 @@ public sealed partial class PropBuilder
             else
                 FarDraw(builder.Paint(Color));
         }
+
+        /// <summary>The part's box with only the given sides drawn.</summary>
+        public void Face(MeshBuilder builder, BoxSides shown) =>
+            builder.Paint(Color).Box(Center, Size, hidden: AllSides & ~shown);
+
+        const BoxSides AllSides = BoxSides.Left | BoxSides.Right | BoxSides.Bottom | BoxSides.Top | BoxSides.Back
+            | BoxSides.Front;
 
         public void Plain(MeshBuilder builder)
         {

@@ -109,10 +109,11 @@ public class PropKindTests
         if (lod is not null)
         {
             var far = lod.Levels[1].Renderers.Where(r => !r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount);
-            // Below that, a far level may only drop the bevels: every part is still there, as a plain box.
+            // Below that, a far level may only drop the bevels: every part is still there, at most a plain box.
             var plainBoxes = prop.GetComponent<PropShape>()!.Parts.Count * PlainBoxTriangles;
-            Assert.True(near > PropBuilder.FarLevelFrom || far == plainBoxes,
-                $"a far level of {far} triangles for only {near}, not the {plainBoxes} of its parts' plain boxes");
+            var colours = lod.Levels.Select(l => l.Renderers.SelectMany(r => r.Mesh!.Colors).ToHashSet()).ToList();
+            Assert.True(near > PropBuilder.FarLevelFrom || far <= plainBoxes && colours[0].SetEquals(colours[1]),
+                $"a far level of {far} triangles for only {near}, over the {plainBoxes} of its parts' plain boxes");
             Assert.True(far * 3 <= near * 2, $"the far level has {far} of {near} triangles");
         }
         // Props of many triangles always come with a plainer far level.
@@ -148,6 +149,10 @@ public class PropKindTests
         Assert.True(levels[1].Sum(r => r.Mesh!.TriangleCount) < levels[0].Sum(r => r.Mesh!.TriangleCount));
         Assert.Equal(levels[0].SelectMany(r => r.Mesh!.Colors).ToHashSet(), levels[1].SelectMany(r => r.Mesh!.Colors).ToHashSet());
         Assert.Equal(Over(levels[0]).Size, Over(levels[1]).Size);
+        // Seen from above, every colour is still there: a tile border keeps its top.
+        static HashSet<Color> FromAbove(List<MeshRenderer> drawn) => [.. drawn.SelectMany(r =>
+            Enumerable.Range(0, r.Mesh!.VertexCount).Where(i => r.Mesh.Normals[i].Y > 0.99f).Select(i => r.Mesh.Colors[i]))];
+        Assert.Equal(FromAbove(levels[0]), FromAbove(levels[1]));
     }
 
     /// <summary>
