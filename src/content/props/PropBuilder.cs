@@ -82,8 +82,9 @@ public sealed partial class PropBuilder
 
     /// <summary>
     /// Draws the prop's bevels only within <paramref name="within"/> metres, at the prop's own size: beyond, a distant
-    /// level draws every part as a plain box, and an inlay (a tile border) as its outer face alone. For props of a few big parts that a school holds hundreds of (walls,
-    /// floors), whose chamfers are then under a pixel and cost more triangles than the parts themselves.
+    /// level draws every part as a plain box, and an inlay (a tile border) as its outer face alone. For props of a few
+    /// big parts that a school holds hundreds of (walls, floors), whose chamfers are then under a pixel and cost more
+    /// triangles than the parts themselves.
     /// </summary>
     public PropBuilder BevelsWithin(float within)
     {
@@ -226,8 +227,7 @@ public sealed partial class PropBuilder
         var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
         // A prop that drops only its bevels keeps every part on its plainer levels.
         var everyPart = fine is { Part: null };
-        bool Shown(int part) => parts[part].Name != leaving
-            && (!far || everyPart || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest);
+        bool Shown(int part) => parts[part].Name != leaving && (!far || everyPart || Largest(parts[part].Size) >= smallest);
         foreach (var skin in SkinsInOrder())
         {
             // The distant level shares the far level's meshes of the skins that it leaves as they are.

@@ -153,10 +153,11 @@ public sealed class Scenery
 
     /// <summary>
     /// The boxes to draw, with their hidden sides: runs of plain boxes of one <paramref name="drawnAlike"/> key (for
-    /// the camera a mesh and a colour, for the sun's picture a district) that meet end to end with the same cross-section (the beam over each bay of a corridor, the sill under each window of a wing, the roof
-    /// over each cell) become one long box, first along x and then along z. A side of the run is left out where every
-    /// box of it had that side covered; the faces between them were covered already. A run of ten beams drew eighty
-    /// triangles where one long beam draws eight.
+    /// the camera a mesh and a colour, for the sun's picture a district) that meet end to end with the same
+    /// cross-section (the beam over each bay of a corridor, the sill under each window of a wing, the roof over each
+    /// cell) become one long box, first along x and then along z. A side of the run is left out where every box of it
+    /// had that side covered; the faces between them were covered already. A run of ten beams drew eighty triangles
+    /// where one long beam draws eight.
     /// </summary>
     List<(Drawn Box, BoxSides Hidden)> Runs<TKey>(BoxSides[] hidden, Func<Drawn, TKey> drawnAlike)
     {

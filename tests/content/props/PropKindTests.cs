@@ -141,18 +141,19 @@ public class PropKindTests
             eye.Transform.Position = prop.Transform.Position + new Vector3(0, 1, -metres);
             return lod.SelectLevel(lod.ScreenHeight(eye));
         }
-        var levels = lod.Levels.Select(l => l.Renderers.Where(r => !r.ShadowOnly).ToList()).ToList();
         static Bounds Over(List<MeshRenderer> drawn) => drawn.Aggregate(Bounds.Empty, (b, r) => b.Encapsulate(r.WorldBounds));
+        static HashSet<Color> Colours(List<MeshRenderer> drawn) => [.. drawn.SelectMany(r => r.Mesh!.Colors)];
+        // Seen from above: a tile border keeps its top.
+        static HashSet<Color> FromAbove(List<MeshRenderer> drawn) => [.. drawn.SelectMany(r =>
+            Enumerable.Range(0, r.Mesh!.VertexCount).Where(i => r.Mesh.Normals[i].Y > 0.99f).Select(i => r.Mesh.Colors[i]))];
+        var levels = lod.Levels.Select(l => l.Renderers.Where(r => !r.ShadowOnly).ToList()).ToList();
 
         Assert.Equal((0, 1, 1), (LevelFrom(4), LevelFrom(12), LevelFrom(60)));
         Assert.Equal(2, levels.Count);
         Assert.True(levels[1].Sum(r => r.Mesh!.TriangleCount) < levels[0].Sum(r => r.Mesh!.TriangleCount));
-        Assert.Equal(levels[0].SelectMany(r => r.Mesh!.Colors).ToHashSet(), levels[1].SelectMany(r => r.Mesh!.Colors).ToHashSet());
-        Assert.Equal(Over(levels[0]).Size, Over(levels[1]).Size);
-        // Seen from above, every colour is still there: a tile border keeps its top.
-        static HashSet<Color> FromAbove(List<MeshRenderer> drawn) => [.. drawn.SelectMany(r =>
-            Enumerable.Range(0, r.Mesh!.VertexCount).Where(i => r.Mesh.Normals[i].Y > 0.99f).Select(i => r.Mesh.Colors[i]))];
+        Assert.Equal(Colours(levels[0]), Colours(levels[1]));
         Assert.Equal(FromAbove(levels[0]), FromAbove(levels[1]));
+        Assert.Equal(Over(levels[0]).Size, Over(levels[1]).Size);
     }
 
     /// <summary>
