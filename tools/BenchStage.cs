@@ -35,6 +35,13 @@ public sealed class BenchStage
         player.Transform.Position = course.Start;
         // The game's auto camera swings the view round behind the walk, as a player who never touches it sees it.
         PlayerPrefsEx.SetInt("camera_auto", 1);
+        // The game raises the picture's resolution while it runs above 30 frames a second and lowers it below, so a
+        // frame's time would follow that loop and the length of the walk. The walk is measured at the first start's
+        // scale and view distance, held there.
+        PlayerSetting.AutoQuality = false;
+        PlayerSetting.RenderingQuality = PlayerSetting.DefaultRenderingQuality;
+        PlayerSetting.AutoOcclusionDistance = false;
+        PlayerSetting.OcclusionDistance = PlayerSetting.DefaultOcclusionDistance;
         var driver = new GameObject("BenchDriver");
         Walker = driver.AddComponent<BenchWalker>(w =>
         {

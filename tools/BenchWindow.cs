@@ -54,6 +54,11 @@ public static partial class Bench
                 triangles = Math.Max(triangles, drawn.Triangles);
                 drawCalls = Math.Max(drawCalls, drawn.DrawCalls);
             }
+            var scale = app.Graphics.RenderScale;
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"bench: the window's 3D picture at the first start's resolution scale {scale:0.##} ")
+                + FormattableString.Invariant($"({(int)(WindowWidth * scale)}x{(int)(WindowHeight * scale)}), held there;")
+                + " the interface at full size");
             figures["frame_ms_median"] = Median(times);
             figures["frame_ms_p99"] = Percentile(times, 0.99);
             figures["triangles"] = triangles;
