@@ -77,10 +77,10 @@ public sealed class DesktopHost : IDisposable
         FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
-    /// <summary>The picture of the last frame, as PNG bytes.</summary>
     /// <summary>Bytes of the interface's textures kept now.</summary>
     public long InterfaceTextureBytes => painter.TextureBytes;
 
+    /// <summary>The picture of the last frame, as PNG bytes.</summary>
     public byte[] CapturePng() => renderer.CaptureScreenPng();
 
     /// <summary>The meshes and camera pictures the renderer holds on the device, by name.</summary>
