@@ -106,7 +106,11 @@ public class PopupBase : Component
     {
         _ = selected;
         if (!closing && CloseButton is { IsUsable: true } button && PopupManager.IsActivePopup(this))
+        {
+            // Esc is also the way back, the pad's right button a bomb: the press that closes is this popup's alone.
+            InputControllManager.Instance.SwallowHeldPresses();
             button.Press();
+        }
     }
 
     /// <summary>Closes once: touches are blocked and the close animation starts; later calls do nothing.</summary>
