@@ -106,11 +106,7 @@ public class PopupBase : Component
     {
         _ = selected;
         if (!closing && CloseButton is { IsUsable: true } button && PopupManager.IsActivePopup(this))
-        {
-            // Esc is also the way back, the pad's right button a bomb: the press that closes is this popup's alone.
-            InputControllManager.Instance.SwallowHeldPresses();
             button.Press();
-        }
     }
 
     /// <summary>Closes once: touches are blocked and the close animation starts; later calls do nothing.</summary>
@@ -119,6 +115,9 @@ public class PopupBase : Component
         if (closing)
             return;
         closing = true;
+        // Enter, Esc and the pad's face buttons also throw, jump and go back: the press that closes a popup is its
+        // own, and so is any button held over it.
+        InputControllManager.Instance.SwallowHeldPresses();
         touchBlocker?.SetActive(true);
         IsKeyClose = false;
         if (GameObject.IsLive && GameObject.ActiveInHierarchy)

@@ -54,10 +54,14 @@ public partial class InputControllManager
         isInit = true;
         state.Initialize();
         InstallLanguageKeyRule();
-        // Enter and the pad's bottom button confirm a control and also throw and jump: a confirmed press is the
-        // interface's alone. (Cancel is not taken here: it comes on every press of its buttons, in play too, and
-        // only a popup that closes on it has taken it.)
-        App.Current.Ui.Submitted += _ => SwallowHeldPresses();
+        // Enter and the pad's bottom button confirm a control and also throw and jump. A press that closed the
+        // control's screen (a menu hidden, a picker gone) is the interface's alone; one on a screen that stays, which
+        // may read the pad itself, is left to it. Cancel is taken by the popups it closes.
+        App.Current.Ui.Submitted += chosen =>
+        {
+            if (chosen is not { IsUsable: true })
+                SwallowHeldPresses();
+        };
     }
 
     /// <summary>Rebuilds the state once per frame, unless input is stopped, and returns it.</summary>
