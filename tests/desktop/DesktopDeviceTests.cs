@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zandrovix.Desktop;
 
@@ -164,5 +165,17 @@ public class DesktopDeviceTests
         Assert.Null(options);
         Assert.NotNull(error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void The_window_libraries_hidden_button_hook_is_found_where_its_exports_say_the_file_was_loaded()
+    {
+        var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+
+        // An exported function found through the symbol table lands exactly on its export.
+        Assert.Equal(NativeLibrary.GetExport(raylib, "InitWindow"), NativeSymbols.Find(raylib, "GetWindowHandle", "InitWindow"));
+        Assert.NotEqual(IntPtr.Zero, NativeSymbols.Find(raylib, "GetWindowHandle", "glfwSetMouseButtonCallback"));
+        Assert.Equal(IntPtr.Zero, NativeSymbols.Find(raylib, "GetWindowHandle", "NoSuchFunction"));
+        Assert.Empty(NativeSymbols.FunctionsOf("not a library"u8));
     }
 }

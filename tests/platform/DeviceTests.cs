@@ -102,6 +102,46 @@ public class DeviceTests
         Assert.False(input.IsHeld(Key.Delete));
     }
 
+    [Theory]
+    [InlineData("key")]
+    [InlineData("mouse")]
+    [InlineData("pad")]
+    public void A_tap_between_two_frames_is_held_for_one_frame_and_a_second_tap_for_another(string device)
+    {
+        using var run = new TestRun();
+        var input = run.App.Input;
+        Action<bool> feed = device switch
+        {
+            "key" => down => input.SetKey(Key.Enter, down),
+            "mouse" => down => input.SetMouseButton(MouseButton.Left, down),
+            _ => down => input.SetPadButton(PadButton.South, down),
+        };
+        (bool Held, bool Pressed, bool Released) State() => device switch
+        {
+            "key" => (input.IsHeld(Key.Enter), input.WasPressed(Key.Enter), input.WasReleased(Key.Enter)),
+            "mouse" => (input.IsHeld(MouseButton.Left), input.WasPressed(MouseButton.Left),
+                input.WasReleased(MouseButton.Left)),
+            _ => (input.IsHeld(PadButton.South), input.WasPressed(PadButton.South), input.WasReleased(PadButton.South)),
+        };
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            feed(true);
+            feed(false);
+        }
+        var frames = new List<(bool, bool, bool)> { State() };
+        for (var frame = 0; frame < 4; frame++)
+        {
+            feed(false);
+            run.Step();
+            frames.Add(State());
+        }
+
+        Assert.Equal(
+            [(true, true, false), (false, false, true), (true, true, false), (false, false, true), (false, false, false)],
+            frames);
+    }
+
     [Fact]
     public void Losing_focus_pauses_and_lets_go_of_every_key_button_stick_and_finger()
     {

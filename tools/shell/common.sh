@@ -10,7 +10,7 @@ RUNTIME_PACKAGES=(
     libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxrandr2 libxinerama1 libxcursor1 libxi6
     libfontconfig1 fonts-noto-core fonts-noto-cjk "libasound2t64|libasound2"
 )
-TEST_PACKAGES=(xvfb)
+TEST_PACKAGES=(xvfb libxtst6)
 
 say() { printf '%s\n' "$*" >&2; }
 

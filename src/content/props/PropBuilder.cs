@@ -47,7 +47,7 @@ public sealed partial class PropBuilder
     readonly List<(Vector3 Center, Vector3 Size)> hull = [];
     bool breaksIntoPieces;
     bool breakable = true;
-    (string Part, float Within)? fine;
+    (string? Part, float Within)? fine;
     Color? debrisColor;
     Vector3? wholeSize;
 
@@ -77,6 +77,18 @@ public sealed partial class PropBuilder
     public PropBuilder FineDetail(string part, float within)
     {
         fine = (part, within);
+        return this;
+    }
+
+    /// <summary>
+    /// Draws the prop's bevels only within <paramref name="within"/> metres, at the prop's own size: beyond, a distant
+    /// level draws every part as a plain box, and an inlay (a tile border) as its outer face alone. For props of a few
+    /// big parts that a school holds hundreds of (walls, floors), whose chamfers are then under a pixel and cost more
+    /// triangles than the parts themselves.
+    /// </summary>
+    public PropBuilder BevelsWithin(float within)
+    {
+        fine = (null, within);
         return this;
     }
 
@@ -143,7 +155,9 @@ public sealed partial class PropBuilder
                 far = Renderers(root, farMeshes, far: true);
         }
         var distantFrom = fine is { } detail ? DistantHeight(detail.Within) : 0;
-        var distant = fine is not null && distantFrom > FarScreenHeight && (far is null || distantFrom < NearScreenHeight)
+        // A far level already draws plain boxes: a prop that only drops its bevels needs no distant level beside it.
+        var distant = fine is { } wanted && distantFrom > FarScreenHeight
+            && (far is null || wanted.Part is not null && distantFrom < NearScreenHeight)
             ? Renderers(root, Meshes(cache, far: true, leaving: fine.Value.Part), far: true, suffix: "_distant")
             : null;
         // A prop whose sash already drops out at a distance keeps that scheme; the others go plain beyond their far level.
@@ -211,8 +225,9 @@ public sealed partial class PropBuilder
         var made = new List<(Skin, Mesh, Material)>();
         var whole = WholeSize;
         var smallest = MathF.Max(whole.X, MathF.Max(whole.Y, whole.Z)) * FarDetail;
-        bool Shown(int part) => parts[part].Name != leaving
-            && (!far || MathF.Max(parts[part].Size.X, MathF.Max(parts[part].Size.Y, parts[part].Size.Z)) >= smallest);
+        // A prop that drops only its bevels keeps every part on its plainer levels.
+        var everyPart = fine is { Part: null };
+        bool Shown(int part) => parts[part].Name != leaving && (!far || everyPart || Largest(parts[part].Size) >= smallest);
         foreach (var skin in SkinsInOrder())
         {
             // The distant level shares the far level's meshes of the skins that it leaves as they are.
@@ -227,7 +242,9 @@ public sealed partial class PropBuilder
                 for (var i = 0; i < drawing.Count; i++)
                     if (drawing[i].Skin == skin && Shown(i))
                     {
-                        if (far)
+                        if (far && everyPart && Inlay(parts[i]))
+                            drawing[i].Face(builder, OuterSide(parts[i]));
+                        else if (far)
                             drawing[i].Far(builder);
                         else
                             drawing[i].Near(builder);
@@ -278,6 +295,20 @@ public sealed partial class PropBuilder
     }
 
     static float Largest(Vector3 size) => MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+
+    static bool Inlay(PropPart part) => MathF.Min(part.Size.X, MathF.Min(part.Size.Y, part.Size.Z)) < InlayThickness;
+
+    /// <summary>
+    /// The side of an inlay that faces away from the rest of the prop: all that shows of it from a few metres, its
+    /// other sides being under a millimetre or lying on the surface it is set in.
+    /// </summary>
+    BoxSides OuterSide(PropPart inlay)
+    {
+        var size = inlay.Size;
+        var axis = size.X <= size.Y && size.X <= size.Z ? 0 : size.Y <= size.Z ? 1 : 2;
+        var middle = parts.Aggregate(Bounds.Empty, (b, p) => b.Encapsulate(Bounds.FromCenterSize(p.Center, p.Size))).Center;
+        return (BoxSides)(1 << (axis * 2 + (inlay.Center[axis] >= middle[axis] ? 1 : 0)));
+    }
 
     /// <summary>
     /// Whether a skin throws a shadow: not glass, and not a skin of inlays alone (seams, joints, borders) so thin that
@@ -358,6 +389,13 @@ public sealed partial class PropBuilder
             else
                 FarDraw(builder.Paint(Color));
         }
+
+        /// <summary>The part's box with only the given sides drawn.</summary>
+        public void Face(MeshBuilder builder, BoxSides shown) =>
+            builder.Paint(Color).Box(Center, Size, hidden: AllSides & ~shown);
+
+        const BoxSides AllSides = BoxSides.Left | BoxSides.Right | BoxSides.Bottom | BoxSides.Top | BoxSides.Back
+            | BoxSides.Front;
 
         public void Plain(MeshBuilder builder)
         {

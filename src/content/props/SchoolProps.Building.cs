@@ -4,19 +4,28 @@ namespace Zandrovix.Content;
 
 public static partial class SchoolProps
 {
+    /// <summary>
+    /// Metres within which the bevels of the building's walls and floors are drawn: farther, a centimetre's chamfer is
+    /// under a pixel at the window's size, and the hundreds of walls and floor squares in view would pay three times
+    /// their plain triangles for it.
+    /// </summary>
+    const float ShellBevelsSeenWithin = 8f;
+
     /// <summary>A classroom wall: cream plaster over honey panelling, with a dado rail and a skirting board.</summary>
     static GameObject SchoolWall() => Prop("school_wall", Surface.Plaster)
         .Block("plaster", (3f, 2.0f, 0.2f), (0, 2.0f, 0), Palette.Plaster, bevel: 0f)
         .Block("panelling", (3f, 0.9f, 0.22f), (0, 0.55f, 0), Palette.Honey, Surface.Wood, 0f)
         .Block("rail", (3f, 0.06f, 0.25f), (0, 1.0f, 0), Palette.DarkHoney, Surface.Wood, 0.01f)
         .Block("skirting", (3f, 0.1f, 0.24f), (0, 0.05f, 0), Palette.DarkHoney, Surface.Wood, 0f)
+        .BevelsWithin(ShellBevelsSeenWithin)
         .Debris(Palette.Plaster);
 
     /// <summary>A plain plaster partition with a cream cap.</summary>
     static GameObject SimpleWall() => Prop("simple_wall", Surface.Plaster)
         .Block("plaster", (2f, 2.46f, 0.12f), (0, 1.23f, 0), Palette.Plaster, bevel: 0.01f)
         .Block("cap", (2.02f, 0.04f, 0.16f), (0, 2.48f, 0), Palette.Cream, Surface.None, 0.008f)
-        .Block("skirting", (2.0f, 0.08f, 0.14f), (0, 0.04f, 0), Palette.Mint, Surface.None, 0f);
+        .Block("skirting", (2.0f, 0.08f, 0.14f), (0, 0.04f, 0), Palette.Mint, Surface.None, 0f)
+        .BevelsWithin(ShellBevelsSeenWithin);
 
     /// <summary>The entrance hall's front: a cream tiled base, a tall pane in a steel frame and a plaster lintel.</summary>
     static GameObject EntranceWall() => Prop("entrance_wall", Surface.Tiles)
@@ -48,13 +57,15 @@ public static partial class SchoolProps
     static GameObject TiledFloor() => Prop("floor2", Surface.Tiles)
         .Block("tiles", (2f, 0.1f, 2f), (0, 0.05f, 0), Palette.Cream, bevel: 0.006f)
         .Block("border", (2f, 0.004f, 0.1f), (0, 0.1f, -0.9f), Palette.Mint, Surface.None, 0f)
-        .Block("border", (2f, 0.004f, 0.1f), (0, 0.1f, 0.9f), Palette.Mint, Surface.None, 0f);
+        .Block("border", (2f, 0.004f, 0.1f), (0, 0.1f, 0.9f), Palette.Mint, Surface.None, 0f)
+        .BevelsWithin(ShellBevelsSeenWithin);
 
     /// <summary>A square of paving for the yard and the roof.</summary>
     static GameObject StoneFloor() => Prop("floor3", Surface.Plaster)
         .Block("paving", (2f, 0.12f, 2f), (0, 0.06f, 0), Concrete, bevel: 0.01f)
         .Block("joint", (2f, 0.004f, 0.02f), (0, 0.12f, 0), Concrete.Shade(-0.2f), Surface.None, 0f)
-        .Block("joint", (0.02f, 0.004f, 2f), (0, 0.12f, 0), Concrete.Shade(-0.2f), Surface.None, 0f);
+        .Block("joint", (0.02f, 0.004f, 2f), (0, 0.12f, 0), Concrete.Shade(-0.2f), Surface.None, 0f)
+        .BevelsWithin(ShellBevelsSeenWithin);
 
     /// <summary>A hinged honey door in its frame, with two sunk panels and a steel lever handle.</summary>
     static GameObject Door() => Prop("door", Surface.Wood)

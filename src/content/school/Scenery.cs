@@ -91,17 +91,17 @@ public sealed class Scenery
     {
         var hidden = CoveredSides();
         var meshes = new Dictionary<(int, int, Surface, int), MeshBuilder>();
-        // The sun's picture holds depth alone: a district casts in one draw, whatever its surfaces.
-        var shadows = new Dictionary<(int, int), List<MeshBuilder>>();
-        for (var i = 0; i < drawn.Count; i++)
+        foreach (var (box, sides) in Runs(hidden, box => (MeshKey(box), box.Color)))
         {
-            var box = drawn[i];
-            var (x, z) = DistrictOf(box.Bounds.Center, box.Surface == Surface.Plaster ? District : TrimDistrict);
-            // Only plaster is worth a mesh of its own per storey: the other surfaces are thin trims of few triangles.
-            var key = (x, z, box.Surface, box.Surface == Surface.Plaster ? box.Storey : 0);
+            var key = MeshKey(box);
             if (!meshes.TryGetValue(key, out var mesh))
                 meshes[key] = mesh = new MeshBuilder();
-            mesh.Paint(box.Color).Box(box.Bounds.Center, box.Bounds.Size, box.Bevel, hidden: hidden[i]);
+            mesh.Paint(box.Color).Box(box.Bounds.Center, box.Bounds.Size, box.Bevel, hidden: sides);
+        }
+        // The sun's picture holds depth alone: a district casts in one draw, whatever its surfaces and colours.
+        var shadows = new Dictionary<(int, int), List<MeshBuilder>>();
+        foreach (var (box, sides) in Runs(hidden, box => DistrictOf(box.Bounds.Center, ShadowDistrict)))
+        {
             var patch = DistrictOf(box.Bounds.Center, ShadowDistrict);
             if (!shadows.TryGetValue(patch, out var casting))
                 shadows[patch] = casting = [new MeshBuilder()];
@@ -110,7 +110,7 @@ public sealed class Scenery
             // The sun's picture is drawn from the sides facing away from the sun, which for a box under a high sun
             // is its bottom: left out where a box below covers it, it let a sliver of sunlight in under a window's
             // head onto a classroom's side wall. The bottoms cost a few hundred triangles a view.
-            casting[^1].Box(box.Bounds.Center, box.Bounds.Size, hidden: hidden[i] & ~BoxSides.Bottom);
+            casting[^1].Box(box.Bounds.Center, box.Bounds.Size, hidden: sides & ~BoxSides.Bottom);
         }
         foreach (var ((x, z, surface, storey), builder) in meshes)
         {
@@ -139,6 +139,68 @@ public sealed class Scenery
                 });
             }
         return root;
+    }
+
+    /// <summary>
+    /// The mesh a box is drawn in: its district, surface and storey. Only plaster is worth a mesh of its own per storey:
+    /// the other surfaces are thin trims of few triangles.
+    /// </summary>
+    static (int, int, Surface, int) MeshKey(Drawn box)
+    {
+        var (x, z) = DistrictOf(box.Bounds.Center, box.Surface == Surface.Plaster ? District : TrimDistrict);
+        return (x, z, box.Surface, box.Surface == Surface.Plaster ? box.Storey : 0);
+    }
+
+    /// <summary>
+    /// The boxes to draw, with their hidden sides: runs of plain boxes of one <paramref name="drawnAlike"/> key (for
+    /// the camera a mesh and a colour, for the sun's picture a district) that meet end to end with the same
+    /// cross-section (the beam over each bay of a corridor, the sill under each window of a wing, the roof over each
+    /// cell) become one long box, first along x and then along z. A side of the run is left out where every box of it
+    /// had that side covered; the faces between them were covered already. A run of ten beams drew eighty triangles
+    /// where one long beam draws eight.
+    /// </summary>
+    List<(Drawn Box, BoxSides Hidden)> Runs<TKey>(BoxSides[] hidden, Func<Drawn, TKey> drawnAlike)
+    {
+        var pieces = drawn.Select((box, i) => (box, hidden[i])).ToList();
+        foreach (var axis in (ReadOnlySpan<int>)[0, 2])
+            pieces = Joined(pieces, axis, drawnAlike);
+        return pieces;
+    }
+
+    static List<(Drawn Box, BoxSides Hidden)> Joined<TKey>(List<(Drawn Box, BoxSides Hidden)> pieces, int axis,
+        Func<Drawn, TKey> drawnAlike)
+    {
+        var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
+        var (low, high) = ((BoxSides)(1 << (axis * 2)), (BoxSides)(1 << (axis * 2 + 1)));
+        static int Mm(float metres) => (int)MathF.Round(metres * 1000);
+        var joined = pieces.Where(p => !Plain(p.Box)).ToList();
+        var runs = pieces.Where(p => Plain(p.Box)).GroupBy(p => (drawnAlike(p.Box),
+            Mm(p.Box.Bounds.Min[u]), Mm(p.Box.Bounds.Max[u]), Mm(p.Box.Bounds.Min[v]), Mm(p.Box.Bounds.Max[v])));
+        foreach (var run in runs)
+        {
+            (Drawn Box, BoxSides Hidden)? open = null;
+            foreach (var next in run.OrderBy(p => p.Box.Bounds.Min[axis]))
+            {
+                if (open is not { } at || next.Box.Bounds.Min[axis] > at.Box.Bounds.Max[axis] + Touching)
+                {
+                    if (open is { } done)
+                        joined.Add(done);
+                    open = next;
+                    continue;
+                }
+                var (a, b) = (at.Box.Bounds, next.Box.Bounds);
+                // Each end of the run is the end of the box that reaches farthest; where both reach as far, either may
+                // show it.
+                var end = b.Max[axis] > a.Max[axis] + Touching ? next.Hidden & high
+                    : a.Max[axis] > b.Max[axis] + Touching ? at.Hidden & high : at.Hidden & next.Hidden & high;
+                var start = b.Min[axis] > a.Min[axis] + Touching ? at.Hidden & low : at.Hidden & next.Hidden & low;
+                var sides = at.Hidden & next.Hidden & ~(low | high);
+                open = (at.Box with { Bounds = a.Encapsulate(b) }, start | end | sides);
+            }
+            if (open is { } last)
+                joined.Add(last);
+        }
+        return joined;
     }
 
     static (int, int) DistrictOf(Vector3 center, float wide) =>

@@ -57,9 +57,24 @@ public sealed class RaylibInput
     /// <summary>Pads the window looks at; the first one connected is the player's.</summary>
     const int PadSlots = 4;
 
+    /// <summary>The game's keys, each once (two window keys press Enter).</summary>
+    static readonly Key[] GameKeys = Keys.Select(k => k.Key).Distinct().ToArray();
+
     readonly KeyRepeat repeat = new();
     readonly HashSet<Key> down = [];
-    readonly HashSet<KeyboardKey> tapped = [];
+    readonly HashSet<Key> tapped = [];
+    readonly List<WindowMouseEvents.Change> clicks = [];
+
+    /// <summary>Takes the window's presses one by one where it can; <see cref="WindowMouseEvents"/> says why.</summary>
+    public RaylibInput()
+    {
+        EachPress = WindowMouseEvents.Hook();
+        if (!EachPress)
+            Log.Warning("Mouse buttons are read once a frame: a click shorter than a frame may be missed");
+    }
+
+    /// <summary>Every press and release of a mouse button reaches the game, not only what is held at each frame.</summary>
+    public bool EachPress { get; }
 
     public void Poll(Input input, int screenHeight)
     {
@@ -76,14 +91,24 @@ public sealed class RaylibInput
         down.Clear();
         tapped.Clear();
         // A quick tap can go down and up again between two polls, so the held state never shows it; the window's
-        // queue of presses still has it, and the key counts as down for this one frame.
+        // queue of presses still has it. A key the game holds that was pressed again was let go in between.
+        // The input holds a tap for one frame and lets go of it in the next.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-            tapped.Add((KeyboardKey)code);
+            foreach (var (key, raylib) in Keys)
+                if ((int)raylib == code)
+                    tapped.Add(key);
         foreach (var (key, raylib) in Keys)
-            if (Raylib.IsKeyDown(raylib) || tapped.Contains(raylib))
+            if (Raylib.IsKeyDown(raylib))
                 down.Add(key);
-        foreach (var (key, _) in Keys)
+        foreach (var key in GameKeys)
+        {
+            if (tapped.Contains(key))
+            {
+                input.SetKey(key, false);
+                input.SetKey(key, true);
+            }
             input.SetKey(key, down.Contains(key));
+        }
         foreach (var key in KeyRepeat.Repeating)
             if (repeat.Step(key, down.Contains(key), seconds))
                 input.RepeatKey(key);
@@ -93,8 +118,17 @@ public sealed class RaylibInput
                 input.Type(char.ConvertFromUtf32(code));
     }
 
-    static void PollMouse(Input input, int screenHeight)
+    void PollMouse(Input input, int screenHeight)
     {
+        clicks.Clear();
+        WindowMouseEvents.Take(clicks);
+        foreach (var click in clicks)
+            if (click.Button <= (int)PlatformMouse.Middle)
+            {
+                input.MoveMouse(new Vector2(click.Position.X, screenHeight - click.Position.Y));
+                input.SetMouseButton((PlatformMouse)click.Button, click.Down);
+            }
+        // The held states settle whatever the changes left open (and are all there is without the hook).
         var mouse = Raylib.GetMousePosition();
         input.MoveMouse(new Vector2(mouse.X, screenHeight - mouse.Y));
         input.SetMouseButton(PlatformMouse.Left, Raylib.IsMouseButtonDown(RaylibMouse.Left));

@@ -40,9 +40,18 @@ public struct Touch
 /// <summary>
 /// What the player is pressing, as of this frame. The host (the window, or a test) feeds changes in before the
 /// frame; the game reads them during it; pressed and released marks last one frame.
+/// A key, button or finger changes at most once a frame: a quick tap that goes down and up again before the next
+/// frame is held for the frame of its press and let go in the next, so that code reading held states sees it and the
+/// interface hit-tests the press where it happened. What comes after such a change waits, in order, for later frames.
 /// </summary>
 public sealed class Input
 {
+    enum Feed { Key, Mouse, MouseMove, Pad, TouchBegin, TouchMove, TouchEnd }
+
+    /// <summary>A change held back for a later frame; <see cref="Index"/> is the key, button or finger.</summary>
+    readonly record struct Later(Feed Kind, int Index, bool Down, Vector2 Position);
+
+    readonly List<Later> later = [];
     readonly HashSet<Key> keysHeld = [];
     readonly HashSet<Key> keysPressed = [];
     readonly HashSet<Key> keysReleased = [];
@@ -91,6 +100,12 @@ public sealed class Input
 
     public void SetKey(Key key, bool down)
     {
+        var changedBack = keysHeld.Contains(key) != down && (down ? keysReleased : keysPressed).Contains(key);
+        if (Waits(Feed.Key, (int)key) || changedBack)
+        {
+            later.Add(new Later(Feed.Key, (int)key, down, default));
+            return;
+        }
         if (down && keysHeld.Add(key))
             keysPressed.Add(key);
         else if (!down && keysHeld.Remove(key))
@@ -108,28 +123,45 @@ public sealed class Input
 
     public void MoveMouse(Vector2 position)
     {
+        // The finger of a press made this frame stays where it went down until the next.
+        if (MouseWaits() || (mousePressed[(int)MouseButton.Left] && mouseHeld[(int)MouseButton.Left]))
+        {
+            later.Add(new Later(Feed.MouseMove, 0, false, position));
+            return;
+        }
         MouseDelta += position - MousePosition;
         MousePosition = position;
         if (mouseHeld[(int)MouseButton.Left])
-            UpdateTouch(0, position);
+            MoveFinger(0, position);
     }
 
     public void SetMouseButton(MouseButton button, bool down)
     {
+        if (MouseWaits() || MustWait(mouseHeld, mousePressed, mouseReleased, (int)button, down))
+        {
+            later.Add(new Later(Feed.Mouse, (int)button, down, default));
+            return;
+        }
         if (!Mark(mouseHeld, mousePressed, mouseReleased, (int)button, down))
             return;
         if (button == MouseButton.Left)
         {
             if (down)
-                BeginTouch(0, MousePosition);
+                StartFinger(0, MousePosition);
             else
-                EndTouch(0, MousePosition);
+                LiftFinger(0, MousePosition, cancelled: false);
         }
     }
 
     public void ScrollWheel(float steps) => Wheel += steps;
 
-    public void SetPadButton(PadButton button, bool down) => Mark(padHeld, padPressed, padReleased, (int)button, down);
+    public void SetPadButton(PadButton button, bool down)
+    {
+        if (Waits(Feed.Pad, (int)button) || MustWait(padHeld, padPressed, padReleased, (int)button, down))
+            later.Add(new Later(Feed.Pad, (int)button, down, default));
+        else
+            Mark(padHeld, padPressed, padReleased, (int)button, down);
+    }
 
     /// <summary>A button going down or up: held, and pressed or released for this frame; false if it already was.</summary>
     static bool Mark(bool[] held, bool[] pressed, bool[] released, int index, bool down)
@@ -141,16 +173,72 @@ public sealed class Input
         return true;
     }
 
+    /// <summary>The button already changed this frame the other way: this change belongs to the next.</summary>
+    static bool MustWait(bool[] held, bool[] pressed, bool[] released, int index, bool down) =>
+        down != held[index] && (down ? released : pressed)[index];
+
+    bool Waits(Feed kind, int index)
+    {
+        foreach (var change in later)
+            if (change.Kind == kind && change.Index == index)
+                return true;
+        return false;
+    }
+
+    /// <summary>The mouse's moves and buttons stay in their order: once one waits, all after it wait.</summary>
+    bool MouseWaits()
+    {
+        foreach (var change in later)
+            if (change.Kind is Feed.Mouse or Feed.MouseMove)
+                return true;
+        return false;
+    }
+
+    /// <summary>A finger's next change waits while an earlier one does, or when the finger began or ended this
+    /// frame.</summary>
+    bool FingerWaits(int fingerId)
+    {
+        foreach (var change in later)
+            if (change.Kind is Feed.TouchBegin or Feed.TouchMove or Feed.TouchEnd && change.Index == fingerId)
+                return true;
+        var index = IndexOf(fingerId);
+        return index >= 0 && touches[index].Phase is TouchPhase.Began or TouchPhase.Ended or TouchPhase.Cancelled;
+    }
+
     public void SetPadAxis(PadAxis axis, float value) => padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
 
     /// <summary>A finger other than the mouse touches down (the test driver's second finger, say).</summary>
     public void BeginTouch(int fingerId, Vector2 position)
     {
+        if (FingerWaits(fingerId))
+            later.Add(new Later(Feed.TouchBegin, fingerId, true, position));
+        else
+            StartFinger(fingerId, position);
+    }
+
+    public void UpdateTouch(int fingerId, Vector2 position)
+    {
+        if (FingerWaits(fingerId))
+            later.Add(new Later(Feed.TouchMove, fingerId, true, position));
+        else
+            MoveFinger(fingerId, position);
+    }
+
+    public void EndTouch(int fingerId, Vector2 position, bool cancelled = false)
+    {
+        if (FingerWaits(fingerId))
+            later.Add(new Later(Feed.TouchEnd, fingerId, !cancelled, position));
+        else
+            LiftFinger(fingerId, position, cancelled);
+    }
+
+    void StartFinger(int fingerId, Vector2 position)
+    {
         RemoveTouch(fingerId);
         touches.Add(new Touch { FingerId = fingerId, Position = position, Phase = TouchPhase.Began });
     }
 
-    public void UpdateTouch(int fingerId, Vector2 position)
+    void MoveFinger(int fingerId, Vector2 position)
     {
         var index = IndexOf(fingerId);
         if (index < 0)
@@ -163,7 +251,7 @@ public sealed class Input
         touches[index] = touch;
     }
 
-    public void EndTouch(int fingerId, Vector2 position, bool cancelled = false)
+    void LiftFinger(int fingerId, Vector2 position, bool cancelled)
     {
         var index = IndexOf(fingerId);
         if (index < 0)
@@ -178,6 +266,7 @@ public sealed class Input
     /// <summary>Focus was lost: nothing stays held.</summary>
     public void ReleaseAll()
     {
+        later.Clear();
         foreach (var key in keysHeld)
             keysReleased.Add(key);
         keysHeld.Clear();
@@ -223,6 +312,27 @@ public sealed class Input
             touch.DeltaPosition = Vector2.Zero;
             touches[i] = touch;
         }
+        Replay();
+    }
+
+    /// <summary>What waited comes in now, for the next frame, in its order; some of it may wait again.</summary>
+    void Replay()
+    {
+        if (later.Count == 0)
+            return;
+        var waiting = later.ToArray();
+        later.Clear();
+        foreach (var change in waiting)
+            switch (change.Kind)
+            {
+                case Feed.Key: SetKey((Key)change.Index, change.Down); break;
+                case Feed.Mouse: SetMouseButton((MouseButton)change.Index, change.Down); break;
+                case Feed.MouseMove: MoveMouse(change.Position); break;
+                case Feed.Pad: SetPadButton((PadButton)change.Index, change.Down); break;
+                case Feed.TouchBegin: BeginTouch(change.Index, change.Position); break;
+                case Feed.TouchMove: UpdateTouch(change.Index, change.Position); break;
+                case Feed.TouchEnd: EndTouch(change.Index, change.Position, cancelled: !change.Down); break;
+            }
     }
 
     int IndexOf(int fingerId)

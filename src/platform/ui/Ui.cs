@@ -69,8 +69,9 @@ public static class Ui
         });
     }
 
-    /// <summary>A focus ring drawn around a control while keys or the pad select it.</summary>
-    static GameObject FocusRing(GameObject control, float slice = 1)
+    /// <summary>A focus ring drawn around a control while keys or the pad select it; hand it to the control's
+    /// <see cref="Selectable.FocusRing"/>. <paramref name="slice"/> matches the corners of the control's plate.</summary>
+    public static GameObject FocusRing(GameObject control, float slice = 1)
     {
         var ring = Image(control, "Focus", Sprites.Ring, Theme.FocusColor);
         ring.SliceScale = slice;

@@ -5,6 +5,9 @@ namespace Zandrovix.Tests.Content.Props;
 
 public class PropKindTests
 {
+    /// <summary>Triangles of a plain box: two to each of its six sides.</summary>
+    const int PlainBoxTriangles = 12;
+
     /// <summary>What a prop may drop: the materials of the item table, gold among them.</summary>
     static readonly string[] DropIds = [.. ItemDatas.Parse(new TextAsset("ItemDatas", DataFiles.ReadText("CSV/ItemDatas.csv")))
         .GetItems()
@@ -105,13 +108,52 @@ public class PropKindTests
         var lod = prop.GetComponent<LodGroup>();
         if (lod is not null)
         {
-            Assert.True(near > PropBuilder.FarLevelFrom, $"a far level for only {near} triangles");
             var far = lod.Levels[1].Renderers.Where(r => !r.ShadowOnly).Sum(r => r.Mesh!.TriangleCount);
+            // Below that, a far level may only drop the bevels: every part is still there, at most a plain box.
+            var plainBoxes = prop.GetComponent<PropShape>()!.Parts.Count * PlainBoxTriangles;
+            var colours = lod.Levels.Select(l => l.Renderers.SelectMany(r => r.Mesh!.Colors).ToHashSet()).ToList();
+            Assert.True(near > PropBuilder.FarLevelFrom || far <= plainBoxes && colours[0].SetEquals(colours[1]),
+                $"a far level of {far} triangles for only {near}, over the {plainBoxes} of its parts' plain boxes");
             Assert.True(far * 3 <= near * 2, $"the far level has {far} of {near} triangles");
         }
         // Props of many triangles always come with a plainer far level.
         else
             Assert.True(near <= 2 * PropBuilder.FarLevelFrom, $"{near} triangles and no far level");
+    }
+
+    /// <summary>
+    /// The building's walls and floor squares draw their chamfers near and plain boxes a little farther, from every
+    /// part in its own colour over the same ground: nothing goes or changes colour as a wall falls into the distance.
+    /// </summary>
+    [Theory]
+    [InlineData("school_wall")]
+    [InlineData("simple_wall")]
+    [InlineData("floor2")]
+    [InlineData("floor3")]
+    public void Walls_and_floors_drop_only_their_bevels_beyond_a_few_metres(string name)
+    {
+        var (run, prop) = Spawn(name);
+        using var _ = run;
+        var eye = run.Spawn(new GameObject("eye")).AddComponent<Camera>(c => c.FieldOfView = 60f);
+        var lod = prop.GetComponent<LodGroup>()!;
+        int LevelFrom(float metres)
+        {
+            eye.Transform.Position = prop.Transform.Position + new Vector3(0, 1, -metres);
+            return lod.SelectLevel(lod.ScreenHeight(eye));
+        }
+        static Bounds Over(List<MeshRenderer> drawn) => drawn.Aggregate(Bounds.Empty, (b, r) => b.Encapsulate(r.WorldBounds));
+        static HashSet<Color> Colours(List<MeshRenderer> drawn) => [.. drawn.SelectMany(r => r.Mesh!.Colors)];
+        // Seen from above: a tile border keeps its top.
+        static HashSet<Color> FromAbove(List<MeshRenderer> drawn) => [.. drawn.SelectMany(r =>
+            Enumerable.Range(0, r.Mesh!.VertexCount).Where(i => r.Mesh.Normals[i].Y > 0.99f).Select(i => r.Mesh.Colors[i]))];
+        var levels = lod.Levels.Select(l => l.Renderers.Where(r => !r.ShadowOnly).ToList()).ToList();
+
+        Assert.Equal((0, 1, 1), (LevelFrom(4), LevelFrom(12), LevelFrom(60)));
+        Assert.Equal(2, levels.Count);
+        Assert.True(levels[1].Sum(r => r.Mesh!.TriangleCount) < levels[0].Sum(r => r.Mesh!.TriangleCount));
+        Assert.Equal(Colours(levels[0]), Colours(levels[1]));
+        Assert.Equal(FromAbove(levels[0]), FromAbove(levels[1]));
+        Assert.Equal(Over(levels[0]).Size, Over(levels[1]).Size);
     }
 
     /// <summary>

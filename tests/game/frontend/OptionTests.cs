@@ -133,6 +133,25 @@ public class OptionTests
     }
 
     [Fact]
+    public void Away_from_play_the_controls_page_has_nothing_to_press_and_the_keys_go_from_its_tab_to_the_bottom_row()
+    {
+        using var run = FrontFixture.Run();
+        var popup = Options(run);
+        popup.optionMenu!.ButtonSelect(0);
+        run.Widget<Button>("Tab0").Select();
+        run.Step();
+        Assert.False(popup.touchInputItem!.ActiveInHierarchy);
+
+        run.Press(Key.Down);
+        Assert.Equal("ShadowButton", run.App.Ui.Selected?.Name);
+        run.Press(Key.Right).Press(Key.Up);
+        Assert.Equal("Tab0", run.App.Ui.Selected?.Name);
+        // A page with controls still leads into them.
+        run.Press(Key.Enter).Press(Key.Right).Press(Key.Enter).Press(Key.Down);
+        Assert.Equal(popup.upSelectables[1], run.App.Ui.Selected);
+    }
+
+    [Fact]
     public void The_low_spec_switch_is_offered_only_where_the_fuller_renderer_runs_and_reloads_in_the_other_mode()
     {
         using (var weak = Run())

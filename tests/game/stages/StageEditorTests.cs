@@ -54,6 +54,25 @@ public class StageEditorTests
     }
 
     [Fact]
+    public void By_the_arrow_keys_every_control_of_the_editor_is_reached_with_its_focus_ring_showing()
+    {
+        using var run = Open();
+        var controls = run.App.Ui.Selectables
+            .Where(s => s.IsUsable && s.IsNavigable && run.App.Ui.IsReachable(s)).ToList();
+        Assert.Contains(controls, c => c.Name == "AddButton");
+
+        Assert.Equal([], controls.Where(c => c.FocusRing is null).Select(c => c.Name));
+        // Walking the tool bar's column from the top reaches its foot, ring shown all the way.
+        var tool = (Selectable)controls.Single(c => c.Name == "SelectButton");
+        tool.Select();
+        for (var press = 0; press < 4; press++)
+        {
+            run.Press(Key.Down);
+            Assert.True(run.App.Ui.Selected!.FocusRing!.ActiveSelf, run.App.Ui.Selected.Name);
+        }
+    }
+
+    [Fact]
     public void The_on_screen_sticks_move_the_editor_camera_over_the_ground_and_turn_it_within_its_limits()
     {
         using var run = Open();

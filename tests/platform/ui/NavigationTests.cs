@@ -83,6 +83,78 @@ public class NavigationTests
         Assert.Equal("B10", Selected(run));
     }
 
+    /// <summary>
+    /// Layouts as "name x y width height" (centre from the screen's centre, y up), the control to start from, the
+    /// direction pushed and the control it must reach ("-" for staying put).
+    /// </summary>
+    [Theory]
+    // A row, with a small icon button above and a little to the right of the middle: Right goes along the row.
+    [InlineData("A -400 0 200 80; B 0 0 200 80; C 400 0 200 80; Icon 60 100 60 60", "B", "Right", "C")]
+    [InlineData("A -400 0 200 80; B 0 0 200 80; C 400 0 200 80; Icon 60 100 60 60", "B", "Up", "Icon")]
+    // The end of a row with a close button high at its right: nothing lies to the right.
+    [InlineData("A -400 0 200 80; C 0 0 200 80; Close 70 300 100 60", "C", "Right", "-")]
+    // A button in a top corner, far aside from the start below it: with nothing more in line, Down still leads there.
+    [InlineData("Start 0 -200 400 100; Star 450 350 60 60; Book 580 350 60 60", "Book", "Down", "Start")]
+    [InlineData("Start 0 -200 400 100; Star 450 350 60 60; Book 580 350 60 60", "Book", "Left", "Star")]
+    // A grid with its middle missing: Down keeps to the column rather than stepping sideways.
+    [InlineData("T -300 150 200 80; M 0 150 200 80; U 300 150 200 80; L -300 0 200 80; R 300 0 200 80; " +
+        "BL -300 -150 200 80; BM 0 -150 200 80", "M", "Down", "BM")]
+    // A list beside a panel: the row goes to the large control it faces, not the small one higher up.
+    [InlineData("Row1 -400 220 300 60; Row2 -400 120 300 60; Row3 -400 20 300 60; Small 250 250 100 60; " +
+        "Large 300 -50 400 400", "Row2", "Right", "Large")]
+    // A wide bar below a small button far to its side is straight below it; a smaller one further aside is not.
+    [InlineData("Small 400 100 100 60; Bar 0 -100 1200 60; Aside -100 -40 100 60", "Small", "Down", "Bar")]
+    // Of a row of buttons below a wide bar, the one most in line goes first.
+    [InlineData("Bar 0 100 1200 60; P -400 -60 200 80; Q 100 -60 200 80; S 500 -60 200 80", "Bar", "Down", "Q")]
+    public void A_push_reaches_the_nearest_control_that_lies_that_way(
+        string layout, string from, string direction, string expected)
+    {
+        using var run = new TestRun(screen: (1600, 900));
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        foreach (var control in layout.Split(';', StringSplitOptions.TrimEntries))
+        {
+            var part = control.Split(' ');
+            var (x, y, width, height) = (float.Parse(part[1]), float.Parse(part[2]), float.Parse(part[3]),
+                float.Parse(part[4]));
+            var button = Zandrovix.Platform.Ui.Button(canvas, part[0], "x");
+            button.Rect.Place(new Vector2(0.5f), new Vector2(width, height), new Vector2(x, y));
+        }
+        run.Step();
+        var start = run.Widget<Button>(from);
+
+        var found = run.App.Ui.FindInDirection(start, Enum.Parse<NavDirection>(direction));
+
+        Assert.Equal(expected == "-" ? null : expected, found?.Name);
+    }
+
+    [Fact]
+    public void Down_through_a_list_goes_row_by_row_into_the_part_scrolled_out_of_sight_and_up_leaves_it()
+    {
+        using var run = UiDriver.WithFonts(screen: (1600, 900));
+        var canvas = Zandrovix.Platform.Ui.Canvas();
+        Zandrovix.Platform.Ui.Panel(canvas, "Panel", new Vector2(600, 700))
+            .Button("OkButton", "OK", "check")
+            .Scroll("List", 400, rows =>
+            {
+                for (var i = 1; i <= 12; i++)
+                    rows.Button($"Row{i}", $"Row{i}", quiet: true);
+            });
+        run.Step(60);
+        var viewport = run.Widget<ScrollView>("List").Viewport.ScreenRect;
+        run.Widget<Button>("OkButton").Select();
+
+        var visited = new List<string?>();
+        for (var press = 0; press < 12; press++)
+            visited.Add(Selected(run.Press(Key.Down)));
+        run.Step(30);
+
+        Assert.Equal(Enumerable.Range(1, 12).Select(i => $"Row{i}"), visited);
+        Assert.True(viewport.Contains(run.Widget<UiRect>("Row12").ScreenRect.Center));
+        for (var press = 0; press < 12; press++)
+            run.Press(Key.Up);
+        Assert.Equal("OkButton", Selected(run));
+    }
+
     [Fact]
     public void A_held_direction_repeats_after_a_pause()
     {

@@ -106,6 +106,50 @@ public class PointerTests
     }
 
     [Fact]
+    public void Quick_clicks_made_between_two_frames_each_count_where_they_were_made()
+    {
+        var (run, clicks) = Screen();
+        using var _ = run;
+        var input = run.App.Input;
+        var ok = run.Widget<UiRect>("OkButton").ScreenRect.Center;
+        var row = run.Widget<UiRect>("Row2").ScreenRect.Center;
+
+        // Two clicks on the button, one on a row and the pointer moving on: all before the next frame.
+        input.MoveMouse(ok);
+        for (var click = 0; click < 2; click++)
+        {
+            input.SetMouseButton(MouseButton.Left, true);
+            input.SetMouseButton(MouseButton.Left, false);
+        }
+        input.MoveMouse(row);
+        input.SetMouseButton(MouseButton.Left, true);
+        input.SetMouseButton(MouseButton.Left, false);
+        input.MoveMouse(new Vector2(5, 5));
+        run.Step(8);
+
+        Assert.Equal((2, 1), (clicks.GetValueOrDefault("OkButton"), clicks.GetValueOrDefault("Row2")));
+        Assert.Equal(new Vector2(5, 5), input.MousePosition);
+    }
+
+    [Fact]
+    public void A_press_drag_and_lift_between_two_frames_still_scrolls_and_clicks_nothing()
+    {
+        var (run, clicks) = Screen();
+        using var _ = run;
+        var input = run.App.Input;
+        var from = run.Widget<UiRect>("Row2").ScreenRect.Center;
+
+        input.MoveMouse(from);
+        input.SetMouseButton(MouseButton.Left, true);
+        input.MoveMouse(from + new Vector2(0, 200));
+        input.SetMouseButton(MouseButton.Left, false);
+        run.Step(3);
+
+        Assert.Empty(clicks);
+        Assert.InRange(run.Widget<ScrollView>("List").Content.AnchoredPosition.Y, 150, 260);
+    }
+
+    [Fact]
     public void The_wheel_scrolls_by_steps_and_stops_at_the_ends()
     {
         var (run, _) = Screen();

@@ -102,10 +102,7 @@ public static class MenuTemplate
         var tile = Ui.Element(grid, "Menu_" + key["menu_".Length..]);
         FrontUi.Centre(tile.GetComponent<UiRect>()!, new Vector2(0.5f, 1), TileSize, at);
         var plate = Ui.Plate(tile, Theme.QuietButtonColors.Normal, shadow: true, touchable: true, slice: 0.9f);
-        var ring = Ui.Image(tile, "Focus", Sprites.Ring, Theme.FocusColor);
-        ring.SliceScale = 0.9f;
-        ring.Rect.Stretch(-Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread);
-        ring.GameObject.SetActive(false);
+        var ring = Ui.FocusRing(tile, 0.9f);
         var circle = Ui.Image(tile, "Disc", Sprites.Circle, disc);
         FrontUi.Centre(circle.Rect, new Vector2(0, 0.5f), new Vector2(DiscSize), new Vector2(28 + DiscSize / 2, 0));
         var glyph = Ui.Image(circle.GameObject, "Icon", Sprites.Icon(icon), Theme.TextOnAccent);
@@ -118,7 +115,7 @@ public static class MenuTemplate
         {
             b.Background = plate;
             b.Colors = Theme.QuietButtonColors;
-            b.FocusRing = ring.GameObject;
+            b.FocusRing = ring;
         });
     }
 

@@ -198,10 +198,7 @@ public static class OptionTemplate
         var language = Ui.Element(page.Body, "LanguageButton");
         language.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, Localizer.kindNum * LanguageLine + 24));
         var plate = Ui.Plate(language, Theme.QuietButtonColors.Normal, shadow: false, touchable: true, slice: 0.8f);
-        var ring = Ui.Image(language, "Focus", Sprites.Ring, Theme.FocusColor);
-        ring.SliceScale = 0.8f;
-        ring.Rect.Stretch(-Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread, -Theme.FocusRingSpread);
-        ring.GameObject.SetActive(false);
+        var ring = Ui.FocusRing(language, 0.8f);
         var list = Ui.Label(language, "Languages", "", Theme.TextSize, Theme.TextColor, Align.Center, wrap: false);
         list.Rect.Stretch(24, 12, 24, 12);
         var names = list.GameObject.AddComponent<RichLabel>();
@@ -209,7 +206,7 @@ public static class OptionTemplate
         {
             b.Background = plate;
             b.Colors = Theme.QuietButtonColors;
-            b.FocusRing = ring.GameObject;
+            b.FocusRing = ring;
             b.SquashWhenPressed = false;
         });
         var localize = language.AddComponent<LocalizeButton>(l => l.text = names);

@@ -134,6 +134,7 @@ public static class StageEditorHud
         {
             b.Background = addPlate;
             b.Colors = Theme.ButtonColors;
+            b.FocusRing = Ui.FocusRing(add);
         });
         var change = Ui.Button(canvas, "ChangeButton", Localizer.Localize("share_palette"), "blocks", quiet: true);
         change.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(300, 64), new Vector2(-40, 256));
@@ -200,6 +201,7 @@ public static class StageEditorHud
             b.Background = plate;
             b.Colors = Theme.QuietButtonColors;
             b.Ink = [image, label];
+            b.FocusRing = Ui.FocusRing(tool, 0.8f);
         });
     }
 

@@ -88,14 +88,17 @@ public sealed class OptionPopup : PopupBase
         if (scrool?.GetComponent<OptionOther>() is { } stick)
             stick.y = 0;
         var page = n < optionMenu!.objs.Length ? optionMenu.objs[n] : null;
-        var first = Shown(n < upSelectables.Length ? upSelectables[n] : null, page, fromEnd: false);
-        var last = Shown(n < downSelectables.Length ? downSelectables[n] : null, page, fromEnd: true);
+        var pageTab = n < optionMenu.buttons.Length ? optionMenu.buttons[n] : null;
+        // A page with nothing to press (the controls page away from play) joins the tabs straight to the bottom row.
+        var first = Shown(n < upSelectables.Length ? upSelectables[n] : null, page, fromEnd: false)
+            ?? (shadowButton is { GameObject.ActiveInHierarchy: true } ? shadowButton : CloseButton);
+        var last = Shown(n < downSelectables.Length ? downSelectables[n] : null, page, fromEnd: true) ?? pageTab;
         foreach (var tab in optionMenu.buttons)
             tab.Navigation.Down = first;
         if (CloseButton is not null)
         {
             CloseButton.Navigation.Up = last;
-            CloseButton.Navigation.Down = n < optionMenu.buttons.Length ? optionMenu.buttons[n] : null;
+            CloseButton.Navigation.Down = pageTab;
         }
         if (shadowButton is not null)
             shadowButton.Navigation.Up = last;
@@ -103,13 +106,13 @@ public sealed class OptionPopup : PopupBase
 
     /// <summary>
     /// The page's end control, or when this edition hides it (the console has no take-over) the nearest one shown,
-    /// so the pad still gets into the page.
+    /// so the pad still gets into the page; none when the page shows no control at all.
     /// </summary>
     static Selectable? Shown(Selectable? preferred, GameObject? page, bool fromEnd)
     {
         if (preferred is null || preferred.GameObject.ActiveInHierarchy || page is null)
             return preferred;
         var shown = page.GetComponentsInChildren<Selectable>();
-        return (fromEnd ? shown.LastOrDefault() : shown.FirstOrDefault()) ?? preferred;
+        return fromEnd ? shown.LastOrDefault() : shown.FirstOrDefault();
     }
 }

@@ -155,40 +155,71 @@ public sealed partial class UiSystem
         return now;
     }
 
-    /// <summary>The usable control in <paramref name="direction"/> from <paramref name="from"/> that is nearest, leaning
-    /// towards those straight ahead; none when nothing lies that way.</summary>
+    /// <summary>
+    /// The usable control that lies in <paramref name="direction"/> from <paramref name="from"/> and is nearest to it;
+    /// none when nothing lies that way. A control lies that way when it reaches further than this one and either
+    /// faces it (their spans across the push overlap) or has its centre within 45 degrees of the push; only when none
+    /// does, one whose centre is within the wider <see cref="WideSlope"/> may be taken (the title's corner buttons
+    /// lead back down to its start). Nearest counts the gap along the push plus twice the gap across it, so one in
+    /// line wins over one a little nearer but aside.
+    /// </summary>
     public Selectable? FindInDirection(Selectable from, NavDirection direction)
     {
-        var origin = from.Rect.ScreenRect;
-        var axis = direction switch
-        {
-            NavDirection.Up => Vector2.UnitY,
-            NavDirection.Down => -Vector2.UnitY,
-            NavDirection.Left => -Vector2.UnitX,
-            _ => Vector2.UnitX,
-        };
-        Selectable? best = null;
-        var bestScore = float.PositiveInfinity;
+        var origin = Spans(from.Rect.ScreenRect, direction);
+        Choice inCone = new(), wide = new();
         foreach (var candidate in selectables)
         {
             if (candidate == from || !candidate.IsUsable || !candidate.IsNavigable)
                 continue;
-            var rect = candidate.Rect.ScreenRect;
-            var offset = rect.Center - origin.Center;
-            var along = Vector2.Dot(offset, axis);
-            // It must lie beyond the edge of the current control, not merely beside it.
-            var reach = MathF.Abs(axis.X) > 0 ? (origin.Width + rect.Width) / 4 : (origin.Height + rect.Height) / 4;
-            if (along <= reach * 0.5f)
+            var other = Spans(candidate.Rect.ScreenRect, direction);
+            var ahead = other.AlongCentre - origin.AlongCentre;
+            // Beyond this control's middle by a quarter of its depth, and out past its leading edge: not beside it.
+            if (ahead <= (origin.AlongMax - origin.AlongMin) / 4 || other.AlongMax <= origin.AlongMax)
                 continue;
-            var across = MathF.Abs(offset.X * axis.Y - offset.Y * axis.X);
-            var score = along + across * 2;
-            if (score >= bestScore || !IsReachable(candidate))
+            var aside = MathF.Abs(other.AcrossCentre - origin.AcrossCentre);
+            var gapAcross = MathF.Max(0, MathF.Max(other.AcrossMin - origin.AcrossMax, origin.AcrossMin - other.AcrossMax));
+            var faces = gapAcross == 0 || aside <= ahead;
+            if (!faces && aside > ahead * WideSlope)
                 continue;
-            best = candidate;
-            bestScore = score;
+            var score = MathF.Max(0, other.AlongMin - origin.AlongMax) + gapAcross * 2;
+            var choice = faces ? inCone : wide;
+            if (choice.Beats(score, aside) && IsReachable(candidate))
+                choice.Take(candidate, score, aside);
         }
-        return best;
+        return inCone.Best ?? wide.Best;
     }
+
+    /// <summary>How far aside a control may lie, for each pixel ahead, when nothing lies in the 45-degree cone: about
+    /// 63 degrees, so that a button high beside the end of a row is still not "to the right" of it.</summary>
+    public const float WideSlope = 2f;
+
+    /// <summary>The best control found so far of one kind.</summary>
+    sealed class Choice
+    {
+        public Selectable? Best;
+        float score = float.PositiveInfinity;
+        float aside = float.PositiveInfinity;
+
+        /// <summary>Equal gaps (a row below a wide bar) go to the one most in line.</summary>
+        public bool Beats(float score, float aside) =>
+            score < this.score - TieSlack || (score < this.score + TieSlack && aside < this.aside);
+
+        public void Take(Selectable selectable, float score, float aside) =>
+            (Best, this.score, this.aside) = (selectable, score, aside);
+    }
+
+    /// <summary>Gaps that differ by less than this many pixels count as equal.</summary>
+    const float TieSlack = 0.5f;
+
+    /// <summary>A rectangle's spans turned so that the push points along +along (screen y is up).</summary>
+    static (float AlongMin, float AlongMax, float AlongCentre, float AcrossMin, float AcrossMax, float AcrossCentre)
+        Spans(Rect rect, NavDirection direction) => direction switch
+        {
+            NavDirection.Right => (rect.X, rect.XMax, rect.Center.X, rect.Y, rect.YMax, rect.Center.Y),
+            NavDirection.Left => (-rect.XMax, -rect.X, -rect.Center.X, rect.Y, rect.YMax, rect.Center.Y),
+            NavDirection.Up => (rect.Y, rect.YMax, rect.Center.Y, rect.X, rect.XMax, rect.Center.X),
+            _ => (-rect.YMax, -rect.Y, -rect.Center.Y, rect.X, rect.XMax, rect.Center.X),
+        };
 
     /// <summary>The usable control nearest a screen point.</summary>
     public Selectable? Nearest(Vector2 point)
@@ -214,13 +245,26 @@ public sealed partial class UiSystem
     public bool IsReachable(Selectable selectable)
     {
         var centre = selectable.Rect.ScreenRect.Center;
+        var list = Handler<ScrollView>(selectable.GameObject);
+        if (list is not null)
+        {
+            // A row beyond the list's view lies over whatever is outside the list; what counts is whether the list
+            // is uncovered where the row will come into view.
+            var view = list.Viewport.ScreenRect;
+            var inView = Vector2.Clamp(centre, view.Min, view.Max - new Vector2(InsideEdge));
+            if (inView != centre)
+            {
+                Raycast(inView, ignoreMasks: true, reachHits);
+                return reachHits.Count > 0 && IsWithin(reachHits[0].GameObject, list.GameObject);
+            }
+        }
         Raycast(centre, ignoreMasks: true, reachHits);
         if (reachHits.Count == 0)
             return false;
         var top = reachHits[0].GameObject;
-        if (IsWithin(top, selectable.GameObject))
-            return true;
-        var list = Handler<ScrollView>(selectable.GameObject);
-        return list is not null && IsWithin(top, list.GameObject);
+        return IsWithin(top, selectable.GameObject) || (list is not null && IsWithin(top, list.GameObject));
     }
+
+    /// <summary>How far inside a view's far edges a point must lie to be in it, in pixels.</summary>
+    const float InsideEdge = 0.5f;
 }

@@ -101,9 +101,10 @@ public class TouchSplitterTests
         input.EndTouch(5, new Vector2(900, 100), cancelled: true);
         run.Step(2);
         Assert.True(splitter.touchRightFlg);
+        // A tap within one frame is down for that frame and ends in the next.
         input.BeginTouch(5, new Vector2(900, 100));
         input.EndTouch(5, new Vector2(900, 100));
-        run.Step();
+        run.Step(2);
         Assert.False(splitter.touchRightFlg);
 
         input.BeginTouch(0, new Vector2(100, 100));
