@@ -57,10 +57,15 @@ public sealed class ControllerViewButton : Component
 
     public ButtonType? GetKeyView(KIND kind) => buttonTypes.FirstOrDefault(b => b.kind == kind);
 
-    /// <summary>Sets one entry's text by kind; "" clears it and takes it out of the bar.</summary>
+    /// <summary>
+    /// Sets one entry's text by kind; "" clears it and takes it out of the bar. The stage sets some hints every frame,
+    /// so the bar is laid out again only when a text changes.
+    /// </summary>
     public void Set(KIND kind, string words)
     {
-        GetKeyView(kind)?.SetText(words);
+        if (GetKeyView(kind) is not { text: { } text } view || text.Content == words)
+            return;
+        view.SetText(words);
         Layout();
     }
 
