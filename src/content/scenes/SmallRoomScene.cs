@@ -52,6 +52,9 @@ public static class SmallRoomScene
         var back = Ui.Button(backHolder, "BackButton", Localizer.Localize("small_room_back"), "close", quiet: true);
         // In the slot the school's room name takes, between the gold and the god-stone count.
         back.Rect.Place(new Vector2(0, 1), new Vector2(300, 62), new Vector2(24, -106));
+        // A play control like the HUD's: answering its key and touches, never holding the selection, or Enter (a bomb)
+        // would press it and leave the room.
+        back.Navigation.Mode = NavigationMode.None;
         // Minus leaves the room as the button does; its mark on the button says so.
         var minus = Ui.KeyBadge(back.GameObject, InputControllManager.KeyConfig.LabelFor(InputKind.Minus),
             InputControllManager.KeyConfig.PadFor(InputKind.Minus));

@@ -75,6 +75,31 @@ public class PadEditorTests
     }
 
     [Fact]
+    public void Buttons_with_nothing_to_do_leave_the_hint_bar_and_the_others_close_up_two_to_a_column()
+    {
+        using var run = Open();
+        var bar = Stage.controllerViewButton!;
+        KIND[] Shown() => [.. bar.buttonTypes.Where(t => t.text!.Transform.Parent!.GameObject.ActiveSelf).Select(t => t.kind)];
+        Vector2 At(KIND kind) => run.Widget("Hint" + kind).GetComponent<UiRect>()!.AnchoredPosition;
+        var width = () => bar.GetComponent<UiRect>()!.SizeDelta.X;
+
+        Assert.Equal([KIND.A, KIND.Y, KIND.L, KIND.ZL, KIND.LS, KIND.Plus, KIND.Minus], Shown());
+        Assert.All(Shown(), kind => Assert.NotEqual("", HintText(kind)));
+        Assert.Equal((At(KIND.A) + new Vector2(0, -bar.entryStep.Y), At(KIND.A) + new Vector2(bar.entryStep.X, 0)),
+            (At(KIND.Y), At(KIND.L)));
+        var free = width();
+
+        run.PadPress(PadButton.West);
+        Assert.NotEmpty(Stage.selectObjectList);
+        Assert.Equal(12, Shown().Length);
+        Assert.Equal((At(KIND.A) + new Vector2(0, -bar.entryStep.Y), At(KIND.A) + new Vector2(bar.entryStep.X, 0)),
+            (At(KIND.B), At(KIND.Y)));
+        Assert.True(width() > free, $"the bar stays {width()} wide for six columns");
+        run.PadPress(PadButton.East);
+        Assert.Equal(7, Shown().Length);
+    }
+
+    [Fact]
     public void Parts_are_placed_carried_as_a_group_and_deleted_only_by_a_full_gauge()
     {
         using var run = Open();

@@ -103,7 +103,7 @@ public static class OptionWidgets
         return section;
     }
 
-    /// <summary>View distance: its slider and the automatic toggle.</summary>
+    /// <summary>View distance: its slider, in line with the resolution slider above, and the automatic toggle.</summary>
     public static GameObject OcclusionWidget()
     {
         var section = Section("OcclusionSetting");
@@ -111,7 +111,9 @@ public static class OptionWidgets
             .Row(row => row
                 .Label("DistanceLabel", Localizer.Localize("scenes.view_distance")).With(Fixed(LabelWidth))
                 .Slider("DistanceSlider", PlayerSetting.OcclusionDistance, min: LeastViewDistance, max: MostViewDistance)
-                    .With(Flexible), height: RowHeight)
+                    .With(Flexible)
+                // The view distance has no readout; its slider keeps the resolution slider's width and ends under it.
+                .Space(ReadoutWidth), height: RowHeight)
             .Toggle("AutoDistanceToggle", Localizer.Localize("scenes.auto_view_distance"));
         section.AddComponent<OcclusionSetting>(w =>
         {

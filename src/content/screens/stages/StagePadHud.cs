@@ -129,15 +129,17 @@ public static class StagePadHud
         var bar = Ui.Element(canvas, "HintBar");
         bar.GetComponent<UiRect>()!.Place(new Vector2(0, 0), new Vector2(1220, 96), new Vector2(20, 14));
         Ui.Plate(bar, Theme.PanelColor.WithAlpha(0.88f), touchable: false);
-        var hints = bar.AddComponent<ControllerViewButton>();
-        for (var i = 0; i < Entries.Length; i++)
+        var hints = bar.AddComponent<ControllerViewButton>(h =>
         {
-            var (kind, cap, key, fixedKey) = Entries[i];
-            var column = i / 2;
+            h.firstEntry = new Vector2(14, -8);
+            h.entryStep = new Vector2(EntryWidth + CapWidth - 12, 42);
+            // Six full columns fill the bar's 1220 units; a label stops short of its entry's end.
+            h.lastColumnWidth = EntryWidth + CapWidth - 18;
+        });
+        foreach (var (kind, cap, key, fixedKey) in Entries)
+        {
             var entry = Ui.Element(bar, "Hint" + kind);
-            entry.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(EntryWidth + CapWidth, 40),
-                new Vector2(14 + column * (EntryWidth + CapWidth - 12), -8 - (i % 2) * 42));
-            entry.GetComponent<UiRect>()!.Pivot = new Vector2(0, 1);
+            entry.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(EntryWidth + CapWidth, 40));
             var image = Ui.Image(entry, "Cap", Sprites.Pill, ControllerViewButton.nonActiveColor);
             image.Rect.Place(new Vector2(0, 0.5f), new Vector2(CapWidth - 8, 34), new Vector2(0, 0));
             CapLetters(image.GameObject, cap, key, 20, Theme.TextColor);
@@ -149,6 +151,7 @@ public static class StagePadHud
             if (fixedKey.Length > 0)
                 type.SetText(Localizer.Localize(fixedKey));
         }
+        hints.Layout();
         return hints;
     }
 

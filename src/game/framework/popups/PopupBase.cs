@@ -115,6 +115,9 @@ public class PopupBase : Component
         if (closing)
             return;
         closing = true;
+        // Enter, Esc and the pad's face buttons also throw, jump and go back: the press that closes a popup is its
+        // own, and so is any button held over it.
+        InputControllManager.Instance.SwallowHeldPresses();
         touchBlocker?.SetActive(true);
         IsKeyClose = false;
         if (GameObject.IsLive && GameObject.ActiveInHierarchy)

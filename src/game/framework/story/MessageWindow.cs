@@ -67,6 +67,9 @@ public sealed class MessageWindow : Component
         var input = App.Input;
         var tapped = Time.FrameCount != startedFrame && Tapped(input);
         var space = input.IsHeld(Key.Space);
+        // Enter, Space and the pad's bottom button also throw and jump: a press the window takes is its own alone.
+        if (tapped || space)
+            InputControllManager.Instance.SwallowHeldPresses();
         if (!endFlg)
         {
             if (tapped || (space && num > 0))

@@ -21,6 +21,16 @@ public partial class InputControllManager
 
     bool isInit, swallowing;
 
+    /// <summary>
+    /// The buttons a screen can take a press of: every one but the directions, which only move a selection and walk
+    /// on when a screen closes under a held stick.
+    /// </summary>
+    static readonly InputKind[] TakenKinds =
+    [
+        InputKind.A, InputKind.B, InputKind.X, InputKind.Y, InputKind.Plus, InputKind.Minus,
+        InputKind.L1, InputKind.R1, InputKind.L2, InputKind.R2,
+    ];
+
     /// <summary>The queue of presses fed in since the last rebuild, as two parallel lists.</summary>
     protected readonly List<InputKind> addKey = [];
     protected readonly List<Vector2> addKeyVector2 = [];
@@ -44,6 +54,14 @@ public partial class InputControllManager
         isInit = true;
         state.Initialize();
         InstallLanguageKeyRule();
+        // Enter and the pad's bottom button confirm a control and also throw and jump. A press that closed the
+        // control's screen (a menu hidden, a picker gone) is the interface's alone; one on a screen that stays, which
+        // may read the pad itself, is left to it. Cancel is taken by the popups it closes.
+        App.Current.Ui.Submitted += chosen =>
+        {
+            if (chosen is not { IsUsable: true })
+                SwallowHeldPresses();
+        };
     }
 
     /// <summary>Rebuilds the state once per frame, unless input is stopped, and returns it.</summary>
@@ -61,21 +79,28 @@ public partial class InputControllManager
             AddDesktopPresses();
         state.NonActiveCheck();
         if (swallowing)
-            swallowing = SwallowConfirm();
+            swallowing = SwallowTaken();
         return state;
     }
 
     /// <summary>
-    /// Hides the confirming buttons (the pad's bottom and right ones, and the keys that stand for them) until they are
-    /// let go: a press that a screen has taken must not also jump or throw in the scene beneath.
+    /// Hides every held button (not the directions) until it is let go: a press that a screen has taken must not also
+    /// jump, throw, swing or go back in the scene beneath, in this frame or when that scene resumes or loads.
     /// </summary>
     public void SwallowHeldPresses()
     {
-        SwallowConfirm();
+        SwallowTaken();
         swallowing = true;
     }
 
-    bool SwallowConfirm() => state.Swallow(InputKind.A) | state.Swallow(InputKind.B);
+    /// <summary>Hides the held buttons in this rebuild; false once none is held, and the swallowing ends.</summary>
+    bool SwallowTaken()
+    {
+        var any = false;
+        foreach (var kind in TakenKinds)
+            any |= state.Swallow(kind);
+        return any;
+    }
 
     /// <summary>Feeds the queued presses into the state in the order they came, and empties the queue.</summary>
     public virtual void InputUpdate()

@@ -20,6 +20,10 @@ public class OptionWidgetTests
         using var run = Screen();
         Assert.Equal("×0.6", run.Widget<Text>("ScaleText").Content);
         Assert.True(run.Widget<Toggle>("AutoToggle").IsOn);
+        // The view distance has no readout, yet its slider stands in line under the resolution slider.
+        (float, float) Track(string slider) =>
+            run.Widget(slider).GetComponent<UiRect>()!.ScreenRect is var r ? (r.X, r.Width) : default;
+        Assert.Equal(Track("ScaleSlider"), Track("DistanceSlider"));
 
         run.Click("InvertYToggle").Click("AutoToggle").Click("AutoQualityToggle").Click("AutoDistanceToggle");
         run.Drag("ScaleSlider", 1f);
