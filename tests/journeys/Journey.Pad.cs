@@ -69,13 +69,19 @@ sealed partial class Journey
             var along = offset.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown;
             var (first, second) = MathF.Abs(offset.X) > MathF.Abs(offset.Y) ? (across, along) : (along, across);
             Pad(first, PushSeconds);
-            if (ui.Selected == from)
+            // A push that lands no nearer (the row's other end, as far the other way) is followed by the other one,
+            // as a player turns the corner instead of going back and forth along the row.
+            if (ui.Selected == from || !Nearer(ui.Selected, from, target))
                 Pad(second, PushSeconds);
             if (ui.Selected == from)
                 throw new Xunit.Sdk.XunitException($"the pad cannot get from {from.Name} to {target.Name} in {Scene}");
         }
         throw new Xunit.Sdk.XunitException($"{target.Name} is more than {MaxPushes} pushes away from {ui.Selected?.Name}");
     }
+
+    static bool Nearer(Selectable? now, Selectable before, Selectable target) =>
+        now is not null && Vector2.Distance(now.Rect.ScreenRect.Center, target.Rect.ScreenRect.Center)
+            < Vector2.Distance(before.Rect.ScreenRect.Center, target.Rect.ScreenRect.Center) - 1f;
 
     /// <summary>Moves the focus to a control and presses South on it.</summary>
     public Journey PadChoose(Selectable target, float seconds = 0.5f) => PadTo(target).Pad(PadButton.South, seconds);

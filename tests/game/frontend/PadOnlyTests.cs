@@ -68,7 +68,10 @@ public class PadOnlyTests
             var along = offset.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown;
             var (first, second) = MathF.Abs(offset.X) > MathF.Abs(offset.Y) ? (across, along) : (along, across);
             Pad(run, first, 0.1f);
-            if (run.App.Ui.Selected == from)
+            // A push that lands no nearer (the row's other end, as far the other way) is followed by the other one.
+            var target = run.Widget<Selectable>(name).Rect.ScreenRect.Center;
+            if (run.App.Ui.Selected is not { } now || Vector2.Distance(now.Rect.ScreenRect.Center, target)
+                >= Vector2.Distance(from.Rect.ScreenRect.Center, target) - 1f)
                 Pad(run, second, 0.1f);
             Assert.False(run.App.Ui.Selected == from, $"the pad cannot get from {from.Name} to {name}");
         }
