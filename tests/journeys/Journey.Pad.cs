@@ -5,9 +5,6 @@ namespace Zandrovix.Tests.Journeys;
 /// <summary>The journey played with the pad alone: its buttons and sticks, and the focus they move.</summary>
 sealed partial class Journey
 {
-    /// <summary>How many direction pushes may lead from one control to another before the way counts as lost.</summary>
-    const int MaxPushes = 40;
-
     /// <summary>How long one direction push is given to move the focus, in seconds.</summary>
     const float PushSeconds = 0.05f;
 
@@ -56,32 +53,9 @@ sealed partial class Journey
     /// <summary>Pushes the direction pad until <paramref name="target"/> holds the focus.</summary>
     public Journey PadTo(Selectable target)
     {
-        var ui = Run.App.Ui;
-        if (ui.Selected is null)
-            Pad(PadButton.DpadDown, 0.1f);
-        for (var i = 0; i < MaxPushes; i++)
-        {
-            var from = ui.Selected ?? throw new Xunit.Sdk.XunitException($"nothing holds the focus on the way to {target.Name}");
-            if (from == target)
-                return this;
-            var offset = target.Rect.ScreenRect.Center - from.Rect.ScreenRect.Center;
-            var across = offset.X > 0 ? PadButton.DpadRight : PadButton.DpadLeft;
-            var along = offset.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown;
-            var (first, second) = MathF.Abs(offset.X) > MathF.Abs(offset.Y) ? (across, along) : (along, across);
-            Pad(first, PushSeconds);
-            // A push that lands no nearer (the row's other end, as far the other way) is followed by the other one,
-            // as a player turns the corner instead of going back and forth along the row.
-            if (ui.Selected == from || !Nearer(ui.Selected, from, target))
-                Pad(second, PushSeconds);
-            if (ui.Selected == from)
-                throw new Xunit.Sdk.XunitException($"the pad cannot get from {from.Name} to {target.Name} in {Scene}");
-        }
-        throw new Xunit.Sdk.XunitException($"{target.Name} is more than {MaxPushes} pushes away from {ui.Selected?.Name}");
+        Run.PadTo(target, button => Pad(button, PushSeconds));
+        return this;
     }
-
-    static bool Nearer(Selectable? now, Selectable before, Selectable target) =>
-        now is not null && Vector2.Distance(now.Rect.ScreenRect.Center, target.Rect.ScreenRect.Center)
-            < Vector2.Distance(before.Rect.ScreenRect.Center, target.Rect.ScreenRect.Center) - 1f;
 
     /// <summary>Moves the focus to a control and presses South on it.</summary>
     public Journey PadChoose(Selectable target, float seconds = 0.5f) => PadTo(target).Pad(PadButton.South, seconds);

@@ -10,7 +10,10 @@ namespace Zandrovix.Tests.Game.Frontend;
 /// </summary>
 public class PadOnlyTests
 {
-    const int MaxPushes = 40, MaxBacks = 6;
+    const int MaxBacks = 6;
+
+    /// <summary>How long one direction push is given to move the focus, in seconds.</summary>
+    const float PushSeconds = 0.1f;
 
     /// <summary>A player past the tutorial and the guided goals, in <paramref name="scene"/>, pad edition.</summary>
     internal static TestRun Console(string scene)
@@ -55,28 +58,8 @@ public class PadOnlyTests
         return run;
     }
 
-    /// <summary>Pushes the direction pad towards <paramref name="name"/> until it holds the focus.</summary>
-    internal static TestRun PadTo(TestRun run, string name)
-    {
-        for (var i = 0; i < MaxPushes; i++)
-        {
-            var from = run.App.Ui.Selected!;
-            if (from.Name == name)
-                return run;
-            var offset = run.Widget<Selectable>(name).Rect.ScreenRect.Center - from.Rect.ScreenRect.Center;
-            var across = offset.X > 0 ? PadButton.DpadRight : PadButton.DpadLeft;
-            var along = offset.Y > 0 ? PadButton.DpadUp : PadButton.DpadDown;
-            var (first, second) = MathF.Abs(offset.X) > MathF.Abs(offset.Y) ? (across, along) : (along, across);
-            Pad(run, first, 0.1f);
-            // A push that lands no nearer (the row's other end, as far the other way) is followed by the other one.
-            var target = run.Widget<Selectable>(name).Rect.ScreenRect.Center;
-            if (run.App.Ui.Selected is not { } now || Vector2.Distance(now.Rect.ScreenRect.Center, target)
-                >= Vector2.Distance(from.Rect.ScreenRect.Center, target) - 1f)
-                Pad(run, second, 0.1f);
-            Assert.False(run.App.Ui.Selected == from, $"the pad cannot get from {from.Name} to {name}");
-        }
-        throw new Xunit.Sdk.XunitException($"{name} is more than {MaxPushes} pushes away");
-    }
+    /// <summary>Pushes the direction pad towards <paramref name="name"/> until it holds the focus, checked on the way.</summary>
+    internal static TestRun PadTo(TestRun run, string name) => run.PadTo(name, button => Pad(run, button, PushSeconds));
 
     static string? Top => PopupManager.PopupCount() > 0 ? PopupManager.GetActivePopup()!.GameObject.Name : null;
 
