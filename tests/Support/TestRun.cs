@@ -7,6 +7,9 @@ public sealed class TestRun : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The real time given to other threads between frames while a step waits on them, in milliseconds.</summary>
+    const int WaitPauseMs = 2;
+
     public TestRun(string? dataFolder = null, int seed = 1, (int, int)? screen = null, ITextEngine? text = null)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
@@ -35,6 +38,34 @@ public sealed class TestRun : IDisposable
     }
 
     public TestRun Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    /// <summary>
+    /// Steps frames until <paramref name="done"/>, giving work off the main thread (the network, a local server) up to
+    /// <paramref name="seconds"/> of real time, and fails saying what it waited for.
+    /// </summary>
+    public TestRun StepUntil(Func<bool> done, string what = "it", float seconds = 10)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(seconds))
+        {
+            Step();
+            Thread.Sleep(WaitPauseMs);
+        }
+        Assert.True(done(), $"waited {seconds} seconds in vain for {what}");
+        return this;
+    }
+
+    /// <summary>The texts logged at <paramref name="level"/> from now on, gathered as they come.</summary>
+    public List<string> Lines(LogLevel level)
+    {
+        var lines = new List<string>();
+        App.Log.AddSink(entry =>
+        {
+            if (entry.Level == level)
+                lines.Add(entry.Text);
+        });
+        return lines;
+    }
 
     /// <summary>Places a detached tree in the active scene.</summary>
     public GameObject Spawn(GameObject root) => Scene.Add(root);

@@ -44,8 +44,7 @@ public class LocalizerTests
     public void A_missing_entry_shows_NoData_without_falling_back_to_another_language()
     {
         using var run = RunWith();
-        var warnings = new List<string>();
-        run.App.Log.AddSink(entry => { if (entry.Level == LogLevel.Warning) warnings.Add(entry.Text); });
+        var warnings = run.Lines(LogLevel.Warning);
         PlayerPrefsEx.SetInt(Localizer.LangKindKey, 5);
 
         Assert.Equal("NoData:ok.6", Localizer.Data.Localize("ok"));

@@ -28,15 +28,4 @@ static class ItemFixture
         TextAssets.Current.Register(CSVLoader.Folder + EquipLvManager.Path, Levels(levels));
         return run;
     }
-
-    public static List<string> Lines(this TestRun run, LogLevel level)
-    {
-        var lines = new List<string>();
-        run.App.Log.AddSink(entry =>
-        {
-            if (entry.Level == level)
-                lines.Add(entry.Text);
-        });
-        return lines;
-    }
 }

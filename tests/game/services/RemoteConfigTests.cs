@@ -41,17 +41,6 @@ public class RemoteConfigTests
         public void Dispose() => listener.Close();
     }
 
-    static void StepUntil(TestRun run, Func<bool> done)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            run.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(done());
-    }
-
     [Fact]
     public void Readers_see_defaults_at_once_and_the_fetched_values_once_applied()
     {
@@ -70,7 +59,7 @@ public class RemoteConfigTests
         Assert.Equal("1007,2001,3002", config.init_fashion.defaultValue);
         Assert.Equal(15, config.remoteConfigList.Count);
 
-        StepUntil(run, () => config.isApplyValues);
+        run.StepUntil(() => config.isApplyValues);
         Assert.Equal([1008, 2002, 3003], config.init_fashion.value);
         Assert.Equal((3, 2.5f, false),
             (config.startPosParameter.value, config.itemMulti.value, config.ads_tutorial_enable.value));
@@ -100,7 +89,7 @@ public class RemoteConfigTests
         Assert.Same(placed.GetComponent<RemoteConfig>(), config);
         Assert.Equal((3f, 3f), (config.itemMulti.value, (float)config.itemMulti.defaultValue));
 
-        StepUntil(run, () => lines.Contains("Fetch failed for unknown reason"));
+        run.StepUntil(() => lines.Contains("Fetch failed for unknown reason"));
         Assert.Contains("Fetch encountered an error.", lines);
         Assert.False(config.isApplyValues);
         Assert.Equal(3f, config.itemMulti.value);

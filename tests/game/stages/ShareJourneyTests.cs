@@ -14,6 +14,9 @@ public class ShareJourneyTests
 {
     const string StageName = "Tom & Jerry <color=red>学校</color>";
 
+    /// <summary>How long a player waits in real time for the server and the other player, in seconds.</summary>
+    const float JourneyWaitSeconds = 15;
+
     /// <summary>One player's run of the game on their own data folder, starting at the share title.</summary>
     sealed class Player : IDisposable
     {
@@ -40,16 +43,7 @@ public class ShareJourneyTests
         public static ShareStage Stage => ShareStage.Data!;
         public static List<Transform> Parts => [.. Stage.shareStageView.Parts()];
 
-        public void Until(Func<bool> done, string what)
-        {
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!done() && waited.Elapsed < TimeSpan.FromSeconds(15))
-            {
-                Run.Step();
-                Thread.Sleep(1);
-            }
-            Assert.True(done(), "waited in vain for " + what);
-        }
+        public void Until(Func<bool> done, string what) => Run.StepUntil(done, what, JourneyWaitSeconds);
 
         public void Click(string name) => Run.Click(name);
 

@@ -78,17 +78,6 @@ public class ShareTitleTests
 
     static ShareStageListPopup? ListPopup => PopupManager.popupBaseList.OfType<ShareStageListPopup>().FirstOrDefault();
 
-    static void StepUntil(TestRun run, Func<bool> done)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            run.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "waited ten seconds in vain");
-    }
-
     /// <summary>Clicks a row's button by pointer, naming it uniquely first since every row has the same names.</summary>
     static void ClickRow(TestRun run, ShareStageListView row, Func<ShareStageListView, Button?> button)
     {
@@ -109,7 +98,7 @@ public class ShareTitleTests
             using var run = OpenTitle();
             ServerAddress.Current.Set(server.Server.GameAddress);
             run.Click("ServerButton");
-            StepUntil(run, () => ListPopup is { IsOpened: true } popup && popup.scrollItemPool!.viewItem.Count > 0);
+            run.StepUntil(() => ListPopup is { IsOpened: true } popup && popup.scrollItemPool!.viewItem.Count > 0);
             run.Seconds(1);
             var popup = ListPopup!;
             Assert.Equal(string.Join("|", SampleStages.All.Select(s => s.Name).Order()),
@@ -122,7 +111,7 @@ public class ShareTitleTests
 
             ClickRow(run, first, r => r.checkButton);
             var preview = PopupManager.popupBaseList.OfType<ShareCheckPopup>().Single();
-            StepUntil(run, () => preview.stageView!.Parts().Any());
+            run.StepUntil(() => preview.stageView!.Parts().Any());
             var text = SampleStages.All.Single(s => s.Name == first.data.stage_name).Text;
             // A play build lifts each breakable out of its wrapper onto the root, beside the wrapper.
             Assert.Equal(StageFormat.Read(text).Count(),
@@ -162,7 +151,7 @@ public class ShareTitleTests
         using var run = OpenTitle();
         ServerAddress.Current.Set(stub.Root);
         run.Click("ServerButton");
-        StepUntil(run, () => PopupManager.GetActivePopup() is { Body: not null });
+        run.StepUntil(() => PopupManager.GetActivePopup() is { Body: not null });
         Assert.Equal(Localizer.Localize("net_failed"), PopupManager.GetActivePopup()!.Body!.Content);
         Assert.Null(ListPopup);
     }
@@ -223,6 +212,6 @@ public class ShareTitleTests
         run.Press(Key.Escape).Seconds(1);
         Assert.Equal((0, false), (PopupManager.PopupCount(), SceneManagerEx.IsLoading));
         run.Press(Key.Escape);
-        StepUntil(run, () => run.App.Scenes.Active.Name == nameof(SceneName.Title));
+        run.StepUntil(() => run.App.Scenes.Active.Name == nameof(SceneName.Title));
     }
 }

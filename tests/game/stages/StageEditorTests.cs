@@ -271,7 +271,7 @@ public class StageEditorTests
             const string name = "Tom & Jerry <color=red>学校</color>";
             var published = false;
             Stage.StageRateUpload(name, () => published = true, _ => { });
-            StepUntil(run, () => published);
+            run.StepUntil(() => published);
 
             var reply = Post(server, "share_stage_load_list.php?version=220");
             var id = System.Text.Json.JsonDocument.Parse(reply).RootElement.EnumerateObject().First().Value
@@ -373,15 +373,4 @@ public class StageEditorTests
     static string Post(Zandrovix.Tests.Server.ServerHarness server, string path) => Task.Run(async () =>
         await (await server.Client.PostAsync(new Uri(server.Server.GameAddress, path), null)).Content.ReadAsStringAsync())
         .GetAwaiter().GetResult();
-
-    static void StepUntil(TestRun run, Func<bool> done)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            run.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "waited ten seconds in vain");
-    }
 }

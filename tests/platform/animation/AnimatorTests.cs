@@ -334,8 +334,7 @@ public class AnimatorTests
     public void Missing_parts_and_unknown_parameters_are_told_once_and_the_rest_plays()
     {
         using var run = new TestRun();
-        var warnings = new List<string>();
-        run.App.Log.AddSink(e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Text); });
+        var warnings = run.Lines(LogLevel.Warning);
         var clip = Clip.Loop("tail", 1f).Swing("tail", x: 20).Swing("body/head", x: 20);
         var controller = new AnimatorController("lizard");
         controller.AddLayer("base").AddState("tail", clip);

@@ -79,8 +79,7 @@ public class AudioMgrTests
         var audio = AudioMgr.Instance;
         audio.ChangeBGM("tune_a");
         run.Seconds(2.1f);
-        var errors = new List<string>();
-        run.App.Log.AddSink(e => { if (e.Level == LogLevel.Error) errors.Add(e.Text); });
+        var errors = run.Lines(LogLevel.Error);
 
         audio.ChangeBGM("no_such_tune");
         run.Seconds(2.5f);

@@ -115,8 +115,7 @@ public class EditionTests
     public void Reading_a_save_record_skips_what_it_cannot_place_and_says_when_there_is_nothing()
     {
         using var run = new TestRun();
-        var errors = new List<string>();
-        run.App.Log.AddSink(entry => { if (entry.Level == LogLevel.Error) errors.Add(entry.Text); });
+        var errors = run.Lines(LogLevel.Error);
         var save = SwitchSave.Instance;
         save.saveDic.Add("kept", 1);
 

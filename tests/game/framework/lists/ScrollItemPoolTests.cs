@@ -110,8 +110,7 @@ public class ScrollItemPoolTests
     public void A_list_without_a_row_template_reports_it_and_stays_empty()
     {
         using var run = new TestRun();
-        var errors = new List<string>();
-        run.App.Log.AddSink(e => { if (e.Level == LogLevel.Error) errors.Add(e.Text); });
+        var errors = run.Lines(LogLevel.Error);
         var canvas = Ui.Canvas("Canvas", scene: run.Scene);
         var list = Ui.Scroll(canvas, "List", 600, out _).GameObject.AddComponent<ScrollItemPool>();
         run.Step();

@@ -39,17 +39,6 @@ public static class ScreensFixture
         Room(scene, "Slow");
     }
 
-    public static List<string> Lines(this TestRun run, LogLevel level)
-    {
-        var lines = new List<string>();
-        run.App.Log.AddSink(entry =>
-        {
-            if (entry.Level == level)
-                lines.Add(entry.Text);
-        });
-        return lines;
-    }
-
     /// <summary>Names of every clip started so far.</summary>
     public static List<string> Played(this TestRun run) => ((SilentAudio)run.App.Devices.Audio).Played;
 }

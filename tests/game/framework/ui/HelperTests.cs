@@ -41,8 +41,7 @@ public class HelperTests
     public void A_deleted_line_keeps_the_other_indexes_and_moving_it_is_reported()
     {
         using var run = new TestRun();
-        var errors = new List<string>();
-        run.App.Log.AddSink(e => { if (e.Level == LogLevel.Error) errors.Add(e.Text); });
+        var errors = run.Lines(LogLevel.Error);
         var lines = run.Spawn(new GameObject("Lines")).AddComponent<LineMgr>();
         for (var i = 0; i < 4; i++)
             Assert.Equal(i, lines.addLine(Vector3.Zero, Vector3.UnitX * i, Color.White));

@@ -34,16 +34,7 @@ public sealed class Installation : IDisposable
     public string Folder => Run.DataFolder;
 
     /// <summary>Steps frames until <paramref name="done"/>, giving the network up to ten seconds of real time.</summary>
-    public void StepUntil(Func<bool> done)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Run.Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(done(), "waited ten seconds in vain");
-    }
+    public void StepUntil(Func<bool> done) => Run.StepUntil(done, "the network");
 
     /// <summary>Steps a few more frames, for asserting that nothing else happens.</summary>
     public void Settle(int frames = 10) => Run.Step(frames);
