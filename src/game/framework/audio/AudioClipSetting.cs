@@ -31,11 +31,9 @@ public sealed class AudioClipSetting : Component
             var found = App.Current.Service(() => new Found());
             if (found.instance is { IsActiveAndEnabled: true } live)
                 return live;
-            found.instance = null;
-            foreach (var scene in App.Current.Scenes.Loaded())
-                foreach (var node in scene.AllObjects())
-                    if (node.ActiveInHierarchy && node.GetComponent<AudioClipSetting>() is { } setting)
-                        return found.instance = setting;
+            found.instance = SceneQuery.FindFirst<AudioClipSetting>();
+            if (found.instance is not null)
+                return found.instance;
             Log.Error("AudioClipSetting がシーンにありません");
             return null;
         }

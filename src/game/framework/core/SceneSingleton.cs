@@ -32,20 +32,11 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
             var state = Registry;
             if (state.instance is { GameObject.IsDestroyed: false } live)
                 return live;
-            state.instance = FindActive() ?? MakeNew();
+            state.instance = SceneQuery.FindFirst<T>() ?? MakeNew();
             if (!state.isInitialize)
                 state.instance.Initialize();
             return state.instance;
         }
-    }
-
-    static T? FindActive()
-    {
-        foreach (var scene in App.Current.Scenes.Loaded())
-            foreach (var gameObject in scene.AllObjects())
-                if (gameObject is { ActiveInHierarchy: true, IsDestroyed: false } && gameObject.GetComponent<T>() is { } found)
-                    return found;
-        return null;
     }
 
     static T MakeNew()

@@ -26,12 +26,8 @@ public sealed class LocalizerData : Component
         {
             if (instance is { } found)
                 return found;
-            foreach (var scene in App.Current.Scenes.Loaded())
-                foreach (var gameObject in scene.AllObjects())
-                    if (gameObject.GetComponent<LocalizerData>() is { GameObject.IsDestroyed: false } inScene)
-                        return Current.Instance = inScene;
-            var made = GameObject.Create(nameof(LocalizerData)).AddComponent<LocalizerData>();
-            return Current.Instance = made;
+            return Current.Instance = SceneQuery.FindAny<LocalizerData>()
+                ?? GameObject.Create(nameof(LocalizerData)).AddComponent<LocalizerData>();
         }
     }
 

@@ -168,7 +168,7 @@ public sealed partial class EventManager
     /// <summary>Calls the public method of that name, without arguments, on each component of the marked object.</summary>
     void Special(string method)
     {
-        var marked = FindMarked();
+        var marked = SceneQuery.FindAny<EventSpecial>()?.GameObject;
         if (marked is null)
         {
             Log.Error("EventManager: no object carries EventSpecial for " + method);
@@ -185,15 +185,6 @@ public sealed partial class EventManager
         }
         if (!answered)
             Log.Warning("EventManager: nothing answers " + method);
-    }
-
-    GameObject? FindMarked()
-    {
-        foreach (var scene in App.Scenes.Loaded())
-            foreach (var node in scene.AllObjects())
-                if (!node.IsDestroyed && node.GetComponent<EventSpecial>() is not null)
-                    return node.GetComponent<EventSpecial>()!.GameObject;
-        return null;
     }
 
     bool Count(string argument)

@@ -32,21 +32,12 @@ public abstract class RemoteConfigBase : Component
             var holder = Current;
             if (holder.Instance is { GameObject.IsDestroyed: false } live)
                 return live;
-            var found = FindInScenes() ?? GameObject.Create(nameof(RemoteConfig)).AddComponent<RemoteConfig>();
+            var found = SceneQuery.FindAny<RemoteConfig>() ?? GameObject.Create(nameof(RemoteConfig)).AddComponent<RemoteConfig>();
             holder.Instance = found;
             if (!found.isInit)
                 found.Initialize();
             return found;
         }
-    }
-
-    static RemoteConfig? FindInScenes()
-    {
-        foreach (var scene in App.Current.Scenes.Loaded())
-            foreach (var gameObject in scene.AllObjects())
-                if (gameObject.GetComponent<RemoteConfig>() is { GameObject.IsDestroyed: false } found)
-                    return found;
-        return null;
     }
 
     protected override void OnCreate()

@@ -43,10 +43,8 @@ public class AdManager : Component
         {
             if (instance is { } live)
                 return live;
-            foreach (var scene in App.Current.Scenes.Loaded())
-                foreach (var gameObject in scene.AllObjects())
-                    if (gameObject.GetComponent<AdManager>() is { GameObject.IsDestroyed: false } found)
-                        return Current.Instance = found;
+            if (SceneQuery.FindAny<AdManager>() is { } found)
+                return Current.Instance = found;
             Log.Warning($"{nameof(AdManager)} is missing from the start scene; one is made");
             return GameObject.Create(nameof(AdManager)).AddComponent<AdsManagerZVX>();
         }
