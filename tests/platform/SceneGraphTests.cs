@@ -179,6 +179,22 @@ public class SceneGraphTests
         Assert.Contains(child, run.Scene.Roots);
     }
 
+    [Fact]
+    public void A_path_walks_children_by_name_and_a_tree_search_takes_the_first_match_depth_first()
+    {
+        var root = new GameObject("root");
+        var arm = root.AddChild("arm");
+        var hand = arm.AddChild("hand");
+        var late = root.AddChild("hand");
+
+        Assert.Same(hand.Transform, root.Transform.Find("arm/hand"));
+        Assert.Same(late.Transform, root.Transform.Find("hand"));
+        Assert.Null(root.Transform.Find("arm/foot"));
+        Assert.Same(hand.Transform, root.Transform.FindInTree("hand"));
+        Assert.Same(root.Transform, root.Transform.FindInTree("root"));
+        Assert.Null(arm.Transform.FindInTree("root"));
+    }
+
     [Theory]
     [InlineData(30, 0, 0)]
     [InlineData(0, 135, 0)]

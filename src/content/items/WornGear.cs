@@ -47,7 +47,7 @@ public sealed class WornGear : Component
         {
             var (slot, jointName) = Places[i];
             var id = player.GetEquipItem(slot)?.id ?? "";
-            if (id == worn[i] || Find(Transform, jointName) is not { } joint)
+            if (id == worn[i] || Transform.FindInTree(jointName) is not { } joint)
                 continue;
             foreach (var child in joint.Children.ToArray())
                 if (child.GameObject.Name == Holder(slot))
@@ -62,14 +62,4 @@ public sealed class WornGear : Component
     }
 
     static string Holder(int slot) => "Gear" + slot;
-
-    static Transform? Find(Transform from, string name)
-    {
-        if (from.GameObject.Name == name)
-            return from;
-        foreach (var child in from.Children)
-            if (Find(child, name) is { } found)
-                return found;
-        return null;
-    }
 }

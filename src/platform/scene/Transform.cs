@@ -192,6 +192,17 @@ public sealed class Transform
         return node;
     }
 
+    /// <summary>This transform or the first descendant with that name, depth first; null when there is none.</summary>
+    public Transform? FindInTree(string name)
+    {
+        if (GameObject.Name == name)
+            return this;
+        foreach (var child in children)
+            if (child.FindInTree(name) is { } found)
+                return found;
+        return null;
+    }
+
     void MarkMoved()
     {
         dirty = true;

@@ -225,7 +225,7 @@ public sealed class GachaScene : SceneManagerBase
             if (App.Current.Templates.Build(FashionDataManager.PartPath(FashionListPopup.FaceKind, 0)) is not { } face)
                 continue;
             Attach(face, child.Transform);
-            var mount = face.Transform.Children.FirstOrDefault() is { } first ? Find(first, FashionDataManager.HairMount) : null;
+            var mount = face.Transform.Children.FirstOrDefault() is { } first ? first.FindInTree(FashionDataManager.HairMount) : null;
             var worn = FashionDataManager.Instance.GetItem(PlayerSetting.Hear);
             var hairPath = worn is null ? null : FashionDataManager.PartPath(FashionListPopup.HairKind, worn.prefab_id);
             if (mount is not null && hairPath is not null && App.Current.Templates.Build(hairPath) is { } hair)
@@ -242,16 +242,6 @@ public sealed class GachaScene : SceneManagerBase
         part.Transform.SetParent(under, keepWorld: false);
         part.Transform.SetLocal(Vector3.Zero, Quaternion.Identity);
         part.Transform.LocalScale = Vector3.One;
-    }
-
-    static Transform? Find(Transform root, string name)
-    {
-        if (root.GameObject.Name == name)
-            return root;
-        foreach (var child in root.Children)
-            if (Find(child, name) is { } found)
-                return found;
-        return null;
     }
 
     System.Collections.IEnumerator ShowBack()
