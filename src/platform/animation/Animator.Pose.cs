@@ -48,39 +48,8 @@ public sealed partial class Animator
         foreach (var layer in controller!.Layers)
             foreach (var state in layer.States)
                 foreach (var (_, clip) in state.Clips)
-                {
-                    if (trackJoints.ContainsKey(clip))
-                        continue;
-                    var map = new int[clip.Tracks.Count];
-                    for (var k = 0; k < map.Length; k++)
-                    {
-                        var track = clip.Tracks[k];
-                        if (!byPath.TryGetValue(track.Path, out var index))
-                        {
-                            var joint = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
-                            if (joint is null)
-                            {
-                                Warn("joint " + track.Path, $"{Who} has no part {track.Path} for the animation {clip.Name}");
-                                index = -1;
-                            }
-                            else
-                            {
-                                index = found.Count;
-                                found.Add(joint);
-                                channels.Add((false, false, false));
-                            }
-                            byPath[track.Path] = index;
-                        }
-                        map[k] = index;
-                        if (index >= 0)
-                        {
-                            var (p, r, s) = channels[index];
-                            channels[index] =
-                                (p || track.Position is not null, r || track.HasRotation, s || track.Scale is not null);
-                        }
-                    }
-                    trackJoints[clip] = map;
-                }
+                    if (!trackJoints.ContainsKey(clip))
+                        trackJoints[clip] = MapTracks(clip, found, byPath, channels);
 
         var count = found.Count;
         restEuler = new Vector3[count];
@@ -117,6 +86,43 @@ public sealed partial class Animator
             layer.Size(count, mask);
         }
         joints = [.. found];
+    }
+
+    /// <summary>
+    /// The joint of each track of <paramref name="clip"/>, as an index into <paramref name="found"/> (-1 for a part the
+    /// figure lacks): joints met for the first time are found and added, and each notes the channels it is moved in.
+    /// </summary>
+    int[] MapTracks(AnimationClip clip, List<Transform> found, Dictionary<string, int> byPath,
+        List<(bool Position, bool Rotation, bool Scale)> channels)
+    {
+        var map = new int[clip.Tracks.Count];
+        for (var k = 0; k < map.Length; k++)
+        {
+            var track = clip.Tracks[k];
+            if (!byPath.TryGetValue(track.Path, out var index))
+            {
+                var joint = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
+                if (joint is null)
+                {
+                    Warn("joint " + track.Path, $"{Who} has no part {track.Path} for the animation {clip.Name}");
+                    index = -1;
+                }
+                else
+                {
+                    index = found.Count;
+                    found.Add(joint);
+                    channels.Add((false, false, false));
+                }
+                byPath[track.Path] = index;
+            }
+            map[k] = index;
+            if (index >= 0)
+            {
+                var (p, r, s) = channels[index];
+                channels[index] = (p || track.Position is not null, r || track.HasRotation, s || track.Scale is not null);
+            }
+        }
+        return map;
     }
 
     static bool InMask(string path, IReadOnlyList<string> mask)

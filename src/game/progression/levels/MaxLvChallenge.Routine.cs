@@ -97,10 +97,18 @@ public sealed partial class MaxLvChallenge
                 mover.isStop = stopped;
     }
 
+    /// <summary>The test from start to end: the room made ready, the count-in, then the timed play.</summary>
     IEnumerator Routine()
     {
-        var player = Player.Data;
-        player?.HideUI();
+        yield return Prepare();
+        yield return CountIn();
+        yield return Play();
+    }
+
+    /// <summary>Hides the play screen, holds everyone still and waits for the loading screen to go.</summary>
+    IEnumerator Prepare()
+    {
+        Player.Data?.HideUI();
         foreach (var hidden in hideObjects)
             hidden.SetActive(false);
         if (canvasGroup is not null)
@@ -119,7 +127,11 @@ public sealed partial class MaxLvChallenge
             yield return null;
         SetCountdown("");
         yield return Wait.RealSeconds(AfterLoadSeconds);
+    }
 
+    /// <summary>Counts down to the start, lets everyone go and shows the start banner.</summary>
+    IEnumerator CountIn()
+    {
         var timer = 0f;
         SetCountdown(Countdown.ToString(Invariant));
         while (true)
@@ -140,9 +152,13 @@ public sealed partial class MaxLvChallenge
         SetCountdown(Localizer.Localize(StartTextKey));
         yield return Wait.RealSeconds(BannerTailSeconds);
         SetCountdown("");
+    }
 
+    /// <summary>The timed play, until the room is broken down (cleared), the time runs out or the player is knocked out.</summary>
+    IEnumerator Play()
+    {
         dead = false;
-        player = Player.Data;
+        var player = Player.Data;
         if (player is not null)
             player.onDead = () => dead = true;
         var clock = 0f;

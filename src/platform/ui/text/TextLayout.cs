@@ -64,6 +64,7 @@ public static class TextLayouter
         public float TrailingSpace;
     }
 
+    /// <summary>Fills lines word by word at one size, breaking inside a word only when it is wider than a line.</summary>
     static TextLayout LayoutAt(
         ITextEngine engine, string plain, IReadOnlyList<TextSpan> spans, int[] clusters, TextSettings settings, float size)
     {
@@ -131,6 +132,13 @@ public static class TextLayouter
             }
         }
 
+        return Arrange(engine, plain, spans, settings, size, lines, brokeInsideWord);
+    }
+
+    /// <summary>Places the filled lines in the box by its alignment and says whether they fit.</summary>
+    static TextLayout Arrange(ITextEngine engine, string plain, IReadOnlyList<TextSpan> spans, TextSettings settings,
+        float size, List<LineBuilder> lines, bool brokeInsideWord)
+    {
         var lineHeight = engine.LineHeight(Style(settings, size, false)) * settings.LineSpacing;
         var height = lines.Count * lineHeight;
         var laid = new List<TextLine>(lines.Count);
