@@ -15,11 +15,53 @@ public static class SmallRoomScene
     public static void Build(Scene scene)
     {
         scene.Add(Staging.Sun(50, 30));
-        var player = PlayerRig.Add(scene, new Vector3(0, 0.05f, 0));
+        PlayerRig.Add(scene, new Vector3(0, 0.05f, 0));
         var rooms = new GameObject("Rooms");
         scene.Add(rooms);
 
         var canvas = Ui.Canvas("SmallRoomCanvas", sortOrder: 20, scene: scene);
+        var picker = Picker(canvas);
+        var (backHolder, back) = BackButton(scene, canvas);
+        picker.Panel.AddComponent<ShowWhileHidden>(s => s.Shown = backHolder);
+
+        var test = new GameObject(nameof(MaxLvChallenge));
+        var challenge = test.AddComponent<MaxLvChallenge>(t =>
+        {
+            t.objectParent = rooms.Transform;
+            t.roomTemplates = TestRooms.Templates;
+            // The mission line and the menu button give way to the test's own strip at the top, the god-stone count
+            // to its pause button.
+            t.hideObjects = [canvas, .. scene.Roots.Select(r => r.GetComponentInChildren<MissionView>(true)?.GameObject)
+                .OfType<GameObject>(), .. scene.AllObjects().Where(o => o.Name is "GodStoneView" or "MenuButton")];
+        });
+        scene.Add(LevelTemplates.TestPanel(challenge));
+        scene.Add(test);
+        ScenePlayer.Current.StartLevelTest = challenge.Init;
+
+        var controller = new GameObject(nameof(SmallRoomManager));
+        controller.AddComponent<SmallRoomManager>(m =>
+        {
+            m.objectParent = rooms.Transform;
+            m.selectPanel = picker.Panel;
+            m.selectButtonParent = picker.List.Transform;
+            m.selectButtons = picker.Rooms;
+            m.prefabList = [.. SmallRooms.All.Select(entry => entry.Build)];
+            m.backButton = back;
+            m.mainButton = picker.ToSchool;
+            m.backTitleButton = picker.ToTitle;
+            m.panel = Panel.Data;
+            m.maxLvChallenge = challenge;
+        });
+        scene.Add(controller);
+        TutorialTemplates.AddTutorial(scene, controller.GetComponent<SmallRoomManager>()!, backHolder);
+    }
+
+    /// <summary>The picker's parts that the room manager is handed.</summary>
+    readonly record struct PickerParts(GameObject Panel, GameObject List, Button[] Rooms, Button ToSchool, Button ToTitle);
+
+    /// <summary>The picker over a shade: a button a room, and the ways to the school and to the title.</summary>
+    static PickerParts Picker(GameObject canvas)
+    {
         var picker = Ui.Element(canvas, "SelectPanel");
         picker.GetComponent<UiRect>()!.Stretch();
         var shade = Ui.Image(picker, "Shade", Sprites.White, Theme.TextColor.WithAlpha(0.35f));
@@ -45,8 +87,12 @@ public static class SmallRoomScene
         toSchool.Rect.Place(new Vector2(0, 0), new Vector2(360, 88), new Vector2(220, 80));
         var toTitle = Ui.Button(picker, "BackTitleButton", Localizer.Localize("to_title"), "arrow", quiet: true);
         toTitle.Rect.Place(new Vector2(1, 0), new Vector2(360, 88), new Vector2(-220, 80));
+        return new PickerParts(picker, list, buttons, toSchool, toTitle);
+    }
 
-        // The way back to the picker is offered only inside a room.
+    /// <summary>The way back to the picker, offered only inside a room: its holder and its button.</summary>
+    static (GameObject Holder, Button Back) BackButton(Scene scene, GameObject canvas)
+    {
         var backHolder = Ui.Element(canvas, "BackHolder");
         backHolder.GetComponent<UiRect>()!.Stretch();
         var back = Ui.Button(backHolder, "BackButton", Localizer.Localize("small_room_back"), "close", quiet: true);
@@ -60,39 +106,7 @@ public static class SmallRoomScene
             InputControllManager.KeyConfig.PadFor(InputKind.Minus));
         if (scene.Roots.FirstOrDefault(r => r.GetComponent<Panel>() is not null)?.GetComponent<Panel>() is { } hud)
             hud.manualMinus = minus.GameObject;
-        picker.AddComponent<ShowWhileHidden>(s => s.Shown = backHolder);
-
-        var test = new GameObject(nameof(MaxLvChallenge));
-        var challenge = test.AddComponent<MaxLvChallenge>(t =>
-        {
-            t.objectParent = rooms.Transform;
-            t.roomTemplates = TestRooms.Templates;
-            // The mission line and the menu button give way to the test's own strip at the top, the god-stone count
-            // to its pause button.
-            t.hideObjects = [canvas, .. scene.Roots.Select(r => r.GetComponentInChildren<MissionView>(true)?.GameObject)
-                .OfType<GameObject>(), .. scene.AllObjects().Where(o => o.Name is "GodStoneView" or "MenuButton")];
-        });
-        scene.Add(LevelTemplates.TestPanel(challenge));
-        scene.Add(test);
-        ScenePlayer.Current.StartLevelTest = challenge.Init;
-
-        var controller = new GameObject(nameof(SmallRoomManager));
-        controller.AddComponent<SmallRoomManager>(m =>
-        {
-            m.objectParent = rooms.Transform;
-            m.selectPanel = picker;
-            m.selectButtonParent = list.Transform;
-            m.selectButtons = buttons;
-            m.prefabList = [.. SmallRooms.All.Select(entry => entry.Build)];
-            m.backButton = back;
-            m.mainButton = toSchool;
-            m.backTitleButton = toTitle;
-            m.panel = Panel.Data;
-            m.maxLvChallenge = challenge;
-        });
-        scene.Add(controller);
-        TutorialTemplates.AddTutorial(scene, controller.GetComponent<SmallRoomManager>()!, backHolder);
-        _ = player;
+        return (backHolder, back);
     }
 }
 

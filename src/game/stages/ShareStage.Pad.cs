@@ -96,57 +96,75 @@ public sealed partial class ShareStage
         isPreSelected = true;
         var multi = input.GetButton(InputKind.R2);
         if (multi)
-        {
-            if (input.GetButtonDown(InputKind.A))
-            {
-                shareEditButtons?.SelectChange(MoveSelect.SELECT_MULTI);
-                ObjectSelect();
-                shareEditButtons?.SelectChange(MoveSelect.POSITION_H);
-                Sound("landing-geta1");
-                RecordOffsets();
-            }
-            Hint(KIND.A, "pad_hint_select");
-            foreach (var kind in new[] { KIND.B, KIND.Y, KIND.X, KIND.L, KIND.R })
-                Hint(kind, "");
-            deleteCircle?.TimeReset();
-        }
+            PadAddToSelection(input);
         else
-        {
-            Hints(selected: true);
-            if (isMultiSelect && selectObjectList.Count > 0)
-                CursorToFirst();
-            if (fingerCursor?.IsMove() == true)
-                ObjectControll();
-            if (input.GetButtonDown(InputKind.A))
-            {
-                NoSelect(null);
-                HideGuide(1);
-                Sound("close");
-            }
-            else if (input.GetButton(InputKind.B) && deleteArmed)
-                deleteCircle?.TimeUpdate(() =>
-                {
-                    shareEditButtons?.DeleteItem();
-                    HideGuide(1);
-                });
-            else
-                deleteCircle?.TimeReset();
-            if (selectObjectList.Count > 0 && input.GetButtonDown(InputKind.Y))
-            {
-                shareEditButtons?.ItemCopy();
-                shareEditButtons?.SelectChange(MoveSelect.POSITION_H);
-                RecordOffsets();
-                Sound("ok");
-            }
-            if (selectObjectList.Count > 0 && input.GetButtonDown(InputKind.X))
-            {
-                scaleChanger?.Open();
-                Sound("ok");
-            }
-        }
+            PadOnSelection(input);
         isMultiSelect = multi;
         if (selectObjectList.Count == 0)
             return;
+        PadMoveSelection(input);
+        fingerCursor?.SetActive(true);
+    }
+
+    /// <summary>With R2 held, A adds the part under the cursor to the selection; nothing else acts meanwhile.</summary>
+    void PadAddToSelection(InputData input)
+    {
+        if (input.GetButtonDown(InputKind.A))
+        {
+            shareEditButtons?.SelectChange(MoveSelect.SELECT_MULTI);
+            ObjectSelect();
+            shareEditButtons?.SelectChange(MoveSelect.POSITION_H);
+            Sound("landing-geta1");
+            RecordOffsets();
+        }
+        Hint(KIND.A, "pad_hint_select");
+        foreach (var kind in new[] { KIND.B, KIND.Y, KIND.X, KIND.L, KIND.R })
+            Hint(kind, "");
+        deleteCircle?.TimeReset();
+    }
+
+    /// <summary>The selection's own buttons: A lets go, B held deletes, Y copies, X opens the size panel.</summary>
+    void PadOnSelection(InputData input)
+    {
+        Hints(selected: true);
+        if (isMultiSelect && selectObjectList.Count > 0)
+            CursorToFirst();
+        if (fingerCursor?.IsMove() == true)
+            ObjectControll();
+        if (input.GetButtonDown(InputKind.A))
+        {
+            NoSelect(null);
+            HideGuide(1);
+            Sound("close");
+        }
+        else if (input.GetButton(InputKind.B) && deleteArmed)
+            deleteCircle?.TimeUpdate(() =>
+            {
+                shareEditButtons?.DeleteItem();
+                HideGuide(1);
+            });
+        else
+            deleteCircle?.TimeReset();
+        if (selectObjectList.Count > 0 && input.GetButtonDown(InputKind.Y))
+        {
+            shareEditButtons?.ItemCopy();
+            shareEditButtons?.SelectChange(MoveSelect.POSITION_H);
+            RecordOffsets();
+            Sound("ok");
+        }
+        if (selectObjectList.Count > 0 && input.GetButtonDown(InputKind.X))
+        {
+            scaleChanger?.Open();
+            Sound("ok");
+        }
+    }
+
+    /// <summary>
+    /// The sticks and shoulders on a selection: with L2 held the left stick slides the camera, else the right stick
+    /// lifts the parts; L1 and R1 turn them.
+    /// </summary>
+    void PadMoveSelection(InputData input)
+    {
         if (input.GetButton(InputKind.L2))
         {
             Hint(KIND.LS, "pad_hint_camera_slide");
@@ -177,11 +195,9 @@ public sealed partial class ShareStage
                 ShowHeightGuide();
             }
         }
-        var left = input.GetButton(InputKind.L1);
-        var right2 = input.GetButton(InputKind.R1);
-        if (left != right2)
-            PadTurn((left ? PadTurnSpeed : -PadTurnSpeed) * Time.DeltaTime);
-        fingerCursor?.SetActive(true);
+        var turnLeft = input.GetButton(InputKind.L1);
+        if (turnLeft != input.GetButton(InputKind.R1))
+            PadTurn((turnLeft ? PadTurnSpeed : -PadTurnSpeed) * Time.DeltaTime);
     }
 
     void PadWithoutSelection(InputData input)
