@@ -89,11 +89,10 @@ public sealed partial class DebugMenu : SceneSingleton<DebugMenu>
     public static bool IsNonItem => instance is { isNonItem: true };
 
     /// <summary>Points the play flags that objects and people read at this menu; done once per run.</summary>
-    public static void InstallFlags(App app)
+    public static void InstallFlags()
     {
         PlayHooks.Current.IsNonItem = () => IsNonItem;
         PeopleHooks.Current.IsDestoryNPC = () => IsDestoryNPC;
-        _ = app;
     }
 
     public bool IsOpen => body is { ActiveSelf: true };

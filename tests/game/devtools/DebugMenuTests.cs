@@ -11,7 +11,7 @@ public class DebugMenuTests
     {
         var run = ScreensFixture.Run();
         DebugMenu.IsDebugBuild = debugBuild;
-        DebugMenu.InstallFlags(run.App);
+        DebugMenu.InstallFlags();
         DevToolTemplates.Register(run.App.Templates);
         var menu = run.Spawn(run.App.Templates.Build(DevToolTemplates.Menu)!).GetComponent<DebugMenu>()!;
         menu.isDebugEnable = developer;

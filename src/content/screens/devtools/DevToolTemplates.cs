@@ -22,7 +22,7 @@ public static class DevToolTemplates
     /// <summary>Sets the play flags' readers and, when the tools are on, the console, the overlay and a menu per scene.</summary>
     public static void Install(App app)
     {
-        DebugMenu.InstallFlags(app);
+        DebugMenu.InstallFlags();
         var developer = app.Options.Settings.Developer;
         if (!developer && !DebugMenu.IsDebugBuild)
             return;

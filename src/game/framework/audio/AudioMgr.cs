@@ -81,6 +81,7 @@ public sealed class AudioMgr : Component
         hooks.SetVolume ??= static (voice, volume) => instance?.SetVolume(voice, volume);
         BGM_Volume = PlayerPrefsEx.GetFloat(BgmVolumeKey, 1f);
         SE_Volume = PlayerPrefsEx.GetFloat(SeVolumeKey, 1f);
+        // The clip list is made now, so the first sound asked for has no load behind it.
         _ = AudioList;
         audio_bgm ??= GetComponent<AudioSource>();
         if (audio_bgm is not null)

@@ -30,7 +30,7 @@ public class GachaTests
         return run.Seconds(1.5f);
     }
 
-    static GachaScene Scene(TestRun run) => (GachaScene)SceneManagerEx.GetScene()!;
+    static GachaScene Scene => (GachaScene)SceneManagerEx.GetScene()!;
 
     static void Tap(TestRun run)
     {
@@ -80,7 +80,7 @@ public class GachaTests
         int prize;
         using (var run = Enter(Day.AddHours(10), folder))
         {
-            var scene = Scene(run);
+            var scene = Scene;
             Assert.Equal(FashionDataManager.Instance.itemDatas.Count, scene.scrollItemPool!.itemCount);
             Assert.EndsWith("3/3", scene.gachaButtonText!.Content);
             var rows = scene.scrollItemPool.viewItem.OfType<GahcaFashionListView>()
@@ -154,7 +154,7 @@ public class GachaTests
             run.PadPress(PadButton.South);
         else
             run.Press(Key.Enter);
-        Assert.NotNull(Scene(run).breakRigid);
+        Assert.NotNull(Scene.breakRigid);
     }
 
     [Theory]
@@ -166,7 +166,7 @@ public class GachaTests
         UseDraws(used, Day.AddHours(9));
         run.Click("GachaButton");
 
-        Assert.Null(Scene(run).breakRigid);
+        Assert.Null(Scene.breakRigid);
         Assert.Equal(Localizer.Localize("gacha_recovery"), PopupManager.GetActivePopup()!.Body!.Content);
         Assert.Equal(used, SaveData.Instance.GachaCnt);
     }
@@ -175,7 +175,7 @@ public class GachaTests
     public void When_everything_is_owned_the_draw_says_so_and_the_last_costume_could_still_be_won()
     {
         using var run = Enter(Day.AddHours(10));
-        var scene = Scene(run);
+        var scene = Scene;
         foreach (var row in scene.fashionNoHaveList.Skip(1))
             row.Release();
         scene.fashionNoHaveList.RemoveRange(1, scene.fashionNoHaveList.Count - 1);
@@ -201,12 +201,12 @@ public class GachaTests
         run.App.Input.PadConnected = pad;
         PlayerData.Instance.SetItem(MissionManager.GodStone, stones);
         SaveData.Instance.GachaCnt = 7;
-        Assert.Equal(Localizer.Localize("gacha_run"), Scene(run).gachaButtonText!.Content);
+        Assert.Equal(Localizer.Localize("gacha_run"), Scene.gachaButtonText!.Content);
 
         run.PadPress(PadButton.South);
 
         Assert.Equal(left, PlayerData.Instance.GetItem(MissionManager.GodStone));
-        Assert.Equal(draws, Scene(run).breakRigid is not null);
+        Assert.Equal(draws, Scene.breakRigid is not null);
         if (!draws)
         {
             Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localizer.Localize("god_stone_failed"), "99", 100),
@@ -214,17 +214,17 @@ public class GachaTests
             return;
         }
         // The instruction names the pad button that cracks the locker, and that button does.
-        Assert.Equal(Localizer.Localize(pad ? GachaScene.TapKeyPad : GachaScene.TapKey), Scene(run).text!.Content);
+        Assert.Equal(Localizer.Localize(pad ? GachaScene.TapKeyPad : GachaScene.TapKey), Scene.text!.Content);
         run.Seconds(2);
         run.PadPress(PadButton.East);
-        Assert.Equal(1, Scene(run).breakRigid!.hibi);
+        Assert.Equal(1, Scene.breakRigid!.hibi);
     }
 
     [Fact]
     public void A_clothes_prize_is_worn_by_a_figure_with_the_first_face_and_the_players_hair_and_hair_stands_alone()
     {
         using var run = Enter(Day.AddHours(10));
-        var scene = Scene(run);
+        var scene = Scene;
         PlayerSetting.Hear = 3004;
         foreach (var (id, expectHead) in new[] { (1001, true), (3001, false) })
         {
