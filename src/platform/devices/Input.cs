@@ -238,20 +238,15 @@ public sealed class Input
         touches.Add(new Touch { FingerId = fingerId, Position = position, Phase = TouchPhase.Began });
     }
 
-    void MoveFinger(int fingerId, Vector2 position)
-    {
-        var index = IndexOf(fingerId);
-        if (index < 0)
-            return;
-        var touch = touches[index];
-        touch.DeltaPosition += position - touch.Position;
-        touch.Position = position;
-        if (touch.Phase != TouchPhase.Began)
-            touch.Phase = TouchPhase.Moved;
-        touches[index] = touch;
-    }
+    // A finger that went down this frame stays Began however it moves, so the press is still seen.
+    void MoveFinger(int fingerId, Vector2 position) =>
+        MoveTouch(fingerId, position, phase => phase == TouchPhase.Began ? phase : TouchPhase.Moved);
 
-    void LiftFinger(int fingerId, Vector2 position, bool cancelled)
+    void LiftFinger(int fingerId, Vector2 position, bool cancelled) =>
+        MoveTouch(fingerId, position, _ => cancelled ? TouchPhase.Cancelled : TouchPhase.Ended);
+
+    /// <summary>Moves a finger's touch to <paramref name="position"/>, adding to its movement this frame.</summary>
+    void MoveTouch(int fingerId, Vector2 position, Func<TouchPhase, TouchPhase> phase)
     {
         var index = IndexOf(fingerId);
         if (index < 0)
@@ -259,7 +254,7 @@ public sealed class Input
         var touch = touches[index];
         touch.DeltaPosition += position - touch.Position;
         touch.Position = position;
-        touch.Phase = cancelled ? TouchPhase.Cancelled : TouchPhase.Ended;
+        touch.Phase = phase(touch.Phase);
         touches[index] = touch;
     }
 
