@@ -31,17 +31,11 @@ public static class CostumeSheet
             for (var start = 0; start < count; start += PerLine, line++)
                 for (var index = start; index < Math.Min(count, start + PerLine); index++)
                 {
-                    var part = kind == PeopleParts.Clothes
-                        ? ToyFigure.Build(new FigureLook(index, 0, FigureLook.Default.Hair, SheetHair), $"clothes_{index}")
-                        : PeopleParts.Build(kind, index)!;
+                    var part = Part(kind, index);
                     // Heads and hair stand at the height they are worn at.
                     var lift = kind == PeopleParts.Clothes ? 0 : Skeleton.HeadHeight - 0.35f;
                     part.Transform.SetLocal(new Vector3(-widest / 2 + (index - start) * Spacing, lift, line * RowGap),
                         Rotation3.Yaw(180));
-                    if (kind == PeopleParts.Hair)
-                        foreach (var renderer in part.GetComponentsInChildren<MeshRenderer>())
-                            if (renderer.Material.Name == "figure_hair")
-                                renderer.Tint = SheetHair;
                     scene.Add(part);
                 }
         }
@@ -66,5 +60,18 @@ public static class CostumeSheet
         var camera = eye.AddComponent<Camera>(c => c.FieldOfView = 50f);
         scene.Add(eye);
         return camera;
+    }
+
+    /// <summary>One part as the sheet shows it: clothes on a figure, a face or a hairstyle alone in the sheet's hair.</summary>
+    static GameObject Part(int kind, int index)
+    {
+        if (kind == PeopleParts.Clothes)
+            return ToyFigure.Build(new FigureLook(index, 0, FigureLook.Default.Hair, SheetHair), $"clothes_{index}");
+        var part = PeopleParts.Build(kind, index)!;
+        if (kind == PeopleParts.Hair)
+            foreach (var renderer in part.GetComponentsInChildren<MeshRenderer>())
+                if (renderer.Material.Name == "figure_hair")
+                    renderer.Tint = SheetHair;
+        return part;
     }
 }
