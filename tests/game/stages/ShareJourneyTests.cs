@@ -111,11 +111,9 @@ public class ShareJourneyTests
             Click("ChangeButton");
             Run.Seconds(0.6f);
             var cell = Run.Widget("Item_" + partName);
-            var list = Run.Widget<ScrollView>("ItemList");
             var index = Array.IndexOf(ShareItemPopup.itemNames, partName) / ShareItemPopup.CellsPerRow;
             var rows = ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow;
             Run.Drag("ItemList", Math.Clamp(index / (float)rows, 0, 1));
-            _ = list;
             Click(cell.Name);
             Run.Seconds(0.5f);
             Assert.Equal(partName, Stage.addItemName);
@@ -136,95 +134,7 @@ public class ShareJourneyTests
         using (var builder = new Player(first, server.Server.GameAddress))
         {
             builderId = builder.Id;
-            builder.Click("StartButton");
-            builder.Arrive(() => ShareStage.Data is not null, "the editor");
-            Assert.Equal(Localizer.Localize("share_manual9") + "\n0/2", builder.CheckMessage());
-
-            // Three walls dropped on one spot are stacked copies.
-            for (var i = 0; i < 3; i++)
-                builder.Click("AddButton");
-            Assert.StartsWith(Localizer.Localize("share_manual10"), builder.CheckMessage());
-            var walls = Player.Parts;
-            // The check picked one and framed it: move it off, then the second one too.
-            builder.Click("MoveHorizontalButton");
-            builder.Drag(builder.ScreenOf(Player.Stage.selectObjectList[0].Transform), new Vector2(-260, 0));
-            builder.Click("SelectButton");
-            builder.Tap(builder.ScreenOf(walls.First(w => w.GameObject != Player.Stage.selectObjectList.FirstOrDefault())));
-            Assert.Single(Player.Stage.selectObjectList);
-            builder.Click("MoveHorizontalButton");
-            builder.Drag(builder.ScreenOf(Player.Stage.selectObjectList[0].Transform), new Vector2(260, 0));
-            Assert.Equal(Localizer.Localize("share_manual9") + "\n1/2", builder.CheckMessage());
-
-            builder.Choose("cube1");
-            var cube = builder.AddAndPlace(new Vector2(0, -160));
-            Assert.Equal(Localizer.Localize("share_manual7") + "\n4/20", builder.CheckMessage());
-
-            // Turn, lift, stretch and reset the cube.
-            builder.Click("SelectButton");
-            builder.Tap(builder.ScreenOf(cube));
-            builder.Click("RotateButton");
-            builder.Drag(builder.ScreenOf(cube) + new Vector2(120, 0), new Vector2(-120, 120));
-            Assert.NotEqual(0, Rotation3.ToEuler(cube.Rotation).Y, 0);
-            builder.Click("MoveVerticalButton");
-            builder.Drag(builder.ScreenOf(cube), new Vector2(0, 60));
-            Assert.True(cube.Position.Y > 0.3f, $"the cube stands at {cube.Position}");
-            builder.Click("ScaleButton");
-            var handle = Player.Stage.scaler!.GetPointer(0)!.Transform;
-            builder.Drag(builder.ScreenOf(handle, 0), new Vector2(260, 0));
-            Assert.True(cube.LocalScale.X > 1.2f, $"the cube is {cube.LocalScale}");
-            builder.Click("ScaleResetButton");
-            Assert.Equal(Vector3.One, cube.LocalScale);
-
-            // Copy two picked together, delete the copies; then all, copied twice over, make 16.
-            // The cube stays picked; a second tap would let it go again.
-            builder.Click("SelectMultiButton");
-            builder.Tap(builder.ScreenOf(walls[0]));
-            Assert.Equal(2, Player.Stage.selectObjectList.Count);
-            builder.Click("CopyButton");
-            Assert.Equal(6, Player.Parts.Count);
-            builder.Click("DeleteButton");
-            Assert.Equal(4, Player.Parts.Count);
-            builder.Click("SelectAllButton");
-            builder.Click("CopyButton");
-            builder.Click("SelectAllButton");
-            builder.Click("CopyButton");
-            // The new copies are picked: carried aside, none stands on another.
-            builder.Drag(builder.ScreenOf(Player.Stage.selectObjectList[0].Transform), new Vector2(0, 200));
-            Assert.Equal(16, Player.Parts.Count);
-
-            // A tall part raised to the top stands above the building zone.
-            builder.Choose("simple_wall");
-            for (var i = 0; i < 4; i++)
-                builder.AddAndPlace(new Vector2(-300 + i * 200, 140));
-            Assert.Equal(20, Player.Parts.Count);
-            var tower = Player.Parts[^1];
-            builder.Click("MoveVerticalButton");
-            for (var i = 0; i < 3; i++)
-                builder.Drag(builder.ScreenOf(tower), new Vector2(0, 300));
-            var outside = builder.CheckMessage();
-            Assert.True(Localizer.Localize("share_manual5") + "\n" + Localizer.Localize("simple_wall") == outside,
-                $"{outside} at {tower.Position}");
-            builder.Click("MoveVerticalButton");
-            builder.Drag(builder.ScreenOf(tower), new Vector2(0, -500));
-            Assert.Equal(Localizer.Localize("share_no_error"), builder.CheckMessage());
-
-            // Test play and back: the stage text is unchanged.
-            var before = Player.Stage.DataToString();
-            builder.Click("TestPlayButton");
-            builder.Run.Seconds(1);
-            Assert.False(Player.Stage.isEditMode);
-            builder.Click("BackButtonPlay");
-            builder.Run.Seconds(0.5f);
-            Assert.Equal(before, Player.Stage.DataToString());
-
-            builder.Click("ReleaseButton");
-            builder.Run.Seconds(0.6f);
-            builder.Click("NameField");
-            builder.Run.Type(StageName);
-            builder.ClickInPopup("Button1");
-            builder.Until(() => builder.Messages.Messages.Any(m => m.Body == Localizer.Localize("share_result1")), "publishing");
-            builder.Arrive(() => ShareStage.Data is null, "the share title");
-            published = before;
+            published = BuildAndPublish(builder);
         }
 
         var list = await server.ListAll();
@@ -235,70 +145,191 @@ public class ShareJourneyTests
 
         using (var visitor = new Player(second, server.Server.GameAddress))
         {
-            visitor.Click("ServerButton");
-            visitor.Until(() => ListPopup is { IsOpened: true } p && Rows(p).Any(), "the list");
-            visitor.Run.Seconds(1);
-            var row = Rows(ListPopup!).Single();
-            // Another player's name is shown as typed, never read as tags.
-            Assert.Equal(StageName, row.nameText!.PlainText);
-            Assert.False(row.editButton!.GameObject.ActiveSelf);
-            ClickRow(visitor, row, r => r.checkButton);
-            var preview = PopupManager.popupBaseList.OfType<ShareCheckPopup>().Single();
-            visitor.Until(() => preview.stageView!.Parts().Any(), "the preview");
-            preview.Close();
-            visitor.Run.Seconds(1);
-            ClickRow(visitor, Rows(ListPopup!).Single(), r => r.itemButton);
-            visitor.Arrive(() => ShareStage.Data is { isEdit: false } s && s.shareStageView.Parts().Any(), "the stage in play");
-            Assert.Equal(StageName, Player.Stage.titleText!.PlainText);
-            visitor.Click("ReviewButton");
-            visitor.Run.Seconds(0.6f);
-            visitor.Run.Drag("ReviewSlider", 1);
-            visitor.ClickInPopup("Button0");
-            visitor.Until(() => visitor.Messages.Messages.Any(m => m.Body == Localizer.Localize("share_review3")), "the rating");
-            Assert.False(Player.Stage.reviewButton!.GameObject.ActiveSelf);
+            FindPreviewPlayAndRate(visitor);
         }
         Assert.Equal(5, (await server.ListAll()).Single().GetProperty("review").GetInt32());
 
         using (var builder = new Player(first, server.Server.GameAddress))
         {
-            builder.Click("MyStageButton");
-            builder.Until(() => ListPopup is { IsOpened: true } p && Rows(p).Any(), "the own list");
-            builder.Run.Seconds(1);
-            ClickRow(builder, Rows(ListPopup!).Single(), r => r.editButton);
-            builder.Arrive(() => ShareStage.Data is { isEditMode: true } s && s.shareStageView.Parts().Count() == 20, "the edit");
-            Assert.Equal(published, Player.Stage.DataToString());
-            builder.Choose("cube1");
-            builder.AddAndPlace(new Vector2(120, -120));
-            builder.Click("ReleaseButton");
-            builder.Run.Seconds(0.6f);
-            Assert.Equal(Localizer.Localize("share_button4"), PopupManager.GetActivePopup()!.ButtonText[1].Content);
-            builder.ClickInPopup("Button1");
-            builder.Arrive(() => ShareStage.Data is null, "the share title");
+            EditAndPublishAgain(builder, published);
         }
         var again = (await server.ListAll()).Single();
         Assert.Equal((id, StageName), (again.GetProperty("id").GetInt32(), again.GetProperty("stage_name").GetString()));
         var loaded = StageData.Parse((await server.Post("share_stage_load.php", ("id", id.ToString()))).Body)!;
         Assert.Equal(21, StageFormat.Read(loaded.data).Count());
 
-        // A save altered to claim someone else's stage: the server refuses the upload and the game says so.
         using (var visitor = new Player(second, server.Server.GameAddress))
         {
-            PlayerPrefsEx.SetString(ShareStage.InterruptionKey, published);
-            PlayerPrefsEx.SetInt(ShareTitleSceneManager.ReleaseEditKey, id);
-            visitor.Click("RestartButton");
-            visitor.Arrive(() => ShareStage.Data is { isEditMode: true } s && s.shareStageView.Parts().Count() == 20, "the edit");
-            visitor.Click("ReleaseButton");
-            visitor.Run.Seconds(0.6f);
-            visitor.Click("NameField");
-            visitor.Run.Type("Mine now");
-            visitor.ClickInPopup("Button1");
-            visitor.Until(() => visitor.Messages.Messages.Any(m => m.Body == Localizer.Localize(ShareStage.NetFailedKey)),
-                "the refusal");
-            Assert.NotNull(ShareStage.Data);
+            ClaimAnothersStage(visitor, published, id);
         }
         var kept = (await server.ListAll()).Single();
         Assert.Equal((StageName, builderId),
             (kept.GetProperty("stage_name").GetString(), kept.GetProperty("user_id").GetString()));
+    }
+
+    /// <summary>
+    /// The first player builds a stage by pointer, meeting each of the check's complaints on the way, and
+    /// publishes it; returns the stage text published.
+    /// </summary>
+    static string BuildAndPublish(Player builder)
+    {
+        builder.Click("StartButton");
+        builder.Arrive(() => ShareStage.Data is not null, "the editor");
+        Assert.Equal(Localizer.Localize("share_manual9") + "\n0/2", builder.CheckMessage());
+
+        // Three walls dropped on one spot are stacked copies.
+        for (var i = 0; i < 3; i++)
+            builder.Click("AddButton");
+        Assert.StartsWith(Localizer.Localize("share_manual10"), builder.CheckMessage());
+        var walls = Player.Parts;
+        // The check picked one and framed it: move it off, then the second one too.
+        builder.Click("MoveHorizontalButton");
+        builder.Drag(builder.ScreenOf(Player.Stage.selectObjectList[0].Transform), new Vector2(-260, 0));
+        builder.Click("SelectButton");
+        builder.Tap(builder.ScreenOf(walls.First(w => w.GameObject != Player.Stage.selectObjectList.FirstOrDefault())));
+        Assert.Single(Player.Stage.selectObjectList);
+        builder.Click("MoveHorizontalButton");
+        builder.Drag(builder.ScreenOf(Player.Stage.selectObjectList[0].Transform), new Vector2(260, 0));
+        Assert.Equal(Localizer.Localize("share_manual9") + "\n1/2", builder.CheckMessage());
+
+        builder.Choose("cube1");
+        var cube = builder.AddAndPlace(new Vector2(0, -160));
+        Assert.Equal(Localizer.Localize("share_manual7") + "\n4/20", builder.CheckMessage());
+
+        // Turn, lift, stretch and reset the cube.
+        builder.Click("SelectButton");
+        builder.Tap(builder.ScreenOf(cube));
+        builder.Click("RotateButton");
+        builder.Drag(builder.ScreenOf(cube) + new Vector2(120, 0), new Vector2(-120, 120));
+        Assert.NotEqual(0, Rotation3.ToEuler(cube.Rotation).Y, 0);
+        builder.Click("MoveVerticalButton");
+        builder.Drag(builder.ScreenOf(cube), new Vector2(0, 60));
+        Assert.True(cube.Position.Y > 0.3f, $"the cube stands at {cube.Position}");
+        builder.Click("ScaleButton");
+        var handle = Player.Stage.scaler!.GetPointer(0)!.Transform;
+        builder.Drag(builder.ScreenOf(handle, 0), new Vector2(260, 0));
+        Assert.True(cube.LocalScale.X > 1.2f, $"the cube is {cube.LocalScale}");
+        builder.Click("ScaleResetButton");
+        Assert.Equal(Vector3.One, cube.LocalScale);
+
+        // Copy two picked together, delete the copies; then all, copied twice over, make 16.
+        // The cube stays picked; a second tap would let it go again.
+        builder.Click("SelectMultiButton");
+        builder.Tap(builder.ScreenOf(walls[0]));
+        Assert.Equal(2, Player.Stage.selectObjectList.Count);
+        builder.Click("CopyButton");
+        Assert.Equal(6, Player.Parts.Count);
+        builder.Click("DeleteButton");
+        Assert.Equal(4, Player.Parts.Count);
+        builder.Click("SelectAllButton");
+        builder.Click("CopyButton");
+        builder.Click("SelectAllButton");
+        builder.Click("CopyButton");
+        // The new copies are picked: carried aside, none stands on another.
+        builder.Drag(builder.ScreenOf(Player.Stage.selectObjectList[0].Transform), new Vector2(0, 200));
+        Assert.Equal(16, Player.Parts.Count);
+
+        // A tall part raised to the top stands above the building zone.
+        builder.Choose("simple_wall");
+        for (var i = 0; i < 4; i++)
+            builder.AddAndPlace(new Vector2(-300 + i * 200, 140));
+        Assert.Equal(20, Player.Parts.Count);
+        var tower = Player.Parts[^1];
+        builder.Click("MoveVerticalButton");
+        for (var i = 0; i < 3; i++)
+            builder.Drag(builder.ScreenOf(tower), new Vector2(0, 300));
+        var outside = builder.CheckMessage();
+        Assert.True(Localizer.Localize("share_manual5") + "\n" + Localizer.Localize("simple_wall") == outside,
+            $"{outside} at {tower.Position}");
+        builder.Click("MoveVerticalButton");
+        builder.Drag(builder.ScreenOf(tower), new Vector2(0, -500));
+        Assert.Equal(Localizer.Localize("share_no_error"), builder.CheckMessage());
+
+        // Test play and back: the stage text is unchanged.
+        var before = Player.Stage.DataToString();
+        builder.Click("TestPlayButton");
+        builder.Run.Seconds(1);
+        Assert.False(Player.Stage.isEditMode);
+        builder.Click("BackButtonPlay");
+        builder.Run.Seconds(0.5f);
+        Assert.Equal(before, Player.Stage.DataToString());
+
+        builder.Click("ReleaseButton");
+        builder.Run.Seconds(0.6f);
+        builder.Click("NameField");
+        builder.Run.Type(StageName);
+        builder.ClickInPopup("Button1");
+        builder.Until(() => builder.Messages.Messages.Any(m => m.Body == Localizer.Localize("share_result1")), "publishing");
+        builder.Arrive(() => ShareStage.Data is null, "the share title");
+        return before;
+    }
+
+    /// <summary>
+    /// Another player finds the stage in the server's list, previews it, plays it and rates it five.
+    /// </summary>
+    static void FindPreviewPlayAndRate(Player visitor)
+    {
+        visitor.Click("ServerButton");
+        visitor.Until(() => ListPopup is { IsOpened: true } p && Rows(p).Any(), "the list");
+        visitor.Run.Seconds(1);
+        var row = Rows(ListPopup!).Single();
+        // Another player's name is shown as typed, never read as tags.
+        Assert.Equal(StageName, row.nameText!.PlainText);
+        Assert.False(row.editButton!.GameObject.ActiveSelf);
+        ClickRow(visitor, row, r => r.checkButton);
+        var preview = PopupManager.popupBaseList.OfType<ShareCheckPopup>().Single();
+        visitor.Until(() => preview.stageView!.Parts().Any(), "the preview");
+        preview.Close();
+        visitor.Run.Seconds(1);
+        ClickRow(visitor, Rows(ListPopup!).Single(), r => r.itemButton);
+        visitor.Arrive(() => ShareStage.Data is { isEdit: false } s && s.shareStageView.Parts().Any(), "the stage in play");
+        Assert.Equal(StageName, Player.Stage.titleText!.PlainText);
+        visitor.Click("ReviewButton");
+        visitor.Run.Seconds(0.6f);
+        visitor.Run.Drag("ReviewSlider", 1);
+        visitor.ClickInPopup("Button0");
+        visitor.Until(() => visitor.Messages.Messages.Any(m => m.Body == Localizer.Localize("share_review3")), "the rating");
+        Assert.False(Player.Stage.reviewButton!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The first player opens the stage from their own list, adds a part and publishes it over the old one.
+    /// </summary>
+    static void EditAndPublishAgain(Player builder, string published)
+    {
+        builder.Click("MyStageButton");
+        builder.Until(() => ListPopup is { IsOpened: true } p && Rows(p).Any(), "the own list");
+        builder.Run.Seconds(1);
+        ClickRow(builder, Rows(ListPopup!).Single(), r => r.editButton);
+        builder.Arrive(() => ShareStage.Data is { isEditMode: true } s && s.shareStageView.Parts().Count() == 20, "the edit");
+        Assert.Equal(published, Player.Stage.DataToString());
+        builder.Choose("cube1");
+        builder.AddAndPlace(new Vector2(120, -120));
+        builder.Click("ReleaseButton");
+        builder.Run.Seconds(0.6f);
+        Assert.Equal(Localizer.Localize("share_button4"), PopupManager.GetActivePopup()!.ButtonText[1].Content);
+        builder.ClickInPopup("Button1");
+        builder.Arrive(() => ShareStage.Data is null, "the share title");
+    }
+
+    /// <summary>
+    /// The other player's save, altered to claim the first player's stage: the server refuses the upload and the
+    /// game says so.
+    /// </summary>
+    static void ClaimAnothersStage(Player visitor, string published, int id)
+    {
+        PlayerPrefsEx.SetString(ShareStage.InterruptionKey, published);
+        PlayerPrefsEx.SetInt(ShareTitleSceneManager.ReleaseEditKey, id);
+        visitor.Click("RestartButton");
+        visitor.Arrive(() => ShareStage.Data is { isEditMode: true } s && s.shareStageView.Parts().Count() == 20, "the edit");
+        visitor.Click("ReleaseButton");
+        visitor.Run.Seconds(0.6f);
+        visitor.Click("NameField");
+        visitor.Run.Type("Mine now");
+        visitor.ClickInPopup("Button1");
+        visitor.Until(() => visitor.Messages.Messages.Any(m => m.Body == Localizer.Localize(ShareStage.NetFailedKey)),
+            "the refusal");
+        Assert.NotNull(ShareStage.Data);
     }
 
     static ShareStageListPopup? ListPopup => PopupManager.popupBaseList.OfType<ShareStageListPopup>().FirstOrDefault();
