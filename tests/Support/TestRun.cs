@@ -12,7 +12,7 @@ public sealed class TestRun : IDisposable
 
     public TestRun(string? dataFolder = null, int seed = 1, (int, int)? screen = null, ITextEngine? text = null)
     {
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? NewFolder();
         App = new App(new AppOptions
         {
             DataFolder = DataFolder,
@@ -25,6 +25,9 @@ public sealed class TestRun : IDisposable
         App.Scenes.Register("Empty", _ => { });
         App.Scenes.LoadNow("Empty");
     }
+
+    /// <summary>A data folder of its own for a test, under the temporary folder; it is made on first write.</summary>
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
 
     public App App { get; }
     public string DataFolder { get; }

@@ -1,13 +1,14 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zandrovix.Desktop;
+using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Desktop;
 
 public class DesktopDeviceTests
 {
     static DataFolder NewFolder() =>
-        new(Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N")));
+        new(TestRun.NewFolder());
 
     [Theory]
     [InlineData(null, null, "ja_JP.UTF-8", null, "ja")]

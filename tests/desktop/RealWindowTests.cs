@@ -1,16 +1,15 @@
 using SkiaSharp;
 using Zandrovix.Desktop;
+using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Desktop;
 
 public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
 {
-    static string NewFolder() => Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
-
     [Fact]
     public void The_game_opens_its_window_draws_and_ends_cleanly()
     {
-        var data = NewFolder();
+        var data = TestRun.NewFolder();
         var shot = Path.Combine(data, "last-frame.png");
 
         var run = GameProcess.Run(["--data-dir", data, "--frames", "20", "--screenshot", shot, "--size", "800x600"],
@@ -29,7 +28,7 @@ public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line()
     {
-        var run = GameProcess.Run(["--data-dir", NewFolder()],
+        var run = GameProcess.Run(["--data-dir", TestRun.NewFolder()],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(Launcher.ExitNoDisplay, run.ExitCode);
@@ -39,7 +38,7 @@ public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
     [Fact]
     public void A_display_that_is_not_there_is_one_line_too()
     {
-        var run = GameProcess.Run(["--data-dir", NewFolder()], new Dictionary<string, string?> { ["DISPLAY"] = ":249" });
+        var run = GameProcess.Run(["--data-dir", TestRun.NewFolder()], new Dictionary<string, string?> { ["DISPLAY"] = ":249" });
 
         Assert.Equal(Launcher.ExitNoDisplay, run.ExitCode);
         Assert.Contains("could not be opened", Assert.Single(run.ErrorLines));
@@ -49,7 +48,7 @@ public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
     public void A_data_folder_that_cannot_be_written_is_one_line()
     {
         // A folder below a plain file cannot be made, whoever runs the game (root included).
-        var blocker = Path.Combine(NewFolder(), "a-file");
+        var blocker = Path.Combine(TestRun.NewFolder(), "a-file");
         Directory.CreateDirectory(Path.GetDirectoryName(blocker)!);
         File.WriteAllText(blocker, "");
 
@@ -75,7 +74,7 @@ public class RealWindowTests(XDisplay display) : IClassFixture<XDisplay>
     [Fact]
     public void The_gallery_keeps_a_picture_of_the_scenes_asked_for_at_the_size_asked_for()
     {
-        var pictures = NewFolder();
+        var pictures = TestRun.NewFolder();
 
         // The whole gallery takes minutes; the first scene shows that it draws in the real window at the size asked.
         var run = GameProcess.Run(

@@ -1,3 +1,5 @@
+using Zandrovix.Tests.Support;
+
 namespace Zandrovix.Tests.Platform;
 
 public class AudioTests
@@ -111,7 +113,7 @@ public class AudioTests
     /// <summary>An object's sound goes through the app's audio out: here the mixer itself, so it can be heard.</summary>
     static (App App, AudioMixer Mixer) RunWithMixer()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         var headless = Devices.Headless(folder);
         var mixer = new AudioMixer();
         var devices = new Devices

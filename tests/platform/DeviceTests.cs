@@ -7,7 +7,7 @@ namespace Zandrovix.Tests.Platform;
 public class DeviceTests
 {
     static DataFolder NewFolder() =>
-        new(Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N")));
+        new(TestRun.NewFolder());
 
     [Fact]
     public void The_log_file_turns_over_when_full_and_keeps_the_newest_lines()

@@ -1,4 +1,5 @@
 using Zandrovix.Content.Sound;
+using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Content.Sound;
 
@@ -31,7 +32,7 @@ public class LevelAndFileTests
     [Fact]
     public void Every_sound_is_written_as_a_wave_file_that_reads_back_the_same()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         try
         {
             var paths = SoundBank.Shared.WriteAll(folder);

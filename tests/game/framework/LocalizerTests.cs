@@ -11,7 +11,7 @@ public class LocalizerTests
 
     static TestRun RunWith(string deviceLanguage = "en", string? folder = null)
     {
-        folder ??= Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        folder ??= TestRun.NewFolder();
         var run = new TestRun(folder);
         var shell = (HeadlessShell)run.App.Devices.System;
         typeof(HeadlessShell).GetProperty(nameof(HeadlessShell.Language))!.SetValue(shell, deviceLanguage);

@@ -6,7 +6,7 @@ public class SaveFileTests
 {
     static string NewFolder(params (string Name, string Text)[] files)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in files)
             File.WriteAllText(Path.Combine(folder, name), text);

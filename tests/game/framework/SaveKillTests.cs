@@ -38,7 +38,7 @@ public class SaveKillTests
     [Fact]
     public void Killing_the_game_while_it_saves_always_leaves_a_loadable_save()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         var random = new Random(7);
         var last = 0;
         for (var round = 0; round < Rounds; round++)

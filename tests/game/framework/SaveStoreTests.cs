@@ -65,7 +65,7 @@ public class SaveStoreTests
     [InlineData("k : v : System.String : extra", "k", "v")]
     public void Loading_accepts_what_a_writer_could_leave(string file, string key, string expected)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, SaveStore.SaveFileName), file, new System.Text.UTF8Encoding(false));
 

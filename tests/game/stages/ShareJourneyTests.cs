@@ -126,8 +126,8 @@ public class ShareJourneyTests
     public async Task A_stage_built_by_pointer_is_published_found_played_rated_edited_and_guarded()
     {
         await using var server = await ServerHarness.StartAsync();
-        var first = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
-        var second = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var first = TestRun.NewFolder();
+        var second = TestRun.NewFolder();
         string published;
         string builderId;
 

@@ -19,7 +19,7 @@ public class EditionTests
     [InlineData(Edition.Console, true)]
     public void The_edition_a_run_is_started_in_is_the_edition_the_game_plays(Edition edition, bool console)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         using var app = new App(new AppOptions { DataFolder = folder, Settings = new RunSettings { Edition = edition } });
         Assert.Equal(console, ConfigMode.IsSwitch());
     }

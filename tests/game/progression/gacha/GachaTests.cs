@@ -76,7 +76,7 @@ public class GachaTests
     [Fact]
     public void A_draw_owns_and_saves_its_costume_at_once_and_three_hits_break_the_locker_to_show_it()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         int prize;
         using (var run = Enter(Day.AddHours(10), folder))
         {

@@ -1,5 +1,6 @@
 using Zandrovix.Game.Services;
 using Zandrovix.Tests.Server;
+using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Game.Services;
 
@@ -90,7 +91,7 @@ public class ReminderTests
     [Fact]
     public void Four_reminders_at_half_past_seven_one_three_six_and_nine_days_ahead_are_kept_in_the_data_folder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zandrovix-tests", Guid.NewGuid().ToString("N"));
+        var folder = TestRun.NewFolder();
         using (var game = At(new DateTime(2031, 3, 30, 20, 0, 0), folder))
         {
             LocalPushNotification.RequestReminders();
