@@ -29,11 +29,16 @@ public static class UiDriver
         run.Widget(name).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"{name} has no {typeof(T).Name}");
 
     /// <summary>Presses and releases the pointer on the centre of the control, as a tap.</summary>
-    public static TestRun Click(this TestRun run, string name)
+    public static TestRun Click(this TestRun run, string name) => run.Tap(Reachable(run, name));
+
+    /// <summary>
+    /// Presses and releases the pointer at a screen point, a frame each, checking nothing: for the world behind the
+    /// interface, or a control a test has found itself.
+    /// </summary>
+    public static TestRun Tap(this TestRun run, Vector2 at)
     {
-        var point = Reachable(run, name);
         var input = run.App.Input;
-        input.MoveMouse(point);
+        input.MoveMouse(at);
         input.SetMouseButton(MouseButton.Left, true);
         run.Step();
         input.SetMouseButton(MouseButton.Left, false);

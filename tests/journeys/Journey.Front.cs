@@ -1,4 +1,5 @@
 using Zandrovix.Tests.Game.Progression.Levels;
+using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Journeys;
 
@@ -125,12 +126,7 @@ sealed partial class Journey
     /// <summary>A tap on the open middle of the screen, where no button sits.</summary>
     public Journey TapScreen()
     {
-        var input = Run.App.Input;
-        input.MoveMouse(new Vector2(640, 300));
-        input.SetMouseButton(MouseButton.Left, true);
-        Run.Step();
-        input.SetMouseButton(MouseButton.Left, false);
-        Run.Seconds(0.3f);
+        Run.Tap(new Vector2(640, 300)).Seconds(0.3f);
         return this;
     }
 

@@ -86,12 +86,7 @@ public class ShareJourneyTests
         public void Tap(Vector2 at)
         {
             Assert.False(Run.App.Ui.IsOverUi(at), $"the stage is covered at {at}");
-            var input = Run.App.Input;
-            input.MoveMouse(at);
-            input.SetMouseButton(MouseButton.Left, true);
-            Run.Step();
-            input.SetMouseButton(MouseButton.Left, false);
-            Run.Step();
+            Run.Tap(at);
         }
 
         public void Drag(Vector2 from, Vector2 by) => Run.Stroke(from, from + by, steps: 12, settle: false);

@@ -52,12 +52,7 @@ public class StageWindowTests
 
         host.Step(1 / 60f);
         var before = OrangeAround(host.CapturePng(), middle, 120);
-        var input = run.App.Input;
-        input.MoveMouse(new Vector2(middle.X, middle.Y));
-        input.SetMouseButton(MouseButton.Left, true);
-        run.Step();
-        input.SetMouseButton(MouseButton.Left, false);
-        run.Step();
+        run.Tap(new Vector2(middle.X, middle.Y));
         Assert.Equal(wall.GameObject, stage.selectObjectList.Single());
         host.Step(1 / 60f);
         var after = OrangeAround(host.CapturePng(), middle, 120);

@@ -28,15 +28,7 @@ public class CraftScreenTests
 
     static void Press(TestRun run, CraftListView row) => Press(run, row.MakeButton!);
 
-    static void Press(TestRun run, Button button)
-    {
-        var point = button.GameObject.GetComponent<UiRect>()!.ScreenRect.Center;
-        run.App.Input.MoveMouse(point);
-        run.App.Input.SetMouseButton(MouseButton.Left, true);
-        run.Step();
-        run.App.Input.SetMouseButton(MouseButton.Left, false);
-        run.Seconds(0.5f);
-    }
+    static void Press(TestRun run, Button button) => run.Tap(button.Rect.ScreenRect.Center).Seconds(0.5f);
 
     [Fact]
     public void Making_the_hammer_spends_its_wood_raises_it_and_saves()

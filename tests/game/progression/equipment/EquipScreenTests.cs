@@ -34,12 +34,7 @@ public class EquipScreenTests
     static void Press(TestRun run, Button button)
     {
         run.App.Ui.Refresh();
-        var point = button.GameObject.GetComponent<UiRect>()!.ScreenRect.Center;
-        run.App.Input.MoveMouse(point);
-        run.App.Input.SetMouseButton(MouseButton.Left, true);
-        run.Step();
-        run.App.Input.SetMouseButton(MouseButton.Left, false);
-        run.Seconds(0.6f);
+        run.Tap(button.Rect.ScreenRect.Center).Seconds(0.6f);
     }
 
     static string Body() => PopupManager.GetActivePopup()!.Body!.Content;

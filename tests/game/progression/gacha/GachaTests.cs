@@ -32,14 +32,7 @@ public class GachaTests
 
     static GachaScene Scene => (GachaScene)SceneManagerEx.GetScene()!;
 
-    static void Tap(TestRun run)
-    {
-        run.App.Input.MoveMouse(new Vector2(run.App.Screen.Width * 0.7f, run.App.Screen.Height * 0.5f));
-        run.App.Input.SetMouseButton(MouseButton.Left, true);
-        run.Step();
-        run.App.Input.SetMouseButton(MouseButton.Left, false);
-        run.Step();
-    }
+    static void Tap(TestRun run) => run.Tap(new Vector2(run.App.Screen.Width * 0.7f, run.App.Screen.Height * 0.5f));
 
     static void UseDraws(int count, DateTime at)
     {

@@ -129,15 +129,7 @@ public class WardrobeTests
         Assert.Equal(360f, popup.humanRotate - start, 0);
     }
 
-    static void Press(TestRun run, Button button)
-    {
-        var point = button.Rect.ScreenRect.Center;
-        run.App.Input.MoveMouse(point);
-        run.App.Input.SetMouseButton(MouseButton.Left, true);
-        run.Step();
-        run.App.Input.SetMouseButton(MouseButton.Left, false);
-        run.Seconds(0.3f);
-    }
+    static void Press(TestRun run, Button button) => run.Tap(button.Rect.ScreenRect.Center).Seconds(0.3f);
 
     sealed class Near : IEqualityComparer<(float, float, float)>
     {
