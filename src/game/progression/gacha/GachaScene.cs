@@ -225,7 +225,7 @@ public sealed class GachaScene : SceneManagerBase
             if (App.Current.Templates.Build(FashionDataManager.PartPath(FashionListPopup.FaceKind, 0)) is not { } face)
                 continue;
             Attach(face, child.Transform);
-            var mount = face.Transform.Children.FirstOrDefault() is { } first ? first.FindInTree(FashionDataManager.HairMount) : null;
+            var mount = face.Transform.Children.FirstOrDefault()?.FindInTree(FashionDataManager.HairMount);
             var worn = FashionDataManager.Instance.GetItem(PlayerSetting.Hear);
             var hairPath = worn is null ? null : FashionDataManager.PartPath(FashionListPopup.HairKind, worn.prefab_id);
             if (mount is not null && hairPath is not null && App.Current.Templates.Build(hairPath) is { } hair)

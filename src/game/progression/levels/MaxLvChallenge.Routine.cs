@@ -154,7 +154,7 @@ public sealed partial class MaxLvChallenge
         SetCountdown("");
     }
 
-    /// <summary>The timed play, until the room is broken down (cleared), the time runs out or the player is knocked out.</summary>
+    /// <summary>The timed play, until the room is broken down (cleared), the time runs out or the player falls.</summary>
     IEnumerator Play()
     {
         dead = false;

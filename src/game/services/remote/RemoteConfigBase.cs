@@ -32,7 +32,8 @@ public abstract class RemoteConfigBase : Component
             var holder = Current;
             if (holder.Instance is { GameObject.IsDestroyed: false } live)
                 return live;
-            var found = SceneQuery.FindAny<RemoteConfig>() ?? GameObject.Create(nameof(RemoteConfig)).AddComponent<RemoteConfig>();
+            var found = SceneQuery.FindAny<RemoteConfig>()
+                ?? GameObject.Create(nameof(RemoteConfig)).AddComponent<RemoteConfig>();
             holder.Instance = found;
             if (!found.isInit)
                 found.Initialize();
