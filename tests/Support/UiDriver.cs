@@ -12,8 +12,12 @@ public static class UiDriver
     const int DragSteps = 8;
     const int SettleFrames = 30;
 
-    /// <summary>A headless run whose texts are measured by the real font engine, so layout matches the window.</summary>
-    public static TestRun WithFonts((int, int)? screen = null) => new(screen: screen, text: SkiaTextEngine.Shared);
+    /// <summary>
+    /// A headless run whose texts are measured by the real font engine, so layout matches the window; on
+    /// <paramref name="dataFolder"/>, or a new one when null.
+    /// </summary>
+    public static TestRun WithFonts((int, int)? screen = null, string? dataFolder = null) =>
+        new(dataFolder, screen: screen, text: SkiaTextEngine.Shared);
 
     /// <summary>The live object of that name (the first in scene order); fails when there is none.</summary>
     public static GameObject Widget(this TestRun run, string name)

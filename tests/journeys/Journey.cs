@@ -16,7 +16,7 @@ sealed partial class Journey : IDisposable
 
     public Journey(string? dataFolder = null, bool console = false)
     {
-        Run = new TestRun(dataFolder, text: SkiaTextEngine.Shared);
+        Run = UiDriver.WithFonts(dataFolder: dataFolder);
         if (console)
             ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
         Composition.Compose(Run.App);

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zandrovix.Content;
-using Zandrovix.Desktop;
 using Zandrovix.Game.Services;
 using Zandrovix.Tests.Game.Framework;
 using Zandrovix.Tests.Support;
@@ -20,7 +19,7 @@ public static class FrontFixture
     /// <summary>A run on <paramref name="dataFolder"/> (a new one when null), in the given edition, not yet in a scene.</summary>
     public static TestRun Run(string? dataFolder = null, bool console = false)
     {
-        var run = dataFolder is null ? UiDriver.WithFonts() : new TestRun(dataFolder, text: SkiaTextEngine.Shared);
+        var run = UiDriver.WithFonts(dataFolder: dataFolder);
         if (console)
             ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
         GameData.Install(run.App);

@@ -1,5 +1,4 @@
 using Zandrovix.Content;
-using Zandrovix.Desktop;
 using Zandrovix.Game.Services;
 using Zandrovix.Tests.Server;
 using Zandrovix.Tests.Support;
@@ -22,7 +21,7 @@ public class ShareJourneyTests
     {
         public Player(string folder, Uri server)
         {
-            Run = new TestRun(folder, screen: (1280, 720), text: SkiaTextEngine.Shared);
+            Run = UiDriver.WithFonts((1280, 720), folder);
             GameData.Install(Run.App);
             PopupTemplates.Install(Run.App);
             AudioMgr.UseLibrary(Run.App, name => new AudioClip(name, new float[64]));

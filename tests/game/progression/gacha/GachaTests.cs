@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zandrovix.Desktop;
 using Zandrovix.Game.BrenquitSave;
 using Zandrovix.Tests.Game.Framework;
 using Zandrovix.Tests.Game.Frontend;
@@ -15,7 +14,7 @@ public class GachaTests
 
     static TestRun Enter(DateTime now, string? folder = null, bool console = false)
     {
-        var run = folder is null ? ScreensFixture.Run() : new TestRun(folder, text: SkiaTextEngine.Shared);
+        var run = folder is null ? ScreensFixture.Run() : UiDriver.WithFonts(dataFolder: folder);
         if (folder is not null)
         {
             GameData.Install(run.App);
