@@ -89,6 +89,8 @@ public static class TutorialTemplates
             t.selectPanel = manager.selectPanel;
             t.backButton = backHolder;
             t.menuButton = menuButton.GameObject;
+            // The god stones come later, in the school: their count waits hidden through the first run.
+            t.godViewButton = scene.AllObjects().FirstOrDefault(o => o.Name == "GodStoneView");
             t.tutorialMove = move;
             t.tutorialMoveCamera = look;
             t.tutorialAttack = glass;
