@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using Zandrovix.Desktop;
+using Zandrovix.Game.Services;
+using Zandrovix.Tests.Server;
 using Zandrovix.Tests.Support;
 
 namespace Zandrovix.Tests.Content.Scenes;
@@ -25,6 +27,12 @@ public class SceneWiringTests
         (LogoScene.Name, typeof(LoadingScreen), [], Edition.Both),
         (LogoScene.Name, typeof(TipsView), ["text"], Edition.Both),
         (LogoScene.Name, typeof(LogView), ["body", "text", "deleteButton", "stopUpdateButton"], Edition.Both),
+        (LogoScene.Name, typeof(FadeOutScreen), ["canvasGroup", "text", "text2"], Edition.Both),
+        // Nothing makes the reward service but the start scene.
+        (LogoScene.Name, typeof(AdManager), [], Edition.Both),
+        (LogoScene.Name, typeof(RemoteConfig), [], Edition.Both),
+        (LogoScene.Name, typeof(LocalPushNotification), [], Edition.Phone),
+        (LogoScene.Name, typeof(SelectCursorManager), [], Edition.Console),
 
         (TitleScene.Name, typeof(TitleManager),
             ["starButton", "startButton", "finishButton", "presentButton", "optionButton", "titleCanvasGroup",
@@ -149,6 +157,20 @@ public class SceneWiringTests
                     }
         }
         Assert.True(missing.Count == 0, string.Join("; ", missing));
+    }
+
+    [Fact]
+    public void A_draw_drops_a_locker_with_its_pieces_mounts_and_counters_set()
+    {
+        using var run = Enter(GachaRoom.Name, console: false);
+        GachaWindow.Instance.Clock = new ManualClock(new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero));
+        run.Click("GachaButton");
+
+        var locker = ((GachaScene)SceneManagerEx.GetScene()!).breakRigid;
+        Assert.NotNull(locker);
+        var unset = new[] { "anim", "boxCollider", "rigid", "moto", "childs", "childsC", "objParent", "cameraAnim",
+            "countDownText1", "countDownText2" }.Where(field => !IsSet(Read(locker, field)));
+        Assert.Empty(unset);
     }
 
     /// <summary>The school puts the mission toasts on its notice layer, over the HUD; other scenes on the popup layer.</summary>
