@@ -168,9 +168,27 @@ public class SceneWiringTests
 
         var locker = ((GachaScene)SceneManagerEx.GetScene()!).breakRigid;
         Assert.NotNull(locker);
-        var unset = new[] { "anim", "boxCollider", "rigid", "moto", "childs", "childsC", "objParent", "cameraAnim",
-            "countDownText1", "countDownText2" }.Where(field => !IsSet(Read(locker, field)));
-        Assert.Empty(unset);
+        Assert.Empty(Unset(locker, "anim", "boxCollider", "rigid", "moto", "childs", "childsC", "objParent", "cameraAnim",
+            "countDownText1", "countDownText2"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pending_level_up_test_takes_the_small_room_with_its_panel_and_room_set(bool console)
+    {
+        using var run = Enter(SmallRoomScene.Name, console, before: () =>
+        {
+            PlayerPrefsEx.SetInt(LogoManager.TutorialKey, 99);
+            PlayerPrefsEx.SetInt(ObjectBase.MaxLvChallengeKey, 1);
+        });
+
+        var test = MaxLvChallenge.instance;
+        Assert.NotNull(test);
+        Assert.Empty(Unset(test, "sceneManager", "objectParent", "roomTemplates", "canvasGroup", "hideObjects",
+            "backButtos", "timerText", "breakNumText", "countdownText", "challengeLvText", "timeBar", "itemCountBar",
+            "viewObject"));
+        Assert.False(FindLive<SmallRoomManager>(run).IsPickerShown);
     }
 
     /// <summary>The school puts the mission toasts on its notice layer, over the HUD; other scenes on the popup layer.</summary>
@@ -202,16 +220,23 @@ public class SceneWiringTests
         Assert.False(run.App.Ui.IsOverUi(centre), "the faded panel still takes touches");
     }
 
-    static TestRun Enter(string scene, bool console)
+    static TestRun Enter(string scene, bool console, Action? before = null)
     {
         var run = new TestRun(text: SkiaTextEngine.Shared);
         if (console)
             ConfigAsset.Instance.mode = ConfigAsset.Mode.SWITCH;
         Composition.Compose(run.App);
+        before?.Invoke();
         run.App.Scenes.LoadNow(scene);
         run.Seconds(0.5f);
         return run;
     }
+
+    static T FindLive<T>(TestRun run) where T : Component =>
+        run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<T>()).First(c => c is not null)!;
+
+    static IEnumerable<string> Unset(Component component, params string[] fields) =>
+        fields.Where(field => !IsSet(Read(component, field)));
 
     /// <summary>A field or property of that name; a renamed one fails the test, as an unset one does.</summary>
     static object? Read(Component component, string name)
