@@ -28,6 +28,11 @@ public class SceneWiringTests
         (LogoScene.Name, typeof(TipsView), ["text"], Edition.Both),
         (LogoScene.Name, typeof(LogView), ["body", "text", "deleteButton", "stopUpdateButton"], Edition.Both),
         (LogoScene.Name, typeof(FadeOutScreen), ["canvasGroup", "text", "text2"], Edition.Both),
+        (LogoScene.Name, typeof(DebugMenu),
+            ["body", "closeButton", "testButton", "testBreakButton", "testSaveButton", "testSceneChangeButton",
+                "addItemButton", "addItemAllButton", "addItemAllEquipButton", "saveStopButton", "schoolLvUpButton",
+                "schoolLvDownButton", "NonItemButton", "AdTestButton", "npcDestory", "nonItemButton", "testSceneButton",
+                "breakTestObject", "addItemCodeInput", "addItemNumInput", "atText"], Edition.Both),
         // Nothing makes the reward service but the start scene.
         (LogoScene.Name, typeof(AdManager), [], Edition.Both),
         (LogoScene.Name, typeof(RemoteConfig), [], Edition.Both),
@@ -81,6 +86,8 @@ public class SceneWiringTests
         (ShareTitleScene.Name, typeof(ShareTitleSceneManager),
             ["restartButton", "startButton", "myStageButton", "serverButton", "backButton"], Edition.Both),
         (ShareTitleScene.Name, typeof(BuildList), [], Edition.Both),
+        // The stage standing behind the lists is a view of its own, with no editor over it.
+        (ShareTitleScene.Name, typeof(ShareStageView), ["parent"], Edition.Both),
 
         (ShareStageScene.Name, typeof(ShareStage),
             ["shareEditButtons", "_shareCameraMove", "shareStageView", "nowCamera", "titleText", "playPanel", "editPanel",
@@ -99,7 +106,7 @@ public class SceneWiringTests
         (ShareStageScene.Name, typeof(ShareSceneManager), ["panel"], Edition.Console),
         (ShareStageScene.Name, typeof(BuildList), [], Edition.Both),
         (ShareStageScene.Name, typeof(LineMgr), [], Edition.Both),
-        (ShareStageScene.Name, typeof(ShareStageView), ["shareStage"], Edition.Both),
+        (ShareStageScene.Name, typeof(ShareStageView), ["shareStage", "parent"], Edition.Both),
         (ShareStageScene.Name, typeof(ScaleChanger),
             ["rawImages", "shareStage", "_camera", "animator", "resetButton", "okButton", "scaleSliders", "scaleButtons"],
             Edition.Console),
