@@ -59,7 +59,7 @@ public class SceneWiringTests
         (GameScene.Name, typeof(HpBarManager), ["bars", "destoryParticle", "speakPops"], Edition.Both),
         (GameScene.Name, typeof(TutorialMain),
             ["missionViewHand", "menuHand", "missionGodStoneHand", "schoolLvHand", "menuHandSwitch", "schoolLvButton",
-                "godStoneButton", "schoolLvButtonSwitch"], Edition.Both),
+                "godStoneButton", "schoolLvButtonSwitch", "menuButtonSwitch"], Edition.Both),
         (GameScene.Name, typeof(Lv0ManualText), ["obj", "button", "text"], Edition.Both),
         (GameScene.Name, typeof(ManualView), ["obj"], Edition.Phone),
         (GameScene.Name, typeof(MissionView), ["button", "text", "slider"], Edition.Both),
