@@ -166,6 +166,22 @@ public class SceneWiringTests
         Assert.True(missing.Count == 0, string.Join("; ", missing));
     }
 
+    /// <summary>
+    /// Phones offer the review, the options and quitting at the title's corner; the console edition none of them. The
+    /// present button is never shown.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "ReviewButton OptionButton FinishButton")]
+    [InlineData(true, "")]
+    public void The_titles_corner_buttons_follow_the_edition_and_the_present_button_stays_hidden(bool console, string shown)
+    {
+        using var run = Enter(TitleScene.Name, console, before: () => PlayerPrefsEx.SetInt(LogoManager.TutorialKey, 99));
+        var title = FindLive<TitleManager>(run);
+
+        var buttons = new[] { title.starButton!, title.optionButton!, title.finishButton!, title.presentButton! };
+        Assert.Equal(shown, string.Join(" ", buttons.Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.GameObject.Name)));
+    }
+
     [Fact]
     public void A_draw_drops_a_locker_with_its_pieces_mounts_and_counters_set()
     {
