@@ -119,6 +119,8 @@ public class SceneWiringTests
                 "gachaButtonText", "haveText", "scrollItemPool", "cameraAnim", "fadeScreen", "locker", "fashionList"],
             Edition.Both),
 
+        (IconCaptureScene.Name, typeof(IconCapture), ["objects", "target", "targetCamera", "item"], Edition.Both),
+
         (TestScene.Name, typeof(SceneTest), [], Edition.Both),
         (TestScene.Name, typeof(TestCheck), ["button"], Edition.Both),
         (TestScene.Name, typeof(RayTest), [], Edition.Both),
