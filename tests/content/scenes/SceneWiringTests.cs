@@ -187,8 +187,8 @@ public class SceneWiringTests
     [Fact]
     public void A_draw_drops_a_locker_with_its_pieces_mounts_and_counters_set()
     {
-        using var run = Enter(GachaRoom.Name, console: false);
-        GachaWindow.Instance.Clock = new ManualClock(new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero));
+        using var run = Enter(GachaRoom.Name, console: false, before: () =>
+            GachaWindow.Instance.Clock = new ManualClock(new DateTimeOffset(2026, 3, 10, 10, 0, 0, TimeSpan.Zero)));
         run.Click("GachaButton");
 
         var locker = ((GachaScene)SceneManagerEx.GetScene()!).breakRigid;
