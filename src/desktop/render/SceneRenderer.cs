@@ -95,8 +95,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var camera in ordered)
             if (camera.Target is { Still: true } still)
             {
+                // Every camera of a still picture draws in the one pass: an atlas is many cameras' cells.
                 if (still.Frames == 0)
-                    DrawStill(camera, still);
+                    DrawStill(still);
             }
             else if (camera.Target is { } target)
             {

@@ -132,8 +132,11 @@ public sealed partial class UiPainter : IDisposable
         {
             // A rendered picture keeps its own colours; the image's colour belongs to the drawn icon it stands for.
             var faded = Premultiplied(Color.White, alpha);
-            var whole = new Rectangle(0, 0, picture.Width, picture.Height);
-            Raylib.DrawTexturePro(picture, whole, ToRaylib(image.DrawRect(screen)), Vector2.Zero, 0, faded);
+            // An atlas sprite is one cell of the picture; a picture of its own is the whole of it.
+            var cell = sprite.PictureRect;
+            var part = new Rectangle(cell.X * picture.Width, cell.Y * picture.Height, cell.Width * picture.Width,
+                cell.Height * picture.Height);
+            Raylib.DrawTexturePro(picture, part, ToRaylib(image.DrawRect(screen)), Vector2.Zero, 0, faded);
             return;
         }
         var tint = Premultiplied(image.Color, alpha);
