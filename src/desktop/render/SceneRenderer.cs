@@ -144,10 +144,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         var graphics = App.Graphics;
         var viewport = camera.Viewport;
-        var x = (int)(viewport.X * width);
-        var y = (int)(viewport.Y * height);
-        var w = Math.Max(1, (int)(viewport.Width * width));
-        var h = Math.Max(1, (int)(viewport.Height * height));
+        // Rounded, not cut: a cell of an atlas at 5/6 of the height must start on its pixel, not the one below.
+        var x = (int)MathF.Round(viewport.X * width);
+        var y = (int)MathF.Round(viewport.Y * height);
+        var w = Math.Max(1, (int)MathF.Round(viewport.Width * width));
+        var h = Math.Max(1, (int)MathF.Round(viewport.Height * height));
         var aspect = (float)w / h;
 
         shadowsOn = false;

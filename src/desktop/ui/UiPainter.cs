@@ -134,8 +134,9 @@ public sealed partial class UiPainter : IDisposable
             var faded = Premultiplied(Color.White, alpha);
             // An atlas sprite is one cell of the picture; a picture of its own is the whole of it.
             var cell = sprite.PictureRect;
-            var part = new Rectangle(cell.X * picture.Width, cell.Y * picture.Height, cell.Width * picture.Width,
-                cell.Height * picture.Height);
+            // Whole texels: a cell edge a hair off a texel would blend its neighbour's edge into the picture.
+            var part = new Rectangle(MathF.Round(cell.X * picture.Width), MathF.Round(cell.Y * picture.Height),
+                MathF.Round(cell.Width * picture.Width), MathF.Round(cell.Height * picture.Height));
             Raylib.DrawTexturePro(picture, part, ToRaylib(image.DrawRect(screen)), Vector2.Zero, 0, faded);
             return;
         }

@@ -103,12 +103,18 @@ public sealed class ShareItemPopup : PopupBase
 
     /// <summary>
     /// A view that scrolled on to other rows keeps no focus of the item it showed: the focus goes after the item.
+    /// Scrolled out of the pool altogether (by a drag or the wheel), the item gives way to the one its cell shows.
     /// </summary>
     void KeepFocus()
     {
-        if (App.Ui.Selected is not Button selected || CellShowing(focusedItem) is not { button: { } focused })
+        if (App.Ui.Selected is not Button selected || Rows().FirstOrDefault(row => row.Holds(selected)) is not { } holder)
             return;
-        if (selected != focused && Rows().Any(row => row.Holds(selected)))
+        if (CellShowing(focusedItem) is not { button: { } focused })
+        {
+            var shown = holder.ItemOf(selected);
+            Focused(shown, shown % CellsPerRow);
+        }
+        else if (selected != focused)
             focused.Select();
     }
 

@@ -75,6 +75,9 @@ public sealed class ShareItemView : ScrollItem
     }
 
     public bool Holds(Button button) => contents.Any(cell => cell.button == button);
+
+    /// <summary>The item that the cell of <paramref name="button"/> shows now.</summary>
+    public int ItemOf(Button button) => id * ShareItemPopup.CellsPerRow + contents.FindIndex(cell => cell.button == button);
 }
 
 /// <summary>One cell of the palette: the part's picture, its name and the button that picks it.</summary>

@@ -54,6 +54,37 @@ public class StageEditorTests
     }
 
     [Fact]
+    public void Picking_bench_in_the_palette_sets_the_add_button_from_the_atlas_with_its_neighbours_and_index()
+    {
+        using var run = Open();
+        run.Click("ChangeButton");
+        run.Seconds(0.6f);
+        var palette = Assert.IsType<ShareItemPopup>(PopupManager.GetActivePopup());
+        var atlas = SpriteAtlases.Load(ShareItemPopup.AtlasName)!;
+        Assert.Same(atlas, palette.atlas);
+        Assert.Equal(ShareItemPopup.itemNames, atlas.Names);
+        Assert.Equal(ShareItemPopup.itemNames, palette.itemList.Select(item => item.itemID));
+        // Every shown cell has its own part's sprite and text.
+        for (var i = 0; i < ShareItemPopup.CellsPerRow * 3; i++)
+        {
+            var cell = palette.CellShowing(i)!;
+            Assert.Same(atlas.GetSprite(ShareItemPopup.itemNames[i]), cell.image!.Sprite);
+            Assert.Equal(Localizer.Localize(ShareItemPopup.itemNames[i]), cell.text!.Content);
+        }
+        Assert.Null(palette.CellShowing(ShareItemPopup.itemNames.Length));
+
+        run.Drag("ItemList", 0.5f);
+        run.Step();
+        run.Click("Item_bench");
+        run.Seconds(0.6f);
+        Assert.Null(PopupManager.GetActivePopup());
+        Assert.Equal(("bench", 17), (Stage.addItemName, Stage.addItemIndex));
+        Assert.Equal("18 / 34", Stage.addItemIndexText!.Content);
+        Assert.Equal(Localizer.Localize("share_set_item") + "\n" + Localizer.Localize("bench"), Stage.addButtonText!.Content);
+        Assert.Same(atlas.GetSprite("bench"), Stage.addItemImage!.Sprite);
+    }
+
+    [Fact]
     public void By_the_arrow_keys_every_control_of_the_editor_is_reached_with_its_focus_ring_showing()
     {
         using var run = Open();
