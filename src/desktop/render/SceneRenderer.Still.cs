@@ -38,9 +38,10 @@ public sealed unsafe partial class SceneRenderer
                     var texture = Raylib.LoadTextureFromImage(small);
                     Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
                     Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                    if (still.DeviceHandle is Texture2D old)
-                        Raylib.UnloadTexture(old);
+                    // Given back once its picture is gone, like every other texture of the game's; a picture drawn
+                    // again gives back its earlier texture then too, as that one's own release is already held.
                     still.DeviceHandle = texture;
+                    onDevice.Hold(still, $"still {width}x{height}", () => Raylib.UnloadTexture(texture));
                 }
                 finally
                 {

@@ -68,7 +68,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(soft, TextureFilter.Bilinear);
         app.Graphics.HasDevice = true;
+        release = onDevice.Sweep;
+        Assets.Of(app).OnRelease(release);
     }
+
+    readonly Func<int> release;
 
     public App App { get; }
 
@@ -284,6 +288,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         App.Graphics.HasDevice = false;
+        Assets.Of(App).RemoveRelease(release);
         onDevice.ReleaseAll();
         Rlgl.UnloadVertexBuffer(instanceBuffer);
         scaled?.Dispose();

@@ -40,7 +40,14 @@ public sealed partial class UiPainter : IDisposable
     {
         App = app;
         this.engine = engine ?? app.Devices.Text as SkiaTextEngine ?? SkiaTextEngine.Shared;
+        release = ReleaseUnused;
+        Assets.Of(app).OnRelease(release);
     }
+
+    readonly Func<int> release;
+
+    /// <summary>The sprite and text pictures not on the screen now go: they are made again when next drawn.</summary>
+    int ReleaseUnused() => sprites.DropUnused() + texts.DropUnused();
 
     public App App { get; }
 
@@ -251,6 +258,7 @@ public sealed partial class UiPainter : IDisposable
 
     public void Dispose()
     {
+        Assets.Of(App).RemoveRelease(release);
         sprites.Dispose();
         texts.Dispose();
     }
