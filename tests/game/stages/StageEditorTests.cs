@@ -9,9 +9,10 @@ namespace Zandrovix.Tests.Game.Stages;
 /// <summary>The stage editor in its own scene: the stage text, test play, the check and publishing.</summary>
 public class StageEditorTests
 {
-    static TestRun Open(string stored = "", int state = 0, IDialogs? dialogs = null)
+    static TestRun Open(string stored = "", int state = 0, IDialogs? dialogs = null, Action<TestRun>? before = null)
     {
         var run = ScreensFixture.Run();
+        before?.Invoke(run);
         if (dialogs is not null)
             Dialogs.Install(dialogs);
         ShareStageScene.Register(run.App);
@@ -51,6 +52,22 @@ public class StageEditorTests
 
         Assert.Equal(text, Stage.DataToString());
         Assert.Equal(text, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
+    }
+
+    [Fact]
+    public void The_player_made_with_the_stage_and_clearing_every_guide_line_each_release_unused_assets()
+    {
+        var releases = 0;
+        using var run = Open(before: run => Assets.Of(run.App).OnRelease(() =>
+        {
+            releases++;
+            return 0;
+        }));
+        Assert.Equal(1, releases);
+        Assert.NotEmpty(Stage.lineMgr!.lines);
+        Stage.lineMgr.dellAllLine();
+        Assert.Empty(Stage.lineMgr.lines);
+        Assert.Equal(2, releases);
     }
 
     [Fact]
