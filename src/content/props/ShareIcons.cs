@@ -6,16 +6,14 @@ namespace Zandrovix.Content;
 /// </summary>
 public static class ShareIcons
 {
-    public const string AtlasName = "ShareIcon";
-
     /// <summary>Makes the atlas loadable by name; it is drawn on its first load and kept for the run.</summary>
-    public static void Register(App app) => SpriteAtlases.Of(app).Register(AtlasName, () => Make(app));
+    public static void Register(App app) => SpriteAtlases.Of(app).Register(ShareItemPopup.AtlasName, () => Make(app));
 
     static SpriteAtlas Make(App app)
     {
         var cells = ShareItemPopup.itemNames
             .Select(kind => (kind, (Func<GameObject?>)(() => SchoolProps.Find(kind)?.Build())))
             .ToList();
-        return IconStudio.Of(app).Atlas(AtlasName, cells, Sprites.Icon("star"));
+        return IconStudio.Of(app).Atlas(ShareItemPopup.AtlasName, cells, Sprites.Icon("star"));
     }
 }

@@ -79,7 +79,7 @@ public static class ShareStageScene
         stage.outSideCollider = zones;
         stage.outSideWall = walls;
         stage.scaler = scaler;
-        stage.addItemImageAtlas = SpriteAtlases.Load(ShareIcons.AtlasName);
+        stage.addItemImageAtlas = SpriteAtlases.Load(ShareItemPopup.AtlasName);
         stage.lightSetting = controller.AddComponent<LightSetting>();
         if (ConfigMode.IsSwitch())
             StagePadHud.Build(stage, edit, stage.nowCamera, hud);

@@ -56,7 +56,9 @@ public sealed class ShareItemView : ScrollItem
         popup.Refilled();
     }
 
-    /// <summary>Focuses the cell of the popup's <see cref="ShareItemPopup.selectState"/>, or the nearest shown before it.</summary>
+    /// <summary>
+    /// Focuses the cell of the popup's <see cref="ShareItemPopup.selectState"/>, or the nearest shown before it.
+    /// </summary>
     public override void SelectCursor()
     {
         if (shareItemPopup is not { } popup || contents.Count == 0)
