@@ -17,6 +17,12 @@ public sealed class IconStudio
     /// <summary>Stages stand this high, beyond every scene camera's far clip, and this far apart (m).</summary>
     const float StageHeight = 1500, StageSpacing = 25;
 
+    /// <summary>
+    /// Stages in a row before the row starts again: more than can stand at once, as an atlas sets up all its cells
+    /// in one frame beside the shots of the frame before, so no two stages ever share a place.
+    /// </summary>
+    const int Slots = 256;
+
     /// <summary>Shots set up in one frame: the sheet of every icon is drawn within the gallery's settling frames.</summary>
     const int ShotsPerFrame = 16;
 
@@ -144,7 +150,7 @@ public sealed class IconStudio
         if (points.Count == 0)
             return null;
         var (target, back) = Frame(points);
-        set.Transform.LocalPosition = new Vector3(nextSlot++ % 64 * StageSpacing, StageHeight, 0);
+        set.Transform.LocalPosition = new Vector3(nextSlot++ % Slots * StageSpacing, StageHeight, 0);
         target += set.Transform.Position;
         var eye = set.AddChild("Eye");
         eye.Transform.Position = target + ViewFrom * back;
