@@ -21,7 +21,7 @@ public static class SmallRoomScene
 
         var canvas = Ui.Canvas("SmallRoomCanvas", sortOrder: 20, scene: scene);
         var picker = Picker(canvas);
-        var (backHolder, back) = BackButton(scene, canvas);
+        var (backHolder, back, minus) = BackButton(scene, canvas);
         picker.Panel.AddComponent<ShowWhileHidden>(s => s.Shown = backHolder);
 
         var test = new GameObject(nameof(MaxLvChallenge));
@@ -47,6 +47,7 @@ public static class SmallRoomScene
             m.selectButtons = picker.Rooms;
             m.prefabList = [.. SmallRooms.All.Select(entry => entry.Build)];
             m.backButton = back;
+            m.backButtonSwitch = minus;
             m.mainButton = picker.ToSchool;
             m.backTitleButton = picker.ToTitle;
             m.panel = Panel.Data;
@@ -90,8 +91,8 @@ public static class SmallRoomScene
         return new PickerParts(picker, list, buttons, toSchool, toTitle);
     }
 
-    /// <summary>The way back to the picker, offered only inside a room: its holder and its button.</summary>
-    static (GameObject Holder, Button Back) BackButton(Scene scene, GameObject canvas)
+    /// <summary>The way back to the picker, offered only inside a room: its holder, its button and its key mark.</summary>
+    static (GameObject Holder, Button Back, GameObject Mark) BackButton(Scene scene, GameObject canvas)
     {
         var backHolder = Ui.Element(canvas, "BackHolder");
         backHolder.GetComponent<UiRect>()!.Stretch();
@@ -106,7 +107,7 @@ public static class SmallRoomScene
             InputControllManager.KeyConfig.PadFor(InputKind.Minus));
         if (scene.Roots.FirstOrDefault(r => r.GetComponent<Panel>() is not null)?.GetComponent<Panel>() is { } hud)
             hud.manualMinus = minus.GameObject;
-        return (backHolder, back);
+        return (backHolder, back, minus.GameObject);
     }
 }
 
