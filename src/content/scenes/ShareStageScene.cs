@@ -29,7 +29,7 @@ public static class ShareStageScene
 
         scene.Add(Staging.Sun(50, 30));
         var world = new GameObject("StageWorld");
-        var list = world.AddComponent<BuildList>(b => b.data = [.. ShareItemPopup.itemNames.Select(Part)]);
+        world.AddComponent<BuildList>(b => b.data = [.. ShareItemPopup.itemNames.Select(Part)]);
         var ground = Staging.Solid(world, "EditGround", new Vector3(0, -0.05f, 0), new Vector3(Ground, 0.1f, Ground),
             Palette.Mint, Surface.Plaster, 0.02f);
         ground.Layer = StageLayers.Ground;
@@ -91,7 +91,6 @@ public static class ShareStageScene
             m.shareStageView = view;
             m.panel = stage.panel;
         });
-        _ = list;
     }
 
     /// <summary>A palette part: the school's prop, breakable as in the school.</summary>

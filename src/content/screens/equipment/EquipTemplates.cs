@@ -84,7 +84,7 @@ public static class EquipTemplates
 
         var pool = List(frame, "EquipList", new Vector2(720, VisibleRows * RowHeight + 24), new Vector2(310, 40), EquipRow,
             "equip_empty");
-        var worn = WornPanel(frame, popup);
+        WornPanel(frame, popup);
         popup.CloseButton = close;
         popup.equipButtons = tabs;
         popup.scrollItemPool = pool;
@@ -100,7 +100,6 @@ public static class EquipTemplates
             // On the bomb tab the pad's cross fills the quick slots, so only the stick and the arrows walk the list.
             d.crossFree = () => popup.kind != EquipPopup.BombTab || !ConfigMode.IsSwitch();
         });
-        _ = worn;
         return root;
     }
 

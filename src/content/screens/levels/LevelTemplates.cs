@@ -40,7 +40,7 @@ public static class LevelTemplates
         reached.Rect.Place(new Vector2(0.5f, 1), new Vector2(760, 48), new Vector2(0, -116));
         reached.BestFitMin = Theme.MinTextSize;
 
-        var chooser = Chooser(frame);
+        Chooser(frame);
         var test = Ui.Button(frame, "MiniGameButton", Words("school_lv_test"), "star");
         test.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(560, 96), new Vector2(0, 118));
         test.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
@@ -75,7 +75,6 @@ public static class LevelTemplates
         popup.miniGameButton = test;
         popup.tutorialBlack = black.GameObject;
         popup.tutorialHand = hand.GameObject;
-        _ = chooser;
         return root;
     }
 

@@ -21,7 +21,8 @@ public static class MissionSample
 
     static void Room(Scene scene)
     {
-        var tracker = MissionManager.Instance;
+        // The tracker is made with the room, so that the first break is counted.
+        _ = MissionManager.Instance;
         var canvas = Staging.WallCanvas(scene, "MissionCanvas");
 
         var line = App.Current.Templates.Build(MissionTemplates.Line)!;
@@ -41,15 +42,14 @@ public static class MissionSample
             Staging.ItemCell("wood1", DeskWood),
         ]);
         panel.Button("BreakDesk", Localizer.Localize("samples.mission_break_desk"), "hammer", quiet: true)
-            .With(o => Click(o, () => BreakDesk(tracker)));
+            .With(o => Click(o, () => BreakDesk()));
         panel.Root.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -70);
         first?.Select();
     }
 
     /// <summary>What a desk break does for the missions: the break report and the wood it drops.</summary>
-    static void BreakDesk(MissionManager tracker)
+    static void BreakDesk()
     {
-        _ = tracker;
         PlayHooks.Current.BreakItem?.Invoke(Desk);
         PlayerData.Instance.AddItem("wood1", DeskWood);
     }

@@ -133,9 +133,8 @@ public static class StageTemplates
         popup.Title = Ui.Label(column, "Title", Localizer.Localize("review"), Theme.TitleSize);
         popup.Body = Ui.Label(column, "Body", Localizer.Localize("share_review_manual"), Theme.TextSize);
         popup.reviewSlider = Ui.Slider(column, "ReviewSlider", 3, min: 1, max: 5, wholeNumbers: true);
-        var row = Buttons(column, popup, "share_review_send", "close");
+        Buttons(column, popup, "share_review_send", "close");
         popup.CloseButton = popup.Button[1];
-        _ = row;
         return root;
     }
 
