@@ -214,6 +214,20 @@ static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The smaller 3D picture stretched over the window, taken as it stands. Nothing but the one filtered read: the
+    /// software rasteriser has a short path for such a copy, where the library's own texture shader, tinting and
+    /// blending each pixel, took more processor. The picture is opaque, so no pixel of the frame before shows
+    /// through where glass left its alpha below one.
+    /// </summary>
+    public const string Stretch = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0); }
+        """;
+
     public const string Depth = """
         #version 330
         void main() { }
