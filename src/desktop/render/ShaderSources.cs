@@ -58,6 +58,7 @@ static class ShaderSources
         uniform vec3 uGroundAmbient;
         uniform vec3 uEye;
         uniform vec3 uHaze;
+        // Where the haze begins (metres), one over the distance it takes to thicken (per metre), and its most.
         uniform vec3 uHazeRange;
         uniform sampler2D uShadowMap;
         uniform float uShadowTap;
@@ -150,8 +151,7 @@ static class ShaderSources
                 shaded = albedo * (ambient * open + uSunColor * wrap * shadow * mix(0.65, 1.0, open));
             }
             shaded += uEmission;
-            float away = distance(vWorld, uEye);
-            float haze = clamp((away - uHazeRange.x) / max(uHazeRange.y - uHazeRange.x, 0.001), 0.0, 1.0) * uHazeRange.z;
+            float haze = clamp((distance(vWorld, uEye) - uHazeRange.x) * uHazeRange.y, 0.0, 1.0) * uHazeRange.z;
             fragColor = vec4(mix(shaded, uHaze, haze), base.a);
         }
         """;
