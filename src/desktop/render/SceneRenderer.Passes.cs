@@ -52,6 +52,9 @@ public sealed unsafe partial class SceneRenderer
         Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>Metres over which the haze thickens at the least: a haze set to start where it ends stays finite.</summary>
+    const float MinHazeSpan = 0.001f;
+
     void SetFrameUniforms(SceneProgram p)
     {
         var graphics = App.Graphics;
@@ -79,7 +82,9 @@ public sealed unsafe partial class SceneRenderer
             new Vector3(graphics.GroundAmbient.R, graphics.GroundAmbient.G, graphics.GroundAmbient.B) * ambient);
         p.Set(p.Place("uEye"), surfaceEye);
         p.Set(p.Place("uHaze"), graphics.HazeColor);
-        p.Set(p.Place("uHazeRange"), new Vector3(graphics.HazeStart, graphics.HazeEnd, graphics.HazeAmount));
+        // The span's reciprocal here rather than a division in each pixel.
+        var hazeSpan = MathF.Max(graphics.HazeEnd - graphics.HazeStart, MinHazeSpan);
+        p.Set(p.Place("uHazeRange"), new Vector3(graphics.HazeStart, 1f / hazeSpan, graphics.HazeAmount));
         p.Set(p.Place("uShadowTap"), ShadowMap.TapSpread);
         p.Set(p.Place("uShadowMap"), ShadowSlot);
     }

@@ -32,6 +32,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     readonly ShadowMap? shadowMap;
     readonly Mesh skyDome;
     readonly Texture2D soft;
+    readonly Shader stretch;
     DeviceTexture? scaled;
     int triangles;
     int drawCalls;
@@ -67,6 +68,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         soft = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(soft, TextureFilter.Bilinear);
+        // The library's default vertex stage; should the copy not compile, the library's own shader draws instead.
+        stretch = Raylib.LoadShaderFromMemory(null, ShaderSources.Stretch);
         app.Graphics.HasDevice = true;
         release = onDevice.Sweep;
         Assets.Of(app).OnRelease(release);
@@ -137,7 +140,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             // Stretch the smaller 3D picture over the window; the interface is drawn after this at full size.
             var source = new Rectangle(0, 0, scaled.Width, -scaled.Height);
             var screen = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The blend state is read when the batch is drawn, which the end of the shader mode does.
+            Rlgl.DisableColorBlend();
+            Raylib.BeginShaderMode(stretch);
             Raylib.DrawTexturePro(scaled.Target.Texture, source, screen, Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndShaderMode();
+            Rlgl.EnableColorBlend();
             drawCalls++;
         }
         onDevice.Tick();
@@ -294,6 +302,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         scaled?.Dispose();
         shadowMap?.Dispose();
         Raylib.UnloadTexture(soft);
+        Raylib.UnloadShader(stretch);
         surfaces.Dispose();
         sky.Dispose();
         depth.Dispose();

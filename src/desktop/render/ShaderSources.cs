@@ -58,6 +58,7 @@ static class ShaderSources
         uniform vec3 uGroundAmbient;
         uniform vec3 uEye;
         uniform vec3 uHaze;
+        // Where the haze begins (metres), one over the distance it takes to thicken (per metre), and its most.
         uniform vec3 uHazeRange;
         uniform sampler2D uShadowMap;
         uniform float uShadowTap;
@@ -150,8 +151,7 @@ static class ShaderSources
                 shaded = albedo * (ambient * open + uSunColor * wrap * shadow * mix(0.65, 1.0, open));
             }
             shaded += uEmission;
-            float away = distance(vWorld, uEye);
-            float haze = clamp((away - uHazeRange.x) / max(uHazeRange.y - uHazeRange.x, 0.001), 0.0, 1.0) * uHazeRange.z;
+            float haze = clamp((distance(vWorld, uEye) - uHazeRange.x) * uHazeRange.y, 0.0, 1.0) * uHazeRange.z;
             fragColor = vec4(mix(shaded, uHaze, haze), base.a);
         }
         """;
@@ -212,6 +212,20 @@ static class ShaderSources
             vec3 below = mix(uSkyHorizon, uGround, clamp(-d.y * 4.0, 0.0, 1.0));
             fragColor = vec4(d.y >= 0.0 ? sky : below, 1.0);
         }
+        """;
+
+    /// <summary>
+    /// The smaller 3D picture stretched over the window, taken as it stands. Nothing but the one filtered read: the
+    /// software rasteriser has a short path for such a copy, where the library's own texture shader, tinting and
+    /// blending each pixel, took more processor. The picture is opaque, so no pixel of the frame before shows
+    /// through where glass left its alpha below one.
+    /// </summary>
+    public const string Stretch = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0); }
         """;
 
     public const string Depth = """

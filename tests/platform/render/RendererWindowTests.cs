@@ -75,6 +75,43 @@ public class RendererWindowTests
     }
 
     [WindowFact]
+    public void The_smaller_3D_picture_covers_what_the_window_held_before_even_through_glass()
+    {
+        using var run = new TestRun(screen: (Width, Height));
+        RenderSample.Register(run.App);
+        run.App.Scenes.LoadNow(RenderSample.Name);
+        using var window = new DesktopWindow(Width, Height, "renderer test");
+        using var renderer = new SceneRenderer(run.App);
+        var eye = run.App.Graphics.MainCamera!.Transform;
+        // A see-through pane just in front of the eye, over the whole view.
+        var pane = new GameObject("pane");
+        pane.Transform.LocalPosition = eye.Position + eye.Forward * 0.5f;
+        pane.Transform.LocalRotation = eye.Rotation;
+        pane.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = new MeshBuilder().Box(Vector3.Zero, new Vector3(6, 6, 0.02f)).Build("pane");
+            r.Material = new Zandrovix.Platform.Material { Color = new Zandrovix.Platform.Color(0.6f, 0.8f, 0.9f, 0.3f) };
+        });
+        run.Spawn(pane);
+        run.Step();
+        run.App.Graphics.RenderScale = 0.5f;
+
+        Raylib_cs.Color Drawn(Raylib_cs.Color before)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(before);
+            renderer.Draw();
+            var png = renderer.CaptureScreenPng();
+            Raylib.EndDrawing();
+            return PixelAt(png, new Vector2(Width / 2, Height / 2));
+        }
+
+        var overMagenta = Drawn(Raylib_cs.Color.Magenta);
+        var overGreen = Drawn(Raylib_cs.Color.Green);
+        Assert.Equal((overMagenta.R, overMagenta.G, overMagenta.B), (overGreen.R, overGreen.G, overGreen.B));
+    }
+
+    [WindowFact]
     public void Meshes_and_camera_pictures_the_game_drops_go_back_to_the_device_so_scene_changes_leave_it_flat()
     {
         using var run = new TestRun(screen: (Width, Height));
