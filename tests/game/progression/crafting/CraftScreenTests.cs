@@ -22,6 +22,22 @@ public class CraftScreenTests
         return run.Seconds(1);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ja")]
+    public void The_four_tabs_name_their_kinds_at_one_size(string language)
+    {
+        using var run = ScreensFixture.Run();
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        Localizer.LangKind = Language.ByCode(language)!.Index;
+        PopupManager.Create<CraftListPopup>();
+        run.Seconds(1);
+        var sizes = Enumerable.Range(0, 4)
+            .Select(i => run.Widget("KindButton" + i).GetComponentInChildren<Text>()!.Layout.Size).ToList();
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size, 0.01f));
+    }
+
     static CraftListView Row(TestRun run, string itemId) =>
         run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<CraftListView>())
             .First(v => v is { GameObject.ActiveInHierarchy: true, recipe: { } r } && r.craftItemID == itemId)!;
