@@ -95,6 +95,12 @@ public class CraftScreenTests
             .OfType<CraftListView>().Where(v => v is { GameObject.ActiveInHierarchy: true, recipe: not null }).ToList();
         Assert.All(listed, v => Assert.Equal("wood_hammer", v.recipe!.craftItemID));
         Assert.Equal("CraftButton", run.App.Ui.Selected?.GameObject.Name);
+        // The hand pointing at the row is drawn over the lifted detail beside it, never under.
+        var drawn = run.App.Ui.Batches.SelectMany(b => b.Items).Select(i => i.Graphic).ToList();
+        var hand = popup.tutorialHand!.GetComponentInChildren<Image>()!;
+        Assert.True(hand.GameObject.ActiveInHierarchy);
+        var plate = popup.craftItemDetail!.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
+        Assert.True(drawn.IndexOf(hand) > drawn.IndexOf(plate), "the hand is under the detail");
 
         Press(run, Row(run, "wood_hammer"));
 
