@@ -143,6 +143,12 @@ public class TitleTests
         Assert.Null(menu.CloseButton);
         Assert.True(menu._startButton[0].IsSelected);
         Assert.False(run.Widget<Button>("HowToButton").GameObject.ActiveSelf);
+        // The hint stands in the middle of the room between the play button and the wardrobe, not at the foot of
+        // the hole the hidden row leaves.
+        var (play, hint, wardrobe) = (menu._startButton[0].Rect.ScreenRect, menu.text!.Rect.ScreenRect,
+            menu.fashionButton!.Rect.ScreenRect);
+        float Gap(Rect upper, Rect lower) => MathF.Abs(lower.Center.Y - upper.Center.Y) - (upper.Height + lower.Height) / 2;
+        Assert.InRange(Gap(play, hint) / Gap(hint, wardrobe), 0.7f, 1.4f);
 
         run.PadPress(PadButton.Start).Seconds(1);
         Assert.Null(FrontFixture.Open<MenuPopup>());
