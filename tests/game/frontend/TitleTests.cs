@@ -86,6 +86,40 @@ public class TitleTests
         Assert.NotNull(FrontFixture.Open<TitlePopup>());
     }
 
+    /// <summary>
+    /// A corner popup opened by a click hands Enter back to start when it closes; opened with the keys, the selection
+    /// goes back to its button, where the keys were.
+    /// </summary>
+    [Theory]
+    [InlineData("OptionButton", false)]
+    [InlineData("ReviewButton", false)]
+    [InlineData("OptionButton", true)]
+    public void A_corner_popup_closed_again_leaves_Enter_to_start_unless_the_keys_opened_it(string opener, bool keys)
+    {
+        using var run = Title();
+        run.Seconds(2);
+        var button = run.Widget<Button>(opener);
+        if (keys)
+        {
+            button.Select();
+            run.Press(Key.Enter).Seconds(1);
+        }
+        else
+            run.Click(opener).Seconds(1);
+        var popup = PopupManager.GetActivePopup()!;
+        Assert.NotNull(popup);
+        run.Press(Key.Escape).Seconds(1);
+        Assert.Null(PopupManager.GetActivePopup());
+
+        if (keys)
+        {
+            Assert.Same(button, run.App.Ui.Selected);
+            return;
+        }
+        run.Press(Key.Enter).Seconds(2);
+        Assert.NotNull(FrontFixture.Open<TitlePopup>());
+    }
+
     [Fact]
     public void The_small_room_starts_with_no_level_test_pending_and_marks_the_start()
     {
