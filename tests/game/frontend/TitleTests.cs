@@ -173,6 +173,25 @@ public class TitleTests
         Assert.True(menu._startButton[0].IsSelected);
     }
 
+    /// <summary>Before level two the row of the small room and the stages is hidden, and the panel closes up over it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_title_menu_leaves_no_hole_where_the_rooms_wait_for_level_two(int maxMap)
+    {
+        using var run = Title(maxMap);
+        PressStart(run);
+        var menu = FrontFixture.Open<TitlePopup>()!;
+        run.App.Ui.Refresh();
+        Rect Box(GameObject node) => node.GetComponent<UiRect>()!.ScreenRect;
+        var play = Box(run.Widget("PlayButton"));
+        var below = Box(maxMap > 1 ? run.Widget("SmallRoomButton") : menu.text!.GameObject);
+        var gap = play.Min.Y - below.Max.Y;
+        Assert.InRange(gap, 0, 0.05f * run.App.Screen.Height);
+        var (frame, row, hint) = (Box(menu.FrameImage!.GameObject), Box(run.Widget("ToolRow")), Box(menu.text!.GameObject));
+        Assert.True(row.Min.Y > frame.Min.Y && hint.Min.Y > row.Max.Y, $"the tool row at {row}, the hint at {hint}");
+    }
+
     [Fact]
     public void The_sun_flickers_over_the_title_now_and_then_never_above_its_faint_alpha_and_under_the_buttons()
     {
