@@ -305,7 +305,10 @@ public sealed class CraftListView : ScrollItem
         // leave a new player, with the menu held back until the school level goes up, to take the level-up test with
         // the weak starting weapon.
         if (ask.CloseButton is { } close && close != equip)
+        {
             close.Interactable = false;
+            close.GetComponentInChildren<KeyBadge>()?.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>After a craft or an equip: the rows (unless only the worn set changed) and the power line.</summary>

@@ -109,6 +109,7 @@ public class CraftScreenTests
         run.Press(Key.Enter).Seconds(1);
         var offer = PopupManager.GetActivePopup()!;
         Assert.Equal(2, offer.Button.Count);
+        Assert.Null(offer.CloseButton!.GetComponentInChildren<KeyBadge>());
 
         run.Press(Key.Escape).Seconds(1);
         Assert.Same(offer, PopupManager.GetActivePopup());
