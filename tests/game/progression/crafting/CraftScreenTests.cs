@@ -116,6 +116,31 @@ public class CraftScreenTests
     }
 
     [Fact]
+    public void In_the_hammer_step_Esc_does_not_turn_down_wearing_the_new_hammer()
+    {
+        using var run = ScreensFixture.Run();
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        PlayerRig.Add(run.Scene, Vector3.Zero);
+        PlayerData.Instance.SetItem("wood1", 25);
+        var weapon = (int)ItemDataManager.ItemKind.Weapon;
+        var worn = PlayerData.Instance.GetEquipItem(weapon)?.id;
+        Assert.NotEqual("wood_hammer", worn);
+        PopupManager.Create<CraftListPopup>();
+        run.Seconds(1);
+        Press(run, Row(run, "wood_hammer"));
+        run.Press(Key.Enter).Seconds(1);
+        var offer = PopupManager.GetActivePopup()!;
+        Assert.Equal(2, offer.Button.Count);
+        Assert.Null(offer.CloseButton!.GetComponentInChildren<KeyBadge>());
+
+        run.Press(Key.Escape).Seconds(1);
+        Assert.Same(offer, PopupManager.GetActivePopup());
+        Assert.Equal(worn, PlayerData.Instance.GetEquipItem(weapon)?.id);
+        run.Press(Key.Enter).Seconds(1);
+        Assert.Equal("wood_hammer", PlayerData.Instance.GetEquipItem(weapon)?.id);
+    }
+
+    [Fact]
     public void A_craft_short_of_materials_says_so_and_changes_nothing()
     {
         using var run = Open(("wood1", 19));
