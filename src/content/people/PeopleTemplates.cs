@@ -30,7 +30,7 @@ public static class PeopleTemplates
     {
         AddTableRow();
         templates.Register(Teacher, () => Person("Teacher", SuitClothes, 2, 3, "school_lectern_desk1", Human.Pose.idle, 1));
-        templates.Register(Sleeper, () => Person("Pupil", UniformClothes, 1, 0, "giant_pencil", Human.Pose.sleep1, 2));
+        templates.Register(Sleeper, () => Person("Pupil", UniformClothes, 1, 0, "paper_fan", Human.Pose.sleep1, 2));
         templates.Register(FloorSitter, () => Person("Pupil", SailorClothes, 3, 2, "broom", Human.Pose.sit2, 3));
         templates.Register(Walker, () => BackgroundWalker());
     }

@@ -55,6 +55,10 @@ public static class ShareStageScene
         var player = PlayerRig.BuildPlayer(new Vector3(0, 0.05f, -19), playEye);
         var hud = PlayHud.Build(player.GetComponent<Player>()!);
         scene.Add(hud);
+        // What a hit shows in play, as in the school: the bar over the part struck, its number, the debris at the break.
+        if (!app.Templates.Has(HudViews.HitEffectPath))
+            HudViews.Register(app.Templates);
+        scene.Add(HudViews.Manager());
         scene.Add(player);
 
         var controller = new GameObject("ShareStage");

@@ -9,6 +9,9 @@ public static class TitleScene
 {
     public const string Name = nameof(SceneName.Title);
 
+    /// <summary>The version line's height over the foot of the screen, in canvas units: clear of the "saved" badge.</summary>
+    const float VersionAboveBadge = 80;
+
     static readonly Vector3[] WalkerRoute = [new(-12f, 0, -6f), new(10f, 0, -9f), new(4f, 0, -14f), new(-8f, 0, -13f)];
 
     public static void Register(App app) => app.Scenes.Register(Name, Build);
@@ -99,7 +102,8 @@ public static class TitleScene
         present.GameObject.AddComponent<PresentButton>();
 
         var version = Ui.Label(controls, "Version", "", Theme.SmallTextSize, Theme.TextOnAccent, Align.Right, wrap: false);
-        version.Rect.Place(new Vector2(1, 0), new Vector2(300, 36), new Vector2(-24, 20));
+        // Above the corner where the "saved" badge comes and goes after the title's own save.
+        version.Rect.Place(new Vector2(1, 0), new Vector2(300, 36), new Vector2(-24, VersionAboveBadge));
         version.OutlineWidth = 2;
         version.OutlineColor = Theme.OutlineColor;
         version.GameObject.AddComponent<Zandrovix.Game.Services.PlainLabel>();

@@ -32,7 +32,8 @@ public sealed partial class SchoolBuilder
     {
         var asleep = (seed + classroom) % 3 != 0;
         int[] clothes = [Uniform, Sailor, Hoodie];
-        string[] holds = ["giant_pencil", "ruler", "umbrella", "baguette"];
+        // Classroom things light enough that a new player hit back by the first pupil they wake survives a few blows.
+        string[] holds = ["paper_fan", "toilet_plunger", "mop", "broom"];
         Person("Pupil", clothes[(seed + classroom) % 3], (seed + 1) % 6, (seed * 3 + classroom) % 10,
             holds[(seed + classroom) % 4], asleep ? Human.Pose.sleep1 : Human.Pose.sit1, asleep ? 2 : 5 + seed % 4,
             frame.At(a, b), frame.Yaw);

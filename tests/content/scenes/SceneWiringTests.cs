@@ -102,6 +102,8 @@ public class SceneWiringTests
                 "scaleButton", "copyButton", "selectButton", "selectMultiButton", "rotateResetButton", "scaleResetButton",
                 "deleteButton", "checkButton", "checkBreakButton"], Edition.Both),
         (ShareStageScene.Name, typeof(ShareCameraMove), ["_camera", "touchUIList"], Edition.Both),
+        // Played, a stage shows its hits as the school does.
+        (ShareStageScene.Name, typeof(HpBarManager), ["bars", "destoryParticle", "speakPops"], Edition.Both),
         (ShareStageScene.Name, typeof(ShareSceneManager), ["shareStage", "shareStageView"], Edition.Both),
         (ShareStageScene.Name, typeof(ShareSceneManager), ["panel"], Edition.Console),
         (ShareStageScene.Name, typeof(BuildList), [], Edition.Both),

@@ -213,6 +213,21 @@ public class ScreenLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_saved_badge_keeps_clear_of_the_titles_version(int width, int height)
+    {
+        using var run = Run("en", (width, height));
+        TitleScene.Register(run.App);
+        run.App.Scenes.LoadNow(TitleScene.Name);
+        run.Spawn(run.App.Templates.Build(ResourceData.SaveViewPath)!);
+        run.Step(3);
+        run.App.Ui.Refresh();
+        Assert.False(Overlap(Box(run.Widget("SavedBadge")), Box(run.Widget("Version"))), "the saved badge covers the version");
+    }
+
+    [Theory]
     [InlineData("en")]
     [InlineData("th")]
     public void The_power_up_rows_end_above_the_hint_and_the_strength_line(string language)

@@ -170,6 +170,32 @@ public class GuideTests
         Assert.Null(holder.GetComponent<ManualView>());
     }
 
+    /// <summary>At the keyboard the walking keys and the camera's drag steer as a touch would, and fade the hints too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_control_hints_fade_while_the_player_walks_with_the_keys_or_drags_the_camera(bool drag)
+    {
+        using var run = new TestRun();
+        var overlay = run.Spawn(new GameObject("ControlHints"));
+        var group = overlay.AddComponent<CanvasGroup>();
+        var holder = new GameObject("Hints");
+        holder.AddComponent<ManualView>(m => m.obj = group);
+        run.Spawn(holder);
+        run.App.Input.SetKey(Key.J, true);
+        run.Seconds(1);
+        Assert.Equal(1f, group.Alpha);
+        run.App.Input.SetKey(Key.J, false);
+
+        if (drag)
+            run.App.Input.SetMouseButton(MouseButton.Right, true);
+        else
+            run.App.Input.SetKey(Key.W, true);
+        run.Seconds(0.6f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Null(holder.GetComponent<ManualView>());
+    }
+
     [Fact]
     public void The_level_zero_warning_follows_the_chosen_level_until_the_player_closes_it()
     {

@@ -101,6 +101,40 @@ public class TitleTests
         Assert.NotNull(FrontFixture.Open<TitlePopup>());
     }
 
+    /// <summary>
+    /// A corner popup opened by a click hands Enter back to start when it closes; opened with the keys, the selection
+    /// goes back to its button, where the keys were.
+    /// </summary>
+    [Theory]
+    [InlineData("OptionButton", false)]
+    [InlineData("ReviewButton", false)]
+    [InlineData("OptionButton", true)]
+    public void A_corner_popup_closed_again_leaves_Enter_to_start_unless_the_keys_opened_it(string opener, bool keys)
+    {
+        using var run = Title();
+        run.Seconds(2);
+        var button = run.Widget<Button>(opener);
+        if (keys)
+        {
+            button.Select();
+            run.Press(Key.Enter).Seconds(1);
+        }
+        else
+            run.Click(opener).Seconds(1);
+        var popup = PopupManager.GetActivePopup()!;
+        Assert.NotNull(popup);
+        run.Press(Key.Escape).Seconds(1);
+        Assert.Null(PopupManager.GetActivePopup());
+
+        if (keys)
+        {
+            Assert.Same(button, run.App.Ui.Selected);
+            return;
+        }
+        run.Press(Key.Enter).Seconds(2);
+        Assert.NotNull(FrontFixture.Open<TitlePopup>());
+    }
+
     [Fact]
     public void The_small_room_starts_with_no_level_test_pending_and_marks_the_start()
     {
@@ -143,6 +177,12 @@ public class TitleTests
         Assert.Null(menu.CloseButton);
         Assert.True(menu._startButton[0].IsSelected);
         Assert.False(run.Widget<Button>("HowToButton").GameObject.ActiveSelf);
+        // The hint stands in the middle of the room between the play button and the wardrobe, not at the foot of
+        // the hole the hidden row leaves.
+        var (play, hint, wardrobe) = (menu._startButton[0].Rect.ScreenRect, menu.text!.Rect.ScreenRect,
+            menu.fashionButton!.Rect.ScreenRect);
+        float Gap(Rect upper, Rect lower) => MathF.Abs(lower.Center.Y - upper.Center.Y) - (upper.Height + lower.Height) / 2;
+        Assert.InRange(Gap(play, hint) / Gap(hint, wardrobe), 0.7f, 1.4f);
 
         run.PadPress(PadButton.Start).Seconds(1);
         Assert.Null(FrontFixture.Open<MenuPopup>());
@@ -152,6 +192,25 @@ public class TitleTests
         Assert.NotNull(FrontFixture.Open<MenuPopup>());
         run.PadPress(PadButton.East).Seconds(1);
         Assert.True(menu._startButton[0].IsSelected);
+    }
+
+    /// <summary>Before level two the row of the small room and the stages is hidden, and the panel closes up over it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_title_menu_leaves_no_hole_where_the_rooms_wait_for_level_two(int maxMap)
+    {
+        using var run = Title(maxMap);
+        PressStart(run);
+        var menu = FrontFixture.Open<TitlePopup>()!;
+        run.App.Ui.Refresh();
+        Rect Box(GameObject node) => node.GetComponent<UiRect>()!.ScreenRect;
+        var play = Box(run.Widget("PlayButton"));
+        var below = Box(maxMap > 1 ? run.Widget("SmallRoomButton") : menu.text!.GameObject);
+        var gap = play.Min.Y - below.Max.Y;
+        Assert.InRange(gap, 0, 0.05f * run.App.Screen.Height);
+        var (frame, row, hint) = (Box(menu.FrameImage!.GameObject), Box(run.Widget("ToolRow")), Box(menu.text!.GameObject));
+        Assert.True(row.Min.Y > frame.Min.Y && hint.Min.Y > row.Max.Y, $"the tool row at {row}, the hint at {hint}");
     }
 
     [Fact]

@@ -102,6 +102,22 @@ public class StageEditorTests
     }
 
     [Fact]
+    public void A_part_struck_in_test_play_shows_its_bar_and_number_as_in_the_school()
+    {
+        using var run = Open("school_desk,0,0,-1780,0,0,0,100,100,100,");
+        Stage.CheckView();
+        run.Seconds(1);
+        var desk = run.Scene.AllObjects().Select(o => o.GetComponent<ObjectBase>())
+            .First(o => o is not null && o.GameObject.Name.StartsWith("school_desk", StringComparison.Ordinal))!;
+
+        desk.Damage(5, Player.Data);
+        run.Step();
+
+        var bars = HpBarManager.Instance.bars;
+        Assert.Contains(bars, bar => bar.barObject is { ActiveInHierarchy: true } && bar.objectBase == desk);
+    }
+
+    [Fact]
     public void By_the_arrow_keys_every_control_of_the_editor_is_reached_with_its_focus_ring_showing()
     {
         using var run = Open();

@@ -53,6 +53,8 @@ public static class CraftTemplates
             var rect = tab.GameObject.GetComponent<UiRect>()!;
             rect.Place(new Vector2(0, 1), new Vector2(210, 64), new Vector2(400 + i * 222, -24));
             rect.Pivot = new Vector2(0, 1);
+            // One size for the row, small enough for the longest name, rather than each tab shrinking its own apart.
+            tab.GameObject.GetComponentInChildren<Text>()!.Size = Theme.SmallTextSize;
             tabs.Add(tab);
         }
         var sort = Ui.Button(frame, "SortButton", Localizer.Localize("craft_sort_ready"), "arrow", quiet: true);

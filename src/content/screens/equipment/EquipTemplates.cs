@@ -195,7 +195,8 @@ public static class EquipTemplates
             if (cap.Length > 0)
             {
                 var badge = Ui.KeyBadge(card, cap, InputControllManager.KeyConfig.PadFor(kind));
-                badge.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(40), new Vector2(26, 0));
+                // Its left edge in from the card's by as much as the name keeps clear of it.
+                badge.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(40), new Vector2(6, 0));
             }
         }
         quick = box.AddComponent<BombQuickText>(q => q.texts = names);

@@ -11,6 +11,10 @@ public static class TitleMenuTemplate
     /// hint midway between the buttons above it and the row below.</summary>
     static readonly Vector2 Size = new(1040, 620);
     const float PlayHeight = 132, SideHeight = 96;
+
+    /// <summary>Where the play button and the hint stand, and the gap between the play button and the row below it.</summary>
+    static readonly Vector2 PlayAt = new(0, 110), HintAt = new(0, -130);
+    const float SideGap = 32;
     const float ToolRowWidth = 960;
 
     public static GameObject Build()
@@ -21,14 +25,14 @@ public static class TitleMenuTemplate
         // Level with the heading, clear of the play button below it.
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(72), new Vector2(-40, -30));
 
-        var play = Big(frame, "PlayButton", Words("title_play"), "hammer", new Vector2(0, 110), new Vector2(880, PlayHeight),
+        var play = Big(frame, "PlayButton", Words("title_play"), "hammer", PlayAt, new Vector2(880, PlayHeight),
             Theme.ButtonColors, Theme.TitleSize);
         var small = Big(frame, "SmallRoomButton", Words("title_small_room"), "home", new Vector2(-226, -36),
             new Vector2(428, SideHeight), Theme.ButtonColors, Theme.TextSize + 4);
         var share = Big(frame, "ShareButton", Words("title_share"), "blocks", new Vector2(226, -36),
             new Vector2(428, SideHeight), Theme.ButtonColors, Theme.TextSize + 4);
         var hint = Ui.Label(frame, "Text", Words("title_menu_hint"), Theme.SmallTextSize, Theme.MutedText, Align.Center);
-        hint.Rect.Place(new Vector2(0.5f), new Vector2(880, 40), new Vector2(0, -130));
+        hint.Rect.Place(new Vector2(0.5f), new Vector2(880, 40), HintAt);
 
         var row = Ui.Element(frame, "ToolRow");
         FrontUi.Centre(row.GetComponent<UiRect>()!, new Vector2(0.5f, 0), new Vector2(ToolRowWidth, Theme.ButtonHeight),
@@ -63,6 +67,16 @@ public static class TitleMenuTemplate
         popup.text = hint;
         popup.tutorialHand = hand;
         popup.tutorialHides = [small.GameObject, share.GameObject, menu.GameObject, level.GameObject];
+        // Without the row of two the panel is that row and its gap shorter; the heading keeps its gap to the play
+        // button, and the hint moves up by the whole row, keeping its gap to the tool row.
+        var saved = SideHeight + SideGap;
+        root.AddComponent<TitleMenuFit>(f =>
+        {
+            (f.Popup, f.SideRow, f.Play, f.Hint) = (popup, small.GameObject, play.GameObject.GetComponent<UiRect>(), hint.Rect);
+            f.CompactHeight = Size.Y - saved;
+            f.CompactPlay = PlayAt - new Vector2(0, saved / 2);
+            f.CompactHint = HintAt + new Vector2(0, saved / 2);
+        });
         return root;
     }
 

@@ -156,6 +156,9 @@ public static class LevelTemplates
         var pause = Ui.Button(panel, "PauseButton", Words("school_lvup_test_pause"), "pause", quiet: true);
         pause.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(240, 76), new Vector2(24, -112));
         pause.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        // A play control like the HUD's: it answers its key and touches and never holds the selection, or Enter (a
+        // bomb) would press it and pause the test.
+        pause.Navigation.Mode = NavigationMode.None;
         var key = InputControllManager.KeyConfig.LabelFor(InputKind.Minus);
         if (key.Length > 0)
             Ui.KeyBadge(pause.GameObject, key, InputControllManager.KeyConfig.PadFor(InputKind.Minus));

@@ -11,8 +11,14 @@ public static class ListTemplates
     public const string PickUpNotice = "lists/pick_up_notice";
     public const string PickUpNotices = "lists/pick_up_notices";
 
-    /// <summary>How far a notice drifts up over its life, in canvas units.</summary>
-    const float NoticeRise = 70;
+    /// <summary>
+    /// How far a notice drifts up over its life, in canvas units: a backlog starts one every 0.6 s of a 1.5 s life, so
+    /// two in a row stand two fifths of this apart, which must be no less than a pill's height.
+    /// </summary>
+    const float NoticeRise = 115;
+
+    /// <summary>A notice's height and the room its pill leaves above and below, in canvas units.</summary>
+    const float NoticeHeight = 52, PillInset = 3;
 
     public static void Register(TemplateLibrary templates)
     {
@@ -46,10 +52,10 @@ public static class ListTemplates
     static GameObject Notice()
     {
         var made = new GameObject("PickUpNotice");
-        made.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 0), new Vector2(640, 60)));
+        made.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 0), new Vector2(640, NoticeHeight)));
         made.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
         var back = Ui.Image(made, "Back", Sprites.Pill, Palette.Cream.WithAlpha(0.6f));
-        back.Rect.Stretch(40, 4, 40, 4);
+        back.Rect.Stretch(40, PillInset, 40, PillInset);
         var text = Ui.Label(made, "Text", "", Theme.TextSize, Theme.TextColor, Align.Center, wrap: false);
         text.Rect.Stretch(56, 0, 56, 0);
         text.BestFitMin = Theme.MinTextSize;

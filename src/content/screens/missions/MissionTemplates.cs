@@ -162,7 +162,8 @@ public static class MissionTemplates
         icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(40), new Vector2(44, 0));
         icon.PreserveAspect = true;
         var body = Ui.Label(frame, "Body", "", Theme.TextSize - 4, Theme.TextOnAccent, Align.Center, wrap: false);
-        body.Rect.Stretch(72, 0, 28, 0);
+        // Clear of the star by a letter's width, so a long line that fills the strip does not run into it.
+        body.Rect.Stretch(86, 0, 28, 0);
         body.BestFitMin = Theme.MinTextSize;
         body.OutlineWidth = 2;
         body.OutlineColor = Theme.OutlineColor;

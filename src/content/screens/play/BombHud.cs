@@ -7,7 +7,7 @@ namespace Zandrovix.Content;
 /// </summary>
 public static class BombHud
 {
-    const float ButtonSize = 132;
+    const float ButtonSize = 132, LabelInset = 10;
     static readonly Vector2 ButtonAt = new(-420, 40);
     static readonly Vector2 SlotSize = new(230, 120);
     const float SlotGap = 14;
@@ -24,8 +24,13 @@ public static class BombHud
         rect.Place(new Vector2(1, 0), new Vector2(ButtonSize), ButtonAt + new Vector2(-ButtonSize / 2, ButtonSize / 2));
         button.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
         button.Clicked += () => player.bombButton = true;
-        var name = button.GameObject.GetComponentInChildren<Text>()!;
-        name.Size = Theme.SmallTextSize;
+        // Named as the swing buttons beside it are, at their size: a two-word bomb takes two lines before it shrinks.
+        var content = button.GameObject.Transform.Find("Content")!.GameObject;
+        content.GetComponent<UiRect>()!.Stretch(LabelInset, LabelInset, LabelInset, LabelInset);
+        var name = content.GetComponentInChildren<Text>()!;
+        name.Wrap = true;
+        name.GameObject.GetComponent<LayoutSize>()!.IgnoreLayout = true;
+        name.Rect.Stretch();
         var meter = Ui.Image(button.GameObject, "BombMeter", Sprites.Circle, Sweep);
         meter.Rect.Stretch(6, 6, 6, 6);
         meter.Kind = ImageKind.Filled;

@@ -142,7 +142,11 @@ public static class DialogTemplates
             // A lone button always has the focus, so Enter presses it; beside a choice the focus may be on either, but
             // Esc always presses the close button.
             if (Popup.Button.Count == 1)
+            {
                 Ui.KeyBadge(Popup.Button[0].GameObject, "Enter", PadButton.South);
+                var (popup, lone) = (Popup, Popup.Button[0]);
+                Root.AddComponent<LoneButtonFocus>(f => (f.Popup, f.Button) = (popup, lone));
+            }
             else if (Popup.CloseButton is { } closing)
                 Ui.KeyBadge(closing.GameObject, "Esc", PadButton.East);
             return this;

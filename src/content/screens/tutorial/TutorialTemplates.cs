@@ -19,7 +19,7 @@ public static class TutorialTemplates
     /// than in the school, so that over their whole rise they stay under the goal card, which is taller than the
     /// school's goal line.
     /// </summary>
-    const float NoticesUnderCard = 0.59f;
+    const float NoticesUnderCard = 0.56f;
 
     public static void Register(TemplateLibrary templates) =>
         templates.Register(PopupData.basePath + ManualPopup, BuildManualPopup);

@@ -54,6 +54,8 @@ public static class WardrobeTemplates
         {
             var tab = Ui.Button(frame, "KindButton" + i, Localizer.Localize(TabKeys[i]), TabIcons[i], quiet: true);
             Corner(tab.Rect, new Vector2(0, 1), new Vector2(220, 64), new Vector2(390 + i * 232, -24));
+            // One size for the row, small enough for the hair colour's name, rather than that tab shrinking alone.
+            tab.GameObject.GetComponentInChildren<Text>()!.Size = Theme.SmallTextSize;
             tabs.Add(tab);
         }
         var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);

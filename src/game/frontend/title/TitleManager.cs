@@ -45,16 +45,18 @@ public sealed class TitleManager : SceneManagerBase
             if (starButton is not null)
                 starButton.Clicked += () =>
                 {
+                    var back = SelectionAfter(starButton);
                     if (PopupManager.Create<ReviewPopup>() is { } review)
-                        review.onClose = () => starButton.Select();
+                        review.onClose = () => back?.Select();
                 };
             if (finishButton is not null)
                 finishButton.Clicked += Finish;
             if (optionButton is not null)
                 optionButton.Clicked += () =>
                 {
+                    var back = SelectionAfter(optionButton);
                     if (PopupManager.Create<OptionPopup>() is { } options)
-                        options.onClose = () => optionButton.Select();
+                        options.onClose = () => back?.Select();
                 };
         }
         base.OnCreate();
@@ -85,6 +87,13 @@ public sealed class TitleManager : SceneManagerBase
                 startButton?.Select();
         };
     }
+
+    /// <summary>
+    /// Where the selection goes when a corner button's popup closes: back to that button when it was pressed with the
+    /// keys or the pad, which are walking the screen; after a click, to start, the button that Enter is named for, so
+    /// Enter does not open the popup again.
+    /// </summary>
+    Button? SelectionAfter(Button opener) => App.Ui.ShowFocus ? opener : startButton;
 
     void Finish()
     {

@@ -5,6 +5,8 @@ namespace Zandrovix.Game;
 /// <summary>
 /// The control hints over the play screen for a player's first breaks on a phone: they fade as soon as the player
 /// holds a touch, faster once the player has broken a few things, and not at all for a player who has broken many.
+/// At the keyboard the walking keys and the camera's drag are that touch: they steer as a finger would, so a player who
+/// never presses the left button does not keep the hints over the play for good.
 /// </summary>
 public sealed class ManualView : Component
 {
@@ -36,12 +38,18 @@ public sealed class ManualView : Component
 
     protected override void OnFrame()
     {
-        if (!App.Input.IsHeld(MouseButton.Left) && App.Input.TouchCount == 0)
+        if (!App.Input.IsHeld(MouseButton.Left) && App.Input.TouchCount == 0 && !Steering())
             return;
         timer -= FadeRate * Time.DeltaTime;
         if (obj is not null)
             obj.Alpha = Math.Max(0, timer / MaxTimer);
         if (timer < 0)
             GameObject.RemoveComponent(this);
+    }
+
+    static bool Steering()
+    {
+        var pad = InputControllManager.Instance.GetInput();
+        return pad.GetButton(InputKind.StickL) || pad.GetButton(InputKind.StickR);
     }
 }

@@ -196,6 +196,9 @@ public sealed class CraftListPopup : PopupBase
             lift.AddView(CloseButton.GameObject);
         if (craftItemDetail is not null)
             lift.AddView(craftItemDetail.GameObject);
+        // The hand goes up last, or the lifted detail beside the row would be drawn over its tail.
+        if (tutorialHand is not null)
+            lift.AddView(tutorialHand);
         pool.IsActive = false;
         if (face.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "CraftButton") is not { } make)
             return;

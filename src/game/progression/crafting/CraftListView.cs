@@ -301,6 +301,14 @@ public sealed class CraftListView : ScrollItem
         equip.Select();
         equip.Navigation.Mode = NavigationMode.Explicit;
         equip.Navigation.Left = null;
+        // The shade keeps the pointer off the close button and the keys cannot reach it; Esc would still press it and
+        // leave a new player, with the menu held back until the school level goes up, to take the level-up test with
+        // the weak starting weapon.
+        if (ask.CloseButton is { } close && close != equip)
+        {
+            close.Interactable = false;
+            close.GetComponentInChildren<KeyBadge>()?.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>After a craft or an equip: the rows (unless only the worn set changed) and the power line.</summary>

@@ -61,7 +61,12 @@ public sealed class EquipListView : ScrollItem
                 : ("equipment", Popup.buttonNonActiveColor);
         Set(buttonText, Localizer.Localize(label));
         if (itemButton is not null)
+        {
             itemButton.Colors = CraftListView.Tint(color);
+            // A bomb still locked wears a padlock, not the tick of one worn, though both share the colour.
+            if (itemButton.Transform.Find("Content/Icon")?.GameObject.GetComponent<Image>() is { } mark)
+                mark.Sprite = Sprites.Icon(label == "non_release" ? "lock" : "check");
+        }
 
         if (!row.IsBomb)
         {

@@ -1,11 +1,15 @@
 namespace Zandrovix.Platform;
 
 /// <summary>
-/// The small key cap on a HUD button that names its key; with a pad connected it shows the pad button instead.
+/// The small key cap on a HUD button that names its key; with a pad connected it shows the pad button instead. While
+/// the button it sits on is disabled the cap is hidden, since its key does nothing then.
 /// </summary>
 public sealed class KeyBadge : Component
 {
     bool? showingPad;
+    bool? shown;
+    Selectable? owner;
+    bool ownerFound;
 
     public string Key { get; set; } = "";
     public PadButton? Pad { get; set; }
@@ -26,12 +30,16 @@ public sealed class KeyBadge : Component
     protected internal override void OnLateFrame()
     {
         var pad = Pad is { } button && App.Input.PadConnected && PadIcon(button) is not null;
-        if (showingPad == pad)
+        if (!ownerFound)
+            (owner, ownerFound) = (Transform.Parent?.GameObject.GetComponent<Selectable>(), true);
+        var on = owner is not { Interactable: false };
+        if (showingPad == pad && shown == on)
             return;
         showingPad = pad;
-        Label.GameObject.SetActive(!pad);
-        Cap.GameObject.SetActive(!pad);
-        Glyph.GameObject.SetActive(pad);
+        shown = on;
+        Label.GameObject.SetActive(on && !pad);
+        Cap.GameObject.SetActive(on && !pad);
+        Glyph.GameObject.SetActive(on && pad);
         if (pad)
         {
             Glyph.Sprite = PadIcon(Pad!.Value);

@@ -64,4 +64,26 @@ public class PickUpNoticeTests
         Assert.Equal(3, notices.fadeList.Count);
         Assert.Equal(0, Showing(notices));
     }
+
+    [Fact]
+    public void The_notices_of_a_backlog_rise_one_above_another_without_covering_each_other()
+    {
+        var (run, notices) = Notices();
+        using var _ = run;
+        foreach (var id in (string[])["wood1", "cap", "lid", "bomb_normal"])
+            notices.AddText(Item(id), 1, 1, Color.Black);
+        var most = 0;
+        for (var t = 0f; t < 3.5f; t += TestRun.Frame)
+        {
+            run.Step();
+            var pills = notices.fadeList.Where(f => f.GameObject.ActiveSelf)
+                .Select(f => f.Transform.Find("Back")!.GameObject.GetComponent<UiRect>()!.ScreenRect)
+                .OrderBy(r => r.Min.Y).ToList();
+            most = Math.Max(most, pills.Count);
+            for (var i = 1; i < pills.Count; i++)
+                Assert.True(pills[i].Min.Y >= pills[i - 1].Max.Y - 0.5f,
+                    $"at {t:0.00} s a notice at {pills[i]} covers the one at {pills[i - 1]}");
+        }
+        Assert.Equal(3, most);
+    }
 }

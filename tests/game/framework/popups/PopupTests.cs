@@ -221,6 +221,24 @@ public class PopupTests
     }
 
     [Fact]
+    public void A_click_beside_a_lone_button_leaves_Enter_pressing_it()
+    {
+        using var run = ScreensFixture.Run();
+        var told = PopupManager.ShowMiniDialog("data_loading")!;
+        run.Seconds(0.5f);
+        var input = run.App.Input;
+        input.MoveMouse(new Vector2(8, 8));
+        input.SetMouseButton(MouseButton.Left, true);
+        run.Step();
+        input.SetMouseButton(MouseButton.Left, false);
+        run.Step();
+        Assert.False(told.closing);
+        Assert.Same(told.Button[0], run.App.Ui.Selected);
+        run.Press(Key.Enter).Seconds(0.5f);
+        Assert.True(told.closing);
+    }
+
+    [Fact]
     public void The_network_wait_holds_focus_out_of_sight_until_it_may_be_given_up()
     {
         using var run = ScreensFixture.Run();

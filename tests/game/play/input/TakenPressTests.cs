@@ -6,7 +6,7 @@ namespace Zandrovix.Tests.Game.Play.Input;
 public class TakenPressTests
 {
     /// <summary>Counts the bombs the player throws, by wrapping the throw the bomb maker installs.</summary>
-    static Func<int> CountThrows()
+    internal static Func<int> CountThrows()
     {
         var thrown = 0;
         var hooks = PlayerHooks.Current;

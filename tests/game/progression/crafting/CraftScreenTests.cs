@@ -22,6 +22,22 @@ public class CraftScreenTests
         return run.Seconds(1);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ja")]
+    public void The_four_tabs_name_their_kinds_at_one_size(string language)
+    {
+        using var run = ScreensFixture.Run();
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        Localizer.LangKind = Language.ByCode(language)!.Index;
+        PopupManager.Create<CraftListPopup>();
+        run.Seconds(1);
+        var sizes = Enumerable.Range(0, 4)
+            .Select(i => run.Widget("KindButton" + i).GetComponentInChildren<Text>()!.Layout.Size).ToList();
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size, 0.01f));
+    }
+
     static CraftListView Row(TestRun run, string itemId) =>
         run.App.Scenes.Active.AllObjects().Select(o => o.GetComponent<CraftListView>())
             .First(v => v is { GameObject.ActiveInHierarchy: true, recipe: { } r } && r.craftItemID == itemId)!;
@@ -71,6 +87,12 @@ public class CraftScreenTests
             .OfType<CraftListView>().Where(v => v is { GameObject.ActiveInHierarchy: true, recipe: not null }).ToList();
         Assert.All(listed, v => Assert.Equal("wood_hammer", v.recipe!.craftItemID));
         Assert.Equal("CraftButton", run.App.Ui.Selected?.GameObject.Name);
+        // The hand pointing at the row is drawn over the lifted detail beside it, never under.
+        var drawn = run.App.Ui.Batches.SelectMany(b => b.Items).Select(i => i.Graphic).ToList();
+        var hand = popup.tutorialHand!.GetComponentInChildren<Image>()!;
+        Assert.True(hand.GameObject.ActiveInHierarchy);
+        var plate = popup.craftItemDetail!.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
+        Assert.True(drawn.IndexOf(hand) > drawn.IndexOf(plate), "the hand is under the detail");
 
         Press(run, Row(run, "wood_hammer"));
 
@@ -83,6 +105,31 @@ public class CraftScreenTests
         PopupManager.Create<CraftListPopup>();
         run.Seconds(1);
         Assert.Equal(2, (PopupManager.GetActivePopup() as CraftListPopup)!.isTutorialKind);
+    }
+
+    [Fact]
+    public void In_the_hammer_step_Esc_does_not_turn_down_wearing_the_new_hammer()
+    {
+        using var run = ScreensFixture.Run();
+        CraftTemplates.EnsureRegistered(run.App.Templates);
+        PlayerRig.Add(run.Scene, Vector3.Zero);
+        PlayerData.Instance.SetItem("wood1", 25);
+        var weapon = (int)ItemDataManager.ItemKind.Weapon;
+        var worn = PlayerData.Instance.GetEquipItem(weapon)?.id;
+        Assert.NotEqual("wood_hammer", worn);
+        PopupManager.Create<CraftListPopup>();
+        run.Seconds(1);
+        Press(run, Row(run, "wood_hammer"));
+        run.Press(Key.Enter).Seconds(1);
+        var offer = PopupManager.GetActivePopup()!;
+        Assert.Equal(2, offer.Button.Count);
+        Assert.Null(offer.CloseButton!.GetComponentInChildren<KeyBadge>());
+
+        run.Press(Key.Escape).Seconds(1);
+        Assert.Same(offer, PopupManager.GetActivePopup());
+        Assert.Equal(worn, PlayerData.Instance.GetEquipItem(weapon)?.id);
+        run.Press(Key.Enter).Seconds(1);
+        Assert.Equal("wood_hammer", PlayerData.Instance.GetEquipItem(weapon)?.id);
     }
 
     [Fact]

@@ -167,6 +167,17 @@ public class EquipScreenTests
         Assert.Equal((5, 6), (open.item!.cost, locked.item!.cost));
         Assert.Equal(Localizer.Localize("equipment"), open.buttonText!.Content);
         Assert.Equal(Localizer.Localize("non_release"), locked.buttonText!.Content);
+        Sprite? Mark(EquipListView row) => row.itemButton!.GameObject
+            .GetComponentsInChildren<Image>().Single(i => i.GameObject.Name == "Icon").Sprite;
+        Assert.Equal((Sprites.Icon("check"), Sprites.Icon("lock")), (Mark(open), Mark(locked)));
+        // Each quick slot's key cap stands clear of the name beside it.
+        for (var slot = 0; slot < PlayerData.BombSlots; slot++)
+        {
+            var card = run.Widget("QuickSlot" + slot);
+            var cap = card.GetComponentInChildren<KeyBadge>()!.GetComponent<UiRect>()!.ScreenRect;
+            var name = card.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "Name").Rect.ScreenRect;
+            Assert.True(cap.X + cap.Width <= name.X, $"slot {slot}: the cap runs into the name");
+        }
         // The long line after the bar, whichever bar the language writes.
         var text = Localizer.Localize("item_m_bomb_lucky");
         Assert.Equal(text[(text.IndexOfAny(['|', '｜']) + 1)..], open.powerName!.Content);

@@ -1,3 +1,4 @@
+using Zandrovix.Tests.Game.Play.Input;
 using Zandrovix.Tests.Support;
 using static Zandrovix.Tests.Game.Progression.Levels.LevelTestFixture;
 
@@ -166,6 +167,26 @@ public class MaxLvChallengeTests
         Assert.Null(run.Scene.Roots.FirstOrDefault(r => r.GetComponentInChildren<PopupBase>()?.Name == Player.DeadPopupName));
         Assert.NotNull(run.Widget("MiniSelectPopup"));
         Assert.Equal(1, SchoolLevel.MaxMap);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_in_the_test_throws_a_bomb_and_leaves_the_pause_button_and_the_clock_alone(bool console)
+    {
+        using var run = SmallRoom(1, beforeLoad: () => ConfigAsset.Instance.mode = console
+            ? ConfigAsset.Mode.SWITCH : ConfigAsset.Mode.NORMAL);
+        run.Step(3).ToStart();
+        var thrown = TakenPressTests.CountThrows();
+        // The arrows turn the camera on the console and push a selection about on the phone: neither may land on
+        // the pause button, where Enter would press it.
+        run.Press(Key.Right).Press(Key.Up).Seconds(0.2f);
+        run.Press(Key.Enter).Seconds(0.5f);
+        var shown = Shown(Test);
+        run.Seconds(1);
+        Assert.Equal(1, thrown());
+        Assert.NotEqual("PauseButton", run.App.Ui.Selected?.Name);
+        Assert.InRange(Shown(Test), shown - 1.01f, shown - 0.5f);
     }
 
     [Fact]
