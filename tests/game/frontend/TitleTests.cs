@@ -177,12 +177,10 @@ public class TitleTests
         Assert.Null(menu.CloseButton);
         Assert.True(menu._startButton[0].IsSelected);
         Assert.False(run.Widget<Button>("HowToButton").GameObject.ActiveSelf);
-        // The hint stands in the middle of the room between the play button and the wardrobe, not at the foot of
-        // the hole the hidden row leaves.
-        var (play, hint, wardrobe) = (menu._startButton[0].Rect.ScreenRect, menu.text!.Rect.ScreenRect,
-            menu.fashionButton!.Rect.ScreenRect);
-        float Gap(Rect upper, Rect lower) => MathF.Abs(lower.Center.Y - upper.Center.Y) - (upper.Height + lower.Height) / 2;
-        Assert.InRange(Gap(play, hint) / Gap(hint, wardrobe), 0.7f, 1.4f);
+        // The panel closes up over the hidden row: the hint stands right under the play button.
+        run.App.Ui.Refresh();
+        var (play, hint) = (menu._startButton[0].Rect.ScreenRect, menu.text!.Rect.ScreenRect);
+        Assert.InRange(play.Min.Y - hint.Max.Y, 0, 0.05f * run.App.Screen.Height);
 
         run.PadPress(PadButton.Start).Seconds(1);
         Assert.Null(FrontFixture.Open<MenuPopup>());

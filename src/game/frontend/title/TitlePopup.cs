@@ -64,15 +64,8 @@ public sealed class TitlePopup : PopupBase
             CloseButton = null;
         }
         if (IsNew)
-        {
             foreach (var hidden in tutorialHides)
                 hidden.SetActive(false);
-            // The hint moves halfway into the row the hidden start buttons leave, so no hole gapes above it.
-            if (text is not null && _startButton.Length > 1 && !_startButton[1].GameObject.ActiveSelf)
-                text.Rect.AnchoredPosition = Vector2.Lerp(text.Rect.AnchoredPosition, _startButton[1].Rect.AnchoredPosition
-                    with
-                { X = text.Rect.AnchoredPosition.X }, 0.5f);
-        }
         if (_startButton.Length > 0)
             _startButton[0].Select();
     }
