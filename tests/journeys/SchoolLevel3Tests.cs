@@ -11,10 +11,10 @@ namespace Zandrovix.Tests.Journeys;
 public class SchoolLevel3Tests(ITestOutputHelper output)
 {
     /// <summary>
-    /// Game time that gathering for both weapons may take the scripted player, who swings without pause: it takes 3 to
-    /// 7 minutes, and the drops' luck has once stretched it to 14.5.
+    /// Game time that gathering for both weapons may take the scripted player, who swings without pause: it mostly
+    /// takes 3 to 9 minutes, and the drops' luck with the nearest-first gatherer has stretched it to 22.
     /// </summary>
-    const float GatherMinutes = 20;
+    const float GatherMinutes = 30;
 
     /// <summary>How long the scripted player keeps at one thing before walking on, as a person gives up on a thing
     /// seen through a window; and how often it looks again at what it gave up on before the floor counts as bare.</summary>
