@@ -33,12 +33,14 @@ sealed unsafe class GpuMesh
             {
                 gpu.Unload();
                 gpu.Upload(mesh);
+                made.Uploaded();
             }
             return gpu;
         }
         gpu = new GpuMesh(mesh);
         mesh.DeviceHandle = gpu;
         made.Hold(mesh, mesh.Name, gpu.Unload);
+        made.Uploaded();
         return gpu;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Color = Zandrovix.Platform.Color;
 using Material = Zandrovix.Platform.Material;
@@ -72,6 +73,15 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public App App { get; }
 
+    /// <summary>Stopwatch ticks spent collecting the cameras' queues, summed over the run.</summary>
+    public long QueueTicks { get; private set; }
+
+    /// <summary>Meshes copied to the device, new or changed, over the run.</summary>
+    public int MeshUploads => onDevice.Uploads;
+
+    /// <summary>Still pictures (icons of models) drawn over the run.</summary>
+    public int StillsDrawn { get; private set; }
+
     /// <summary>The meshes and camera pictures on the device, by name.</summary>
     public Dictionary<string, int> DeviceCensus() => onDevice.Census();
 
@@ -96,7 +106,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             if (camera.Target is { Still: true } still)
             {
                 if (still.Frames == 0)
+                {
                     DrawStill(camera, still);
+                    StillsDrawn++;
+                }
             }
             else if (camera.Target is { } target)
             {
@@ -156,15 +169,21 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         if (lighting is null && graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
         {
             // The camera's queue first: it chooses the levels of detail that the casters draw with.
+            var started = Stopwatch.GetTimestamp();
             queue.Collect(graphics, camera, aspect);
             sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
             shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers,
                 (seen, Vector3.Normalize(sun.Direction)));
+            QueueTicks += Stopwatch.GetTimestamp() - started;
             DrawShadowPicture();
             shadowsOn = true;
         }
         else
+        {
+            var started = Stopwatch.GetTimestamp();
             queue.Collect(graphics, camera, aspect);
+            QueueTicks += Stopwatch.GetTimestamp() - started;
+        }
 
         Bind(framebuffer, width, height);
         Rlgl.Viewport(x, y, w, h);

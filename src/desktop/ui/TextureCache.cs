@@ -30,6 +30,9 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120, F
     long frame;
 
     public int Count => entries.Count;
+
+    /// <summary>Textures made, over the cache's life.</summary>
+    public int Made { get; private set; }
     public long Bytes => bytes;
 
     /// <summary>The texture for <paramref name="key"/>, made by <paramref name="draw"/> when it is not kept yet.</summary>
@@ -41,6 +44,7 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120, F
             return found.Texture;
         }
         using var bitmap = draw();
+        Made++;
         var entry = new Entry { Texture = upload(bitmap), Bytes = (long)bitmap.Width * bitmap.Height * 4, LastFrame = frame };
         entries[key] = entry;
         bytes += entry.Bytes;

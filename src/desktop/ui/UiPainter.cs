@@ -33,6 +33,12 @@ public sealed partial class UiPainter : IDisposable
     Rect? scissor;
     int screenHeight;
 
+    /// <summary>Sprite pictures and text pictures made, over the run.</summary>
+    public int SpritesMade => sprites.Made;
+
+    /// <inheritdoc cref="SpritesMade"/>
+    public int TextsMade => texts.Made;
+
     /// <summary>Bytes of the sprite and text textures kept now.</summary>
     public long TextureBytes => sprites.Bytes + texts.Bytes;
 
