@@ -27,7 +27,11 @@ public sealed partial class UiPainter : IDisposable
     /// </summary>
     const float ScaleStep = 0.125f, ScaleRatio = 1.125f;
 
-    readonly TextureCache<(string Sprite, float Scale)> sprites = new(SpriteBudgetBytes);
+    /// <summary>A sprite's picture at a scale; a swept one also by how far, from where and which way round.</summary>
+    readonly record struct SpriteKey(string Sprite, float Scale, float Fill = 1, float StartDegrees = 0, bool Reversed = false,
+        bool Radial = false);
+
+    readonly TextureCache<SpriteKey> sprites = new(SpriteBudgetBytes);
     readonly TextureCache<TextKey> texts = new(TextBudgetBytes);
     readonly SkiaTextEngine engine;
     Rect? scissor;
@@ -112,7 +116,8 @@ public sealed partial class UiPainter : IDisposable
     Texture2D SpriteTexture(Sprite sprite, float scale)
     {
         var bucket = ScaleBucket(MathF.Min(scale, LargestScale(sprite)));
-        return sprites.Get((sprite.Name, bucket), () => SpriteArt.Render(sprite, bucket));
+        return sprites.Get(new SpriteKey(sprite.Name, bucket), (sprite, bucket),
+            static made => SpriteArt.Render(made.sprite, made.bucket));
     }
 
     /// <summary>
@@ -223,9 +228,10 @@ public sealed partial class UiPainter : IDisposable
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
         var bucket = ScaleBucket(MathF.Min(fit, LargestScale(sprite)));
         var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
-        var key = $"{sprite.Name}#radial:{fill}:{image.FillStartDegrees}:{image.FillReversed}";
-        var texture = sprites.Get((key, bucket),
-            () => SpriteArt.RenderRadial(sprite, bucket, fill, image.FillStartDegrees, image.FillReversed));
+        var key = new SpriteKey(sprite.Name, bucket, fill, image.FillStartDegrees, image.FillReversed, Radial: true);
+        var texture = sprites.Get(key, (sprite, key),
+            static made => SpriteArt.RenderRadial(made.sprite, made.key.Scale, made.key.Fill, made.key.StartDegrees,
+                made.key.Reversed));
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, tint);
     }
 
