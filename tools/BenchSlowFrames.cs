@@ -18,13 +18,16 @@ public sealed class BenchSlowFrames(int capacity)
         int Triangles, int DrawCalls, int Particles);
 
     readonly List<Row> rows = new(capacity);
+    long madeBytesInWalk;
     readonly int[] collections = new int[3];
     long allocated;
+    long madeBytes;
     int particles;
 
     /// <summary>Takes the counters' values before the first frame recorded.</summary>
-    public void Start(App app)
+    public void Start(App app, DesktopHost host)
     {
+        madeBytes = host.InterfaceTextureBytesMade;
         for (var generation = 0; generation < collections.Length; generation++)
             collections[generation] = GC.CollectionCount(generation);
         allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -48,6 +51,7 @@ public sealed class BenchSlowFrames(int capacity)
             drawn.DrawCalls, systems - particles));
         allocated = bytes;
         particles = systems;
+        madeBytesInWalk = host.InterfaceTextureBytesMade - madeBytes;
     }
 
     /// <summary>
@@ -71,7 +75,8 @@ public sealed class BenchSlowFrames(int capacity)
             .Append(CultureInfo.InvariantCulture, $"collections ({collected} in all), ")
             .Append(CultureInfo.InvariantCulture, $"{rows.Sum(r => r.Profile.MeshUploads)} meshes uploaded, ")
             .Append(CultureInfo.InvariantCulture, $"{rows.Sum(r => r.Profile.SpritesMade)} sprites and ")
-            .Append(CultureInfo.InvariantCulture, $"{rows.Sum(r => r.Profile.TextsMade)} texts made, ")
+            .Append(CultureInfo.InvariantCulture, $"{rows.Sum(r => r.Profile.TextsMade)} texts made ")
+            .Append(CultureInfo.InvariantCulture, $"({madeBytesInWalk / (1024.0 * 1024):0.0} MB of pictures), ")
             .Append(CultureInfo.InvariantCulture, $"{rows.Average(r => r.Bytes) / 1024:0.#} kB allocated a frame");
         return text.ToString();
     }

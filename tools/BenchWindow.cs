@@ -46,7 +46,7 @@ public static partial class Bench
             var times = new double[settings.WindowFrames];
             long triangles = 0, drawCalls = 0;
             var slow = new BenchSlowFrames(times.Length);
-            slow.Start(app);
+            slow.Start(app, host);
             for (var i = 0; i < times.Length; i++)
             {
                 var started = Stopwatch.GetTimestamp();

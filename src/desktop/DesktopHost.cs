@@ -94,6 +94,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where the last frame's time went, for finding what makes a frame slow.</summary>
     public FrameProfile LastFrame { get; private set; }
 
+    /// <summary>Bytes of the interface's textures made, over the run.</summary>
+    public long InterfaceTextureBytesMade => painter.TextureBytesMade;
+
     /// <summary>Bytes of the interface's textures kept now.</summary>
     public long InterfaceTextureBytes => painter.TextureBytes;
 

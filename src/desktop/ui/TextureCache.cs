@@ -35,6 +35,9 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120, F
     /// <summary>Textures made, over the cache's life.</summary>
     public int Made { get; private set; }
 
+    /// <summary>Bytes of the textures made, over the cache's life.</summary>
+    public long MadeBytes { get; private set; }
+
     /// <summary>The texture for <paramref name="key"/>, made by <paramref name="draw"/> when it is not kept yet.</summary>
     public Texture2D Get(TKey key, Func<SKBitmap> draw) => Get(key, draw, static draw => draw());
 
@@ -55,6 +58,7 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120, F
         var entry = new Entry { Texture = upload(bitmap), Bytes = (long)bitmap.Width * bitmap.Height * 4, LastFrame = frame };
         entries[key] = entry;
         bytes += entry.Bytes;
+        MadeBytes += entry.Bytes;
         return entry.Texture;
     }
 
