@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Zandrovix.Desktop;
 
@@ -14,7 +15,7 @@ public sealed class BenchSlowFrames(int capacity)
     /// <summary>The share of frames listed as the slowest.</summary>
     public const double SlowShare = 0.02;
 
-    readonly record struct Row(int Frame, double Ms, FrameProfile Profile, int Gen0, int Gen1, int Gen2, long Bytes,
+    readonly record struct Row(int Frame, double Ms, double CpuMs, FrameProfile Profile, int Gen0, int Gen1, int Gen2, long Bytes,
         int Triangles, int DrawCalls, int Particles);
 
     readonly List<Row> rows = new(capacity);
@@ -34,8 +35,33 @@ public sealed class BenchSlowFrames(int capacity)
         particles = app.Graphics.Particles.Count;
     }
 
-    /// <summary>Records the frame just stepped, which took <paramref name="ms"/> in all.</summary>
-    public void Record(double ms, DesktopHost host, App app)
+    /// <summary>
+    /// The main thread's processor time so far in milliseconds, where the system tells it: unlike the clock on the
+    /// wall, it leaves out the time the thread waited for a processor, so it tells builds apart on a busy machine.
+    /// </summary>
+    public static double? ThreadCpuMs()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        const int ThreadCpuClock = 3;
+        return clock_gettime(ThreadCpuClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : null;
+    }
+
+    [StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc")]
+    static extern int clock_gettime(int clock, out TimeSpec time);
+
+    /// <summary>
+    /// Records the frame just stepped, which took <paramref name="ms"/> in all and <paramref name="cpuMs"/> of the
+    /// main thread's processor time.
+    /// </summary>
+    public void Record(double ms, double cpuMs, DesktopHost host, App app)
     {
         Span<int> made = stackalloc int[3];
         for (var generation = 0; generation < made.Length; generation++)
@@ -47,7 +73,7 @@ public sealed class BenchSlowFrames(int capacity)
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var drawn = app.Graphics.LastFrame;
         var systems = app.Graphics.Particles.Count;
-        rows.Add(new Row(rows.Count, ms, host.LastFrame, made[0], made[1], made[2], bytes - allocated, drawn.Triangles,
+        rows.Add(new Row(rows.Count, ms, cpuMs, host.LastFrame, made[0], made[1], made[2], bytes - allocated, drawn.Triangles,
             drawn.DrawCalls, systems - particles));
         allocated = bytes;
         particles = systems;
@@ -62,7 +88,7 @@ public sealed class BenchSlowFrames(int capacity)
     {
         var text = new StringBuilder();
         text.AppendLine("bench: the slowest 2% of the window walk's frames (ms; gc = collections of generations 0/1/2)");
-        text.AppendLine("frame  total  logic  queue  scene   ui    swap   gc     kB alloc  meshes stills sprites texts"
+        text.AppendLine("frame  total   cpu  logic  queue  scene   ui    swap   gc     kB alloc  meshes stills sprites texts"
             + "  triangles calls particles");
         var slow = rows.OrderByDescending(r => r.Ms).Take(Math.Max(1, (int)Math.Ceiling(rows.Count * SlowShare)));
         foreach (var row in slow)
@@ -87,7 +113,7 @@ public sealed class BenchSlowFrames(int capacity)
         var profile = new FrameProfile(M(r => r.Profile.LogicMs), M(r => r.Profile.QueueMs), M(r => r.Profile.SceneMs),
             M(r => r.Profile.InterfaceMs), M(r => r.Profile.SwapMs), (int)M(r => r.Profile.MeshUploads),
             (int)M(r => r.Profile.StillsDrawn), (int)M(r => r.Profile.SpritesMade), (int)M(r => r.Profile.TextsMade));
-        return new Row(-1, M(r => r.Ms), profile, 0, 0, 0, (long)M(r => r.Bytes), (int)M(r => r.Triangles),
+        return new Row(-1, M(r => r.Ms), M(r => r.CpuMs), profile, 0, 0, 0, (long)M(r => r.Bytes), (int)M(r => r.Triangles),
             (int)M(r => r.DrawCalls), 0);
     }
 
@@ -95,7 +121,7 @@ public sealed class BenchSlowFrames(int capacity)
     {
         var p = row.Profile;
         text.AppendLine(CultureInfo.InvariantCulture,
-            $"{name,-6} {row.Ms,5:0.0}  {p.LogicMs,5:0.0}  {p.QueueMs,5:0.0}  {p.SceneMs,5:0.0}  {p.InterfaceMs,5:0.0}  "
+            $"{name,-6} {row.Ms,5:0.0}  {row.CpuMs,5:0.0}  {p.LogicMs,5:0.0}  {p.QueueMs,5:0.0}  {p.SceneMs,5:0.0}  {p.InterfaceMs,5:0.0}  "
             + $"{p.SwapMs,5:0.0}  {row.Gen0}/{row.Gen1}/{row.Gen2}  {row.Bytes / 1024.0,9:0.0}  {p.MeshUploads,6} "
             + $"{p.StillsDrawn,6} {p.SpritesMade,7} {p.TextsMade,5}  {row.Triangles,9} {row.DrawCalls,5} {row.Particles,9}");
     }

@@ -49,10 +49,11 @@ public static partial class Bench
             slow.Start(app, host);
             for (var i = 0; i < times.Length; i++)
             {
+                var cpu = BenchSlowFrames.ThreadCpuMs();
                 var started = Stopwatch.GetTimestamp();
                 host.Step(Frame);
                 times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                slow.Record(times[i], host, app);
+                slow.Record(times[i], BenchSlowFrames.ThreadCpuMs() - cpu ?? double.NaN, host, app);
                 var drawn = app.Graphics.LastFrame;
                 triangles = Math.Max(triangles, drawn.Triangles);
                 drawCalls = Math.Max(drawCalls, drawn.DrawCalls);
