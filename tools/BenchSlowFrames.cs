@@ -16,7 +16,7 @@ public sealed class BenchSlowFrames(int capacity)
     public const double SlowShare = 0.02;
 
     readonly record struct Row(int Frame, double Ms, double CpuMs, FrameProfile Profile, int Gen0, int Gen1, int Gen2, long Bytes,
-        int Triangles, int DrawCalls, int Particles);
+        int Triangles, int ShadowTriangles, int DrawCalls, int Particles);
 
     readonly List<Row> rows = new(capacity);
     long madeBytesInWalk;
@@ -74,7 +74,7 @@ public sealed class BenchSlowFrames(int capacity)
         var drawn = app.Graphics.LastFrame;
         var systems = app.Graphics.Particles.Count;
         rows.Add(new Row(rows.Count, ms, cpuMs, host.LastFrame, made[0], made[1], made[2], bytes - allocated, drawn.Triangles,
-            drawn.DrawCalls, systems - particles));
+            drawn.ShadowTriangles, drawn.DrawCalls, systems - particles));
         allocated = bytes;
         particles = systems;
         madeBytesInWalk = host.InterfaceTextureBytesMade - madeBytes;
@@ -89,7 +89,7 @@ public sealed class BenchSlowFrames(int capacity)
         var text = new StringBuilder();
         text.AppendLine("bench: the slowest 2% of the window walk's frames (ms; gc = collections of generations 0/1/2)");
         text.AppendLine("frame  total   cpu  logic  queue  scene   ui    swap   gc     kB alloc  meshes stills sprites texts"
-            + "  triangles calls particles");
+            + "  triangles shadow calls particles");
         var slow = rows.OrderByDescending(r => r.Ms).Take(Math.Max(1, (int)Math.Ceiling(rows.Count * SlowShare)));
         foreach (var row in slow)
             Line(text, row.Frame.ToString(CultureInfo.InvariantCulture), row);
@@ -114,15 +114,16 @@ public sealed class BenchSlowFrames(int capacity)
             M(r => r.Profile.InterfaceMs), M(r => r.Profile.SwapMs), (int)M(r => r.Profile.MeshUploads),
             (int)M(r => r.Profile.StillsDrawn), (int)M(r => r.Profile.SpritesMade), (int)M(r => r.Profile.TextsMade));
         return new Row(-1, M(r => r.Ms), M(r => r.CpuMs), profile, 0, 0, 0, (long)M(r => r.Bytes), (int)M(r => r.Triangles),
-            (int)M(r => r.DrawCalls), 0);
+            (int)M(r => r.ShadowTriangles), (int)M(r => r.DrawCalls), 0);
     }
 
     static void Line(StringBuilder text, string name, Row row)
     {
         var p = row.Profile;
         text.AppendLine(CultureInfo.InvariantCulture,
-            $"{name,-6} {row.Ms,5:0.0}  {row.CpuMs,5:0.0}  {p.LogicMs,5:0.0}  {p.QueueMs,5:0.0}  {p.SceneMs,5:0.0}  {p.InterfaceMs,5:0.0}  "
-            + $"{p.SwapMs,5:0.0}  {row.Gen0}/{row.Gen1}/{row.Gen2}  {row.Bytes / 1024.0,9:0.0}  {p.MeshUploads,6} "
-            + $"{p.StillsDrawn,6} {p.SpritesMade,7} {p.TextsMade,5}  {row.Triangles,9} {row.DrawCalls,5} {row.Particles,9}");
+            $"{name,-6} {row.Ms,5:0.0}  {row.CpuMs,5:0.0}  {p.LogicMs,5:0.0}  {p.QueueMs,5:0.0}  {p.SceneMs,5:0.0}  "
+            + $"{p.InterfaceMs,5:0.0}  {p.SwapMs,5:0.0}  {row.Gen0}/{row.Gen1}/{row.Gen2}  {row.Bytes / 1024.0,9:0.0}  "
+            + $"{p.MeshUploads,6} {p.StillsDrawn,6} {p.SpritesMade,7} {p.TextsMade,5}  {row.Triangles,9} "
+            + $"{row.ShadowTriangles,6} {row.DrawCalls,5} {row.Particles,9}");
     }
 }
