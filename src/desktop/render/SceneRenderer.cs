@@ -16,7 +16,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 {
     const int InstanceCapacity = 1024;
     const int ShadowSlot = 1;
-    const int GlFloat = 0x1406;
 
     readonly RenderQueue queue = new();
     readonly RenderQueue shadowQueue = new();
@@ -255,7 +254,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Draws copies of one mesh, as many per call as the instance buffer holds.</summary>
     void DrawInstanced(Mesh mesh, IReadOnlyList<Matrix4x4> transforms, IReadOnlyList<Color> tints)
     {
-        var gpu = GpuMesh.Of(mesh, onDevice);
+        var gpu = GpuMesh.Of(mesh, onDevice, instanceBuffer);
         for (var start = 0; start < transforms.Count; start += InstanceCapacity)
         {
             var count = Math.Min(InstanceCapacity, transforms.Count - start);
@@ -270,7 +269,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     void DrawOne(Mesh mesh, Matrix4x4 transform, Color tint)
     {
-        var gpu = GpuMesh.Of(mesh, onDevice);
+        var gpu = GpuMesh.Of(mesh, onDevice, instanceBuffer);
         instances[0].Model = transform;
         instances[0].Tint = tint.ToVector4();
         DrawInstances(gpu, 1);
@@ -281,16 +280,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         fixed (InstanceData* data = instances)
             Rlgl.UpdateVertexBuffer(instanceBuffer, data, count * sizeof(InstanceData), 0);
         Rlgl.EnableVertexArray(gpu.Vao);
-        Rlgl.EnableVertexBuffer(instanceBuffer);
-        for (uint column = 0; column < 4; column++)
-        {
-            Rlgl.SetVertexAttribute(GpuMesh.ModelSlot + column, 4, GlFloat, false, sizeof(InstanceData), (int)column * 16);
-            Rlgl.EnableVertexAttribute(GpuMesh.ModelSlot + column);
-            Rlgl.SetVertexAttributeDivisor(GpuMesh.ModelSlot + column, 1);
-        }
-        Rlgl.SetVertexAttribute(GpuMesh.TintSlot, 4, GlFloat, false, sizeof(InstanceData), 64);
-        Rlgl.EnableVertexAttribute(GpuMesh.TintSlot);
-        Rlgl.SetVertexAttributeDivisor(GpuMesh.TintSlot, 1);
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.IndexCount, null, count);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
