@@ -26,9 +26,9 @@ public sealed class BenchSlowFrames(int capacity)
     int particles;
 
     /// <summary>Takes the counters' values before the first frame recorded.</summary>
-    public void Start(App app, DesktopHost host)
+    public void Start(App app, long picturesMade)
     {
-        madeBytes = host.InterfaceTextureBytesMade;
+        madeBytes = picturesMade;
         for (var generation = 0; generation < collections.Length; generation++)
             collections[generation] = GC.CollectionCount(generation);
         allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -59,9 +59,9 @@ public sealed class BenchSlowFrames(int capacity)
 
     /// <summary>
     /// Records the frame just stepped, which took <paramref name="ms"/> in all and <paramref name="cpuMs"/> of the
-    /// main thread's processor time.
+    /// main thread's processor time; <paramref name="picturesMade"/> is the bytes of interface pictures made so far.
     /// </summary>
-    public void Record(double ms, double cpuMs, DesktopHost host, App app)
+    public void Record(double ms, double cpuMs, FrameProfile profile, long picturesMade, App app)
     {
         Span<int> made = stackalloc int[3];
         for (var generation = 0; generation < made.Length; generation++)
@@ -73,11 +73,11 @@ public sealed class BenchSlowFrames(int capacity)
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var drawn = app.Graphics.LastFrame;
         var systems = app.Graphics.Particles.Count;
-        rows.Add(new Row(rows.Count, ms, cpuMs, host.LastFrame, made[0], made[1], made[2], bytes - allocated, drawn.Triangles,
+        rows.Add(new Row(rows.Count, ms, cpuMs, profile, made[0], made[1], made[2], bytes - allocated, drawn.Triangles,
             drawn.ShadowTriangles, drawn.DrawCalls, systems - particles));
         allocated = bytes;
         particles = systems;
-        madeBytesInWalk = host.InterfaceTextureBytesMade - madeBytes;
+        madeBytesInWalk = picturesMade - madeBytes;
     }
 
     /// <summary>
@@ -87,7 +87,8 @@ public sealed class BenchSlowFrames(int capacity)
     public string Table()
     {
         var text = new StringBuilder();
-        text.AppendLine("bench: the slowest 2% of the window walk's frames (ms; gc = collections of generations 0/1/2)");
+        text.AppendLine("bench: the slowest 2% of the window walk's frames (ms; cpu = the main thread's processor time; "
+            + "ui holds the wait for the 3D picture; gc = collections of generations 0/1/2)");
         text.AppendLine("frame  total   cpu  logic  queue  scene   ui    swap   gc     kB alloc  meshes stills sprites texts"
             + "  triangles shadow calls particles");
         var slow = rows.OrderByDescending(r => r.Ms).Take(Math.Max(1, (int)Math.Ceiling(rows.Count * SlowShare)));
