@@ -17,6 +17,12 @@ public sealed class IconStudio
     /// <summary>Stages stand this high, beyond every scene camera's far clip, and this far apart (m).</summary>
     const float StageHeight = 1500, StageSpacing = 25;
 
+    /// <summary>
+    /// Stages in a row before the row starts again: more than can stand at once, as an atlas sets up all its cells
+    /// in one frame beside the shots of the frame before, so no two stages ever share a place.
+    /// </summary>
+    const int Slots = 256;
+
     /// <summary>Shots set up in one frame: the sheet of every icon is drawn within the gallery's settling frames.</summary>
     const int ShotsPerFrame = 16;
 
@@ -72,6 +78,26 @@ public sealed class IconStudio
         return sprite;
     }
 
+    /// <summary>
+    /// An atlas of models' pictures, one square cell of <see cref="PictureSize"/> each, as near square as the count
+    /// allows: every cell is photographed in the same frame into the one still texture, which the renderer draws once.
+    /// Where nothing can draw, the atlas has no texture and each sprite is <paramref name="drawn"/>.
+    /// </summary>
+    public SpriteAtlas Atlas(string name, IReadOnlyList<(string Name, Func<GameObject?> Model)> cells, Sprite drawn)
+    {
+        var columns = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(cells.Count)));
+        var rows = Math.Max(1, (cells.Count + columns - 1) / columns);
+        var names = cells.Select(cell => cell.Name).ToList();
+        if (!app.Graphics.HasDevice)
+            return new SpriteAtlas(name, null, names, columns, drawn);
+        var page = new RenderTexture(columns * PictureSize, rows * PictureSize) { Still = true };
+        var atlas = new SpriteAtlas(name, page, names, columns, drawn);
+        for (var i = 0; i < cells.Count; i++)
+            waiting.Enqueue(new Shot(name + "/" + cells[i].Name, cells[i].Model, page) { Viewport = atlas.CellViewport(i) });
+        EnsureStage();
+        return atlas;
+    }
+
     void EnsureStage()
     {
         if (stage is { IsDestroyed: false })
@@ -92,9 +118,12 @@ public sealed class IconStudio
             shot.Set?.Destroy();
             shooting.RemoveAt(i);
         }
-        for (var n = 0; n < ShotsPerFrame && waiting.Count > 0; n++)
+        RenderTexture? last = null;
+        // The cells of an atlas are all set up in one frame, however many: its texture is drawn only once.
+        for (var n = 0; waiting.Count > 0 && (n < ShotsPerFrame || waiting.Peek().Picture == last); n++)
         {
             var shot = waiting.Dequeue();
+            last = shot.Picture;
             shot.Set = Build(shot);
             if (shot.Set is not null)
                 shooting.Add(shot);
@@ -121,7 +150,7 @@ public sealed class IconStudio
         if (points.Count == 0)
             return null;
         var (target, back) = Frame(points);
-        set.Transform.LocalPosition = new Vector3(nextSlot++ % 64 * StageSpacing, StageHeight, 0);
+        set.Transform.LocalPosition = new Vector3(nextSlot++ % Slots * StageSpacing, StageHeight, 0);
         target += set.Transform.Position;
         var eye = set.AddChild("Eye");
         eye.Transform.Position = target + ViewFrom * back;
@@ -129,6 +158,7 @@ public sealed class IconStudio
         eye.AddComponent<Camera>(c =>
         {
             c.Target = shot.Picture;
+            c.Viewport = shot.Viewport;
             c.Layers = LayerMask.Of(Layer);
             c.Background = Color.Clear;
             c.FieldOfView = FieldOfView;
@@ -208,6 +238,9 @@ public sealed class IconStudio
         public string Key { get; } = key;
         public Func<GameObject?> Model { get; } = model;
         public RenderTexture Picture { get; } = picture;
+
+        /// <summary>Where in the picture this shot goes: all of it, or its cell of an atlas.</summary>
+        public Rect Viewport { get; init; } = new(0, 0, 1, 1);
         public GameObject? Set { get; set; }
     }
 

@@ -10,6 +10,8 @@ public static class GameScene
 {
     public const string Name = nameof(SceneName.GameScene);
 
+    const int NoticeSortOrder = 40;
+
     public static void Register(App app) => app.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -26,7 +28,13 @@ public static class GameScene
         var controller = new GameObject(nameof(MainSceneManager));
         controller.AddComponent<ObjectsManager>();
         controller.AddComponent<ContenueSaveManager>();
-        controller.AddComponent<MainSceneManager>(m => m.panel = Panel.Data);
+        // The mission toasts of the school stand above its HUD and under the popups.
+        var notices = Ui.Canvas("NoticeCanvas", sortOrder: NoticeSortOrder, scene: scene);
+        controller.AddComponent<MainSceneManager>(m =>
+        {
+            m.panel = Panel.Data;
+            m.NoticeCanvas = notices;
+        });
         scene.Add(controller);
         Log.Info($"School built: {school.Breakables.Count} breakable objects");
     }
@@ -62,7 +70,10 @@ public static class GameScene
         canvas.GetComponent<Canvas>()!.SortOrder = 12;
         var panel = Ui.Element(canvas, "RoomInfo");
         panel.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(360, 52), new Vector2(24, -108));
-        Ui.Plate(panel, Theme.PanelColor.WithAlpha(0.85f), shadow: false, touchable: false);
+        // The panel takes the touches that land on it while it shows, so they do not turn the camera behind it.
+        Ui.Plate(panel, Theme.PanelColor.WithAlpha(0.85f), shadow: false);
+        var face = panel.AddComponent<Button>(b => b.SquashWhenPressed = false);
+        face.Navigation.Mode = NavigationMode.None;
         var text = Ui.Label(panel, "Text", "", Theme.SmallTextSize + 2, Theme.TextColor, Align.Center, wrap: false);
         text.Rect.Stretch(16, 4, 16, 4);
         text.BestFitMin = Theme.MinTextSize;
@@ -75,6 +86,7 @@ public static class GameScene
         {
             d.canvasGroup = group;
             d.text = text;
+            d.button = face;
         });
         foreach (var zone in markers.Transform.Children.Select(child => child.GameObject).ToArray())
         {

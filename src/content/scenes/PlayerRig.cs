@@ -80,9 +80,6 @@ public static class PlayerRig
         Ui.Element(hud, "PresentButton").AddComponent<PresentButton>();
         scene.Add(hud);
         scene.Add(HudViews.Manager());
-        var notices = Ui.Canvas("NoticeCanvas", scene: scene);
-        notices.GetComponent<Canvas>()!.SortOrder = 40;
-        MissionHooks.Current.NoticeCanvas = () => notices.IsDestroyed ? null : notices.Transform;
         scene.Add(root);
         return player;
     }

@@ -19,6 +19,7 @@ public static class ShareStageScene
         if (!app.Templates.Has(SchoolProps.Folder + "school_desk"))
             SchoolProps.Register(app.Templates);
         StageTemplates.EnsureRegistered(app.Templates);
+        ShareIcons.Register(app);
         if (!app.Templates.Has(PopupData.basePath + Player.DeadPopupName))
             DeadPopupTemplate.Register(app.Templates);
         Weapons.EnsureRegistered(app.Templates);
@@ -78,7 +79,7 @@ public static class ShareStageScene
         stage.outSideCollider = zones;
         stage.outSideWall = walls;
         stage.scaler = scaler;
-        stage.showIcon = PropIcons.Show;
+        stage.addItemImageAtlas = SpriteAtlases.Load(ShareItemPopup.AtlasName);
         stage.lightSetting = controller.AddComponent<LightSetting>();
         if (ConfigMode.IsSwitch())
             StagePadHud.Build(stage, edit, stage.nowCamera, hud);

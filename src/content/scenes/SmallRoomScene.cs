@@ -85,6 +85,7 @@ public static class SmallRoomScene
             m.selectButtons = buttons;
             m.prefabList = [.. SmallRooms.All.Select(entry => entry.Build)];
             m.backButton = back;
+            m.backButtonSwitch = minus.GameObject;
             m.mainButton = toSchool;
             m.backTitleButton = toTitle;
             m.panel = Panel.Data;

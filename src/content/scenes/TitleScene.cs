@@ -93,6 +93,10 @@ public static class TitleScene
         var review = Ui.IconButton(corner, "ReviewButton", "star");
         var options = Ui.IconButton(corner, "OptionButton", "gear");
         var quit = Ui.IconButton(corner, "FinishButton", "door");
+        // The title's present button has no use yet: it waits hidden under the corner buttons, outside their row.
+        var present = Ui.IconButton(controls, "PresentButton", "bag");
+        present.Rect.Place(new Vector2(1, 1), new Vector2(84), new Vector2(-24 - 42, -24 - 84 - 12 - 42));
+        present.GameObject.AddComponent<PresentButton>();
 
         var version = Ui.Label(controls, "Version", "", Theme.SmallTextSize, Theme.TextOnAccent, Align.Right, wrap: false);
         version.Rect.Place(new Vector2(1, 0), new Vector2(300, 36), new Vector2(-24, 20));
@@ -113,6 +117,7 @@ public static class TitleScene
             t.startButton = start;
             t.finishButton = quit;
             t.optionButton = options;
+            t.presentButton = present;
             t.titleCanvasGroup = [logoFade, controlsFade];
             t.touchBlocker = blocker.GameObject;
         });

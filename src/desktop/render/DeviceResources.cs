@@ -40,8 +40,8 @@ public sealed class DeviceResources
         Sweep();
     }
 
-    /// <summary>Releases what belongs to owners that are gone.</summary>
-    public void Sweep()
+    /// <summary>Releases what belongs to owners that are gone, and says how many that was.</summary>
+    public int Sweep()
     {
         var kept = 0;
         for (var i = 0; i < held.Count; i++)
@@ -51,7 +51,9 @@ public sealed class DeviceResources
             else
                 held[i].Release();
         }
-        held.RemoveRange(kept, held.Count - kept);
+        var freed = held.Count - kept;
+        held.RemoveRange(kept, freed);
+        return freed;
     }
 
     /// <summary>Releases everything, owners alive or not: the device is going away.</summary>

@@ -8,17 +8,23 @@ public sealed unsafe partial class SceneRenderer
     const int StillSupersample = 2;
 
     /// <summary>
-    /// Draws a still picture once: at twice its size into a scratch target, read back, averaged down and kept as a
-    /// plain texture on the render texture's handle, where the interface finds it. The camera is not drawn again.
+    /// Draws a still picture once: every camera aimed at it, each into its viewport, at twice the size into a
+    /// scratch target that starts clear, read back, averaged down and kept as a plain texture on the render texture's
+    /// handle, where the interface finds it. Its cameras are not drawn again.
     /// </summary>
-    void DrawStill(Camera camera, RenderTexture still)
+    void DrawStill(RenderTexture still)
     {
         var width = Math.Max(1, still.Width);
         var height = Math.Max(1, still.Height);
         var scratch = DeviceTexture.Of(new RenderTexture(width * StillSupersample, height * StillSupersample));
         try
         {
-            DrawCamera(camera, scratch.Target.Id, scratch.Width, scratch.Height, clearAll: true);
+            Bind(scratch.Target.Id, scratch.Width, scratch.Height);
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+            foreach (var camera in ordered)
+                if (camera.Target == still)
+                    DrawCamera(camera, scratch.Target.Id, scratch.Width, scratch.Height, clearAll: true);
             Rlgl.DisableFramebuffer();
             boundFramebuffer = 0;
             var picture = Raylib.LoadImageFromTexture(scratch.Target.Texture);
@@ -32,9 +38,10 @@ public sealed unsafe partial class SceneRenderer
                     var texture = Raylib.LoadTextureFromImage(small);
                     Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
                     Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                    if (still.DeviceHandle is Texture2D old)
-                        Raylib.UnloadTexture(old);
+                    // Given back once its picture is gone, like every other texture of the game's; a picture drawn
+                    // again gives back its earlier texture then too, as that one's own release is already held.
                     still.DeviceHandle = texture;
+                    onDevice.Hold(still, $"still {width}x{height}", () => Raylib.UnloadTexture(texture));
                 }
                 finally
                 {

@@ -68,7 +68,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(soft, TextureFilter.Bilinear);
         app.Graphics.HasDevice = true;
+        release = onDevice.Sweep;
+        Assets.Of(app).OnRelease(release);
     }
+
+    readonly Func<int> release;
 
     public App App { get; }
 
@@ -104,9 +108,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var camera in ordered)
             if (camera.Target is { Still: true } still)
             {
+                // Every camera of a still picture draws in the one pass: an atlas is many cameras' cells.
                 if (still.Frames == 0)
                 {
-                    DrawStill(camera, still);
+                    DrawStill(still);
                     StillsDrawn++;
                 }
             }
@@ -155,10 +160,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         var graphics = App.Graphics;
         var viewport = camera.Viewport;
-        var x = (int)(viewport.X * width);
-        var y = (int)(viewport.Y * height);
-        var w = Math.Max(1, (int)(viewport.Width * width));
-        var h = Math.Max(1, (int)(viewport.Height * height));
+        // Rounded, not cut: a cell of an atlas at 5/6 of the height must start on its pixel, not the one below.
+        var x = (int)MathF.Round(viewport.X * width);
+        var y = (int)MathF.Round(viewport.Y * height);
+        var w = Math.Max(1, (int)MathF.Round(viewport.Width * width));
+        var h = Math.Max(1, (int)MathF.Round(viewport.Height * height));
         var aspect = (float)w / h;
 
         shadowsOn = false;
@@ -290,6 +296,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         App.Graphics.HasDevice = false;
+        Assets.Of(App).RemoveRelease(release);
         onDevice.ReleaseAll();
         Rlgl.UnloadVertexBuffer(instanceBuffer);
         scaled?.Dispose();

@@ -79,6 +79,14 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120, F
             Drop(frame - RecentFrames);
     }
 
+    /// <summary>Lets go of every texture not drawn in the last few frames, budget or not; says how many went.</summary>
+    public int DropUnused()
+    {
+        var before = entries.Count;
+        Drop(frame - RecentFrames);
+        return before - entries.Count;
+    }
+
     void Drop(long drawnBefore)
     {
         going.Clear();

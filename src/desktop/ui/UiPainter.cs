@@ -53,7 +53,14 @@ public sealed partial class UiPainter : IDisposable
     {
         App = app;
         this.engine = engine ?? app.Devices.Text as SkiaTextEngine ?? SkiaTextEngine.Shared;
+        release = ReleaseUnused;
+        Assets.Of(app).OnRelease(release);
     }
+
+    readonly Func<int> release;
+
+    /// <summary>The sprite and text pictures not on the screen now go: they are made again when next drawn.</summary>
+    int ReleaseUnused() => sprites.DropUnused() + texts.DropUnused();
 
     public App App { get; }
 
@@ -155,8 +162,12 @@ public sealed partial class UiPainter : IDisposable
         {
             // A rendered picture keeps its own colours; the image's colour belongs to the drawn icon it stands for.
             var faded = Premultiplied(Color.White, alpha);
-            var whole = new Rectangle(0, 0, picture.Width, picture.Height);
-            Raylib.DrawTexturePro(picture, whole, ToRaylib(image.DrawRect(screen)), Vector2.Zero, 0, faded);
+            // An atlas sprite is one cell of the picture; a picture of its own is the whole of it.
+            var cell = sprite.PictureRect;
+            // Whole texels: a cell edge a hair off a texel would blend its neighbour's edge into the picture.
+            var part = new Rectangle(MathF.Round(cell.X * picture.Width), MathF.Round(cell.Y * picture.Height),
+                MathF.Round(cell.Width * picture.Width), MathF.Round(cell.Height * picture.Height));
+            Raylib.DrawTexturePro(picture, part, ToRaylib(image.DrawRect(screen)), Vector2.Zero, 0, faded);
             return;
         }
         var tint = Premultiplied(image.Color, alpha);
@@ -302,6 +313,7 @@ public sealed partial class UiPainter : IDisposable
 
     public void Dispose()
     {
+        Assets.Of(App).RemoveRelease(release);
         sprites.Dispose();
         texts.Dispose();
     }

@@ -157,8 +157,8 @@ public sealed partial class ShareStage
             addItemNextIndexText.Content = index < names.Length - 1 ? $"[{Localizer.Localize(names[index + 1])}]" : "";
         if (addItemIndexText is not null)
             addItemIndexText.Content = $"{index + 1} / {names.Length}";
-        if (addItemImage is not null)
-            showIcon?.Invoke(addItemImage, str);
+        if (addItemImage is not null && addItemImageAtlas?.GetSprite(str) is { } icon)
+            addItemImage.Sprite = icon;
     }
 
     /// <summary>The wrapper holding <paramref name="t"/>: the ancestor whose parent is the stage root.</summary>

@@ -66,8 +66,8 @@ public sealed partial class ShareStage : Component
     public LightSetting? lightSetting;
     public GameObject? playCamera;
 
-    /// <summary>Puts a part's icon on an image; the content layer knows the pictures.</summary>
-    public Action<Image, string>? showIcon;
+    /// <summary>The parts' icons, by part name, for the add button's picture.</summary>
+    public SpriteAtlas? addItemImageAtlas;
 
     public int maxNum = ShareStageView.MaxParts;
     public bool isEditMode = true;

@@ -13,6 +13,12 @@ public sealed record Sprite(string Name, Vector2 Size, Vector4 Border = default)
     /// colour only fades. Until a camera has drawn it, or where nothing can draw, the named sprite stands in.
     /// </summary>
     public RenderTexture? Picture { get; init; }
+
+    /// <summary>
+    /// The part of <see cref="Picture"/> that is this sprite, in fractions of it with the origin top left: a sprite
+    /// of an atlas is one cell of a texture shared with its neighbours.
+    /// </summary>
+    public Rect PictureRect { get; init; } = new(0, 0, 1, 1);
 }
 
 /// <summary>The sprites that every screen can use, by name. Icons are square and drawn to fill their size.</summary>

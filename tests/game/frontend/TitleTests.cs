@@ -23,6 +23,21 @@ public class TitleTests
     static TestRun PressStart(TestRun run) => run.Click("StartButton").Seconds(2);
 
     [Fact]
+    public void The_title_releases_unused_assets_as_it_starts_and_again_as_its_menu_opens()
+    {
+        var releases = 0;
+        using var run = Title(before: () => Assets.Of(App.Current).OnRelease(() =>
+        {
+            releases++;
+            return 0;
+        }));
+        Assert.Equal(1, releases);
+        PressStart(run);
+        Assert.NotNull(FrontFixture.Open<TitlePopup>());
+        Assert.Equal(2, releases);
+    }
+
+    [Fact]
     public void Start_loads_once_opens_the_menu_and_closing_it_brings_the_title_back()
     {
         using var run = Title();

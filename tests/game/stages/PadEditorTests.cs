@@ -236,19 +236,40 @@ public class PadEditorTests
         run.PadPress(PadButton.LeftShoulder);
         run.Seconds(1);
         var palette = Assert.IsType<ShareItemPopup>(PopupManager.GetActivePopup());
-        Assert.Same(palette.cells[0].button, run.App.Ui.Selected);
+        var pool = palette.scrollItemPool!;
+        Assert.Equal(7, pool.itemCount);
+        Assert.True(pool.viewItem.Count < pool.itemCount, "the rows are recycled views");
+        Assert.Same(palette.CellShowing(0)!.button, run.App.Ui.Selected);
 
-        for (var row = 0; row < ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow; row++)
+        // Down the last column: the focus stays on the item as the views under it are refilled.
+        for (var i = 0; i < ShareItemPopup.CellsPerRow; i++)
+            run.PadPress(PadButton.DpadRight);
+        for (var row = 1; row < ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow; row++)
         {
             run.PadPress(PadButton.DpadDown);
             run.Seconds(0.3f);
+            var cell = palette.CellShowing(row * ShareItemPopup.CellsPerRow + 4)!;
+            Assert.Same(cell.button, run.App.Ui.Selected);
+            Assert.Equal(ShareItemPopup.itemNames[row * ShareItemPopup.CellsPerRow + 4], cell.itemID);
         }
-        Assert.Equal(30, palette.selectState);
+        Assert.Equal(4, palette.selectState);
+        // From above the short last row, down goes to its last cell; then on down to the close button.
+        run.PadPress(PadButton.DpadDown);
+        run.Seconds(0.3f);
+        var last = palette.CellShowing(ShareItemPopup.itemNames.Length - 1)!;
+        Assert.Same(last.button, run.App.Ui.Selected);
+        Assert.Equal("wood", last.itemID);
+        Assert.Equal(3, palette.selectState);
         run.App.Ui.Refresh();
-        Assert.True(run.App.Ui.IsReachable(palette.cells[30].button!), "the list scrolls to the focused row");
+        Assert.True(run.App.Ui.IsReachable(last.button!), "the list scrolls to the focused row");
+        Assert.False(palette.CellShowing(0) is { } top && run.App.Ui.IsReachable(top.button!), "the top is scrolled away");
         run.PadPress(PadButton.DpadDown);
         Assert.Same(palette.CloseButton, run.App.Ui.Selected);
         palette.SelectCursor();
-        Assert.Same(palette.cells[30].button, run.App.Ui.Selected);
+        Assert.Same(last.button, run.App.Ui.Selected);
+
+        run.PadPress(PadButton.South);
+        run.Seconds(0.6f);
+        Assert.Equal(("wood", ShareItemPopup.itemNames.Length - 1), (Stage.addItemName, Stage.addItemIndex));
     }
 }

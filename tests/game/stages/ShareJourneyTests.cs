@@ -116,13 +116,12 @@ public class ShareJourneyTests
         {
             Click("ChangeButton");
             Run.Seconds(0.6f);
-            var cell = Run.Widget("Item_" + partName);
-            var list = Run.Widget<ScrollView>("ItemList");
             var index = Array.IndexOf(ShareItemPopup.itemNames, partName) / ShareItemPopup.CellsPerRow;
             var rows = ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow;
             Run.Drag("ItemList", Math.Clamp(index / (float)rows, 0, 1));
-            _ = list;
-            Click(cell.Name);
+            // The rows are recycled as the list scrolls: the part's cell is looked for where it is now shown.
+            Run.Step();
+            Click("Item_" + partName);
             Run.Seconds(0.5f);
             Assert.Equal(partName, Stage.addItemName);
         }

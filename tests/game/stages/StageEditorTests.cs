@@ -9,9 +9,10 @@ namespace Zandrovix.Tests.Game.Stages;
 /// <summary>The stage editor in its own scene: the stage text, test play, the check and publishing.</summary>
 public class StageEditorTests
 {
-    static TestRun Open(string stored = "", int state = 0, IDialogs? dialogs = null)
+    static TestRun Open(string stored = "", int state = 0, IDialogs? dialogs = null, Action<TestRun>? before = null)
     {
         var run = ScreensFixture.Run();
+        before?.Invoke(run);
         if (dialogs is not null)
             Dialogs.Install(dialogs);
         ShareStageScene.Register(run.App);
@@ -51,6 +52,53 @@ public class StageEditorTests
 
         Assert.Equal(text, Stage.DataToString());
         Assert.Equal(text, PlayerPrefsEx.GetString(ShareStage.InterruptionKey, ""));
+    }
+
+    [Fact]
+    public void The_player_made_with_the_stage_and_clearing_every_guide_line_each_release_unused_assets()
+    {
+        var releases = 0;
+        using var run = Open(before: run => Assets.Of(run.App).OnRelease(() =>
+        {
+            releases++;
+            return 0;
+        }));
+        Assert.Equal(1, releases);
+        Assert.NotEmpty(Stage.lineMgr!.lines);
+        Stage.lineMgr.dellAllLine();
+        Assert.Empty(Stage.lineMgr.lines);
+        Assert.Equal(2, releases);
+    }
+
+    [Fact]
+    public void Picking_bench_in_the_palette_sets_the_add_button_from_the_atlas_with_its_neighbours_and_index()
+    {
+        using var run = Open();
+        run.Click("ChangeButton");
+        run.Seconds(0.6f);
+        var palette = Assert.IsType<ShareItemPopup>(PopupManager.GetActivePopup());
+        var atlas = SpriteAtlases.Load(ShareItemPopup.AtlasName)!;
+        Assert.Same(atlas, palette.atlas);
+        Assert.Equal(ShareItemPopup.itemNames, atlas.Names);
+        Assert.Equal(ShareItemPopup.itemNames, palette.itemList.Select(item => item.itemID));
+        // Every shown cell has its own part's sprite and text.
+        for (var i = 0; i < ShareItemPopup.CellsPerRow * 3; i++)
+        {
+            var cell = palette.CellShowing(i)!;
+            Assert.Same(atlas.GetSprite(ShareItemPopup.itemNames[i]), cell.image!.Sprite);
+            Assert.Equal(Localizer.Localize(ShareItemPopup.itemNames[i]), cell.text!.Content);
+        }
+        Assert.Null(palette.CellShowing(ShareItemPopup.itemNames.Length));
+
+        run.Drag("ItemList", 0.5f);
+        run.Step();
+        run.Click("Item_bench");
+        run.Seconds(0.6f);
+        Assert.Null(PopupManager.GetActivePopup());
+        Assert.Equal(("bench", 17), (Stage.addItemName, Stage.addItemIndex));
+        Assert.Equal("18 / 34", Stage.addItemIndexText!.Content);
+        Assert.Equal(Localizer.Localize("share_set_item") + "\n" + Localizer.Localize("bench"), Stage.addButtonText!.Content);
+        Assert.Same(atlas.GetSprite("bench"), Stage.addItemImage!.Sprite);
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class SavedIndicator : Component
     const float TickSize = 36;
 
     public SaveView? View { get; set; }
-    public CanvasGroup? Group { get; set; }
     public UiRect? Badge { get; set; }
     public Text? Label { get; set; }
 
@@ -29,12 +28,11 @@ public sealed class SavedIndicator : Component
 
     protected override void OnLateFrame()
     {
-        if (View is null || Group is null || View.Alpha == shownAlpha)
+        if (View is null || View.Alpha == shownAlpha)
             return;
         if (shownAlpha <= 0 && View.Alpha > 0 && Label is not null)
             PopupManager.SetText(Label, Localizer.Localize(SavedKey));
         shownAlpha = View.Alpha;
-        Group.Alpha = shownAlpha;
         if (Badge is not null)
             Badge.AnchoredPosition = Place + new Vector2(0, RiseUnits * shownAlpha);
     }
@@ -64,10 +62,9 @@ public sealed class SavedIndicator : Component
         var label = Ui.Label(badge, "Label", "", Theme.SmallTextSize + 2, Theme.TextColor, Align.Left, wrap: false);
         label.BestFitMin = Theme.MinTextSize;
         label.Rect.Stretch(TickSize + 20, 4, 14, 4);
-        root.AddComponent<SaveView>();
+        root.AddComponent<SaveView>(v => v.canvasGroup = group);
         root.AddComponent<SavedIndicator>(s =>
         {
-            s.Group = group;
             s.Badge = rect;
             s.Label = label;
         });

@@ -50,32 +50,48 @@ public static class StageTemplates
         Title(frame, "share_palette");
         var close = Ui.IconButton(frame, "CloseButton", "close", size: 64);
         close.GameObject.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-56, -52));
-        var scroll = Ui.Scroll(frame, "ItemList", 680, out var content, spacing: 10);
+        var scroll = Ui.Scroll(frame, "ItemList", 680, out _, spacing: 10);
         scroll.GameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(1000, 680), new Vector2(0, 24));
         scroll.GameObject.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0);
-        var rows = ShareItemPopup.itemNames.Length / ShareItemPopup.CellsPerRow + 1;
-        for (var r = 0; r < rows; r++)
-        {
-            var row = Ui.Element(content, "ShareItemView" + r);
-            row.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(-1, CellSize));
-            row.AddComponent<LayoutGroup>(g =>
-            {
-                g.Kind = LayoutKind.Horizontal;
-                g.Spacing = 8;
-                g.StretchAcross = true;
-            });
-            for (var c = 0; c < ShareItemPopup.CellsPerRow; c++)
-                popup.cells.Add(Cell(row, r * ShareItemPopup.CellsPerRow + c));
-        }
+        popup.scrollItemPool = RecycledList.Make(scroll.GameObject, PaletteViews, PaletteVisibleRows, PaletteRow);
         popup.CloseButton = close;
-        popup.showIcon = PropIcons.Show;
         return root;
+    }
+
+    /// <summary>Canvas units of a palette row: a cell and the gap under it.</summary>
+    const float RowHeight = CellSize + 10;
+
+    /// <summary>Rows wholly in sight, and the row views: those in sight, one partly in sight on each side, and one
+    /// behind, so the row under any row the pad can reach is always built.</summary>
+    const int PaletteVisibleRows = 3, PaletteViews = 6;
+
+    static GameObject PaletteRow()
+    {
+        var row = new GameObject("ShareItemView");
+        row.AddComponent<UiRect>(r => r.SizeDelta = new Vector2(0, RowHeight));
+        // The cells along the top of the row, as wide as it; the row's foot is the gap to the next.
+        var cells = Ui.Element(row, "Cells");
+        var place = cells.GetComponent<UiRect>()!;
+        place.AnchorMin = new Vector2(0, 1);
+        place.AnchorMax = new Vector2(1, 1);
+        place.Pivot = new Vector2(0.5f, 1);
+        place.SizeDelta = new Vector2(0, CellSize);
+        cells.AddComponent<LayoutGroup>(g =>
+        {
+            g.Kind = LayoutKind.Horizontal;
+            g.Spacing = 8;
+            g.StretchAcross = true;
+        });
+        var contents = new List<ShareItemViewContents>();
+        for (var c = 0; c < ShareItemPopup.CellsPerRow; c++)
+            contents.Add(Cell(cells, c));
+        row.AddComponent<ShareItemView>(v => v.contents = contents);
+        return row;
     }
 
     static ShareItemViewContents Cell(GameObject row, int index)
     {
-        var name = index < ShareItemPopup.itemNames.Length ? ShareItemPopup.itemNames[index] : "cell" + index;
-        var cell = Ui.Element(row, "Item_" + name);
+        var cell = Ui.Element(row, "Item_" + index);
         cell.AddComponent<LayoutSize>(s => s.Preferred = new Vector2(CellSize, CellSize));
         var plate = Ui.Plate(cell, Theme.InsetColor, shadow: false, touchable: true, slice: 0.8f);
         var image = Ui.Image(cell, "Icon", Sprites.Icon("star"), Color.White);

@@ -89,6 +89,8 @@ public static class TutorialTemplates
             t.selectPanel = manager.selectPanel;
             t.backButton = backHolder;
             t.menuButton = menuButton.GameObject;
+            // The god stones come later, in the school: their count waits hidden through the first run.
+            t.godViewButton = scene.AllObjects().FirstOrDefault(o => o.Name == "GodStoneView");
             t.tutorialMove = move;
             t.tutorialMoveCamera = look;
             t.tutorialAttack = glass;
@@ -170,6 +172,8 @@ public static class TutorialTemplates
             g.schoolLvHand = Pad ? g.menuHand : Hand(canvas, "SchoolLvHand", "ChallengeButton");
             g.schoolLvButton = schoolLv;
             g.schoolLvButtonSwitch = schoolLv;
+            // The menu's key cap shows only while its key opens the menu; the button itself stays, greyed meanwhile.
+            g.menuButtonSwitch = scene.Roots.Select(r => r.GetComponent<Panel>()).FirstOrDefault(p => p is not null)?.manualPlus;
         });
         // The hands wait hidden until the first goal that needs one.
         foreach (var hand in

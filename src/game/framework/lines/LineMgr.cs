@@ -48,6 +48,7 @@ public sealed class LineMgr : Component
         foreach (var line in lines)
             line?.GameObject.Destroy();
         lines.Clear();
+        Assets.ReleaseUnused();
     }
 
     static GameObject DefaultLine()

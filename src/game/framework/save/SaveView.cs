@@ -2,8 +2,8 @@ namespace Zandrovix.Game;
 
 /// <summary>
 /// The small "saved" indicator: after each completed write it fades in over 1 s, holds for 3 s and fades out over
-/// 1 s. It owns the timing only; the interface layer draws it from <see cref="Alpha"/>. One indicator lives across
-/// scene loads; a second one destroys itself.
+/// 1 s. It owns the timing and fades its group; the interface layer draws the badge in it. One indicator lives
+/// across scene loads; a second one destroys itself.
 /// </summary>
 public sealed class SaveView : Component
 {
@@ -24,8 +24,22 @@ public sealed class SaveView : Component
     /// <summary>The fade sequence is running.</summary>
     public bool isView { get; private set; }
 
-    /// <summary>How visible the indicator is, 0 to 1.</summary>
-    public float Alpha { get; private set; }
+    /// <summary>The faded group of the indicator.</summary>
+    public CanvasGroup? canvasGroup;
+
+    float alpha;
+
+    /// <summary>How visible the indicator is, 0 to 1; the group shows it.</summary>
+    public float Alpha
+    {
+        get => alpha;
+        private set
+        {
+            alpha = value;
+            if (canvasGroup is not null)
+                canvasGroup.Alpha = value;
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -31,6 +31,7 @@ public sealed class TitlePopup : PopupBase
         PlayerPrefsEx.Save(false);
         base.Initialize();
         UserData.Instance.ConnectData();
+        Assets.ReleaseUnused();
         Wire(fashionButton, () => OpenReturning("FashionListPopup", fashionButton));
         Wire(menuButton, () => OpenReturning(nameof(MenuPopup), menuButton));
         Wire(schoolLvButton, () => OpenReturning("SchoolLvPopup", schoolLvButton));

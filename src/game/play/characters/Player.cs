@@ -76,6 +76,8 @@ public sealed partial class Player : Human
         Kind = ObjectKind.Player;
         isShareEdit = false;
         LinkToScene();
+        // The scene before this one is gone by now: what it alone used is let go of before play starts.
+        Assets.ReleaseUnused();
         InitPlayer();
     }
 

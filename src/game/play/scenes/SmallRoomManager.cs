@@ -14,6 +14,8 @@ public sealed class SmallRoomManager : SceneManagerBase
 
     public Transform? objectParent;
     public Button? backButton;
+
+    /// <summary>The game pad's way back: the − mark on the back button, which Minus presses.</summary>
     public GameObject? backButtonSwitch;
     public Button? mainButton;
     public Button? backTitleButton;

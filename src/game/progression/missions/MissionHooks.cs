@@ -1,9 +1,8 @@
 namespace Zandrovix.Game;
 
 /// <summary>
-/// What the mission tracker asks of parts of the game that live elsewhere: the first-run tutorial, the play
-/// scene's notice layer and the local clock. Each part sets its entry when it starts; an entry
-/// left empty means that part is not in this run.
+/// What the mission tracker asks of parts of the game that live elsewhere: the first-run tutorial and the local
+/// clock. Each part sets its entry when it starts; an entry left empty means that part is not in this run.
 /// </summary>
 public sealed class MissionHooks
 {
@@ -14,9 +13,6 @@ public sealed class MissionHooks
 
     /// <summary>The tutorial's step for a gained item of the "glass" category.</summary>
     public Action? BreakGlass;
-
-    /// <summary>The play scene's notice layer, above its HUD; null or empty: the popup canvas.</summary>
-    public Func<Transform?>? NoticeCanvas;
 
     /// <summary>The local clock that the play-time count reads.</summary>
     public Func<DateTime> Now = static () => DateTime.Now;

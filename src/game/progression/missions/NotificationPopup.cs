@@ -59,7 +59,8 @@ public sealed class NotificationPopup : PopupBase
 
     public static void CreatePop()
     {
-        var layer = MissionHooks.Current.NoticeCanvas?.Invoke();
+        // The school's notice layer when the school is the scene, else the popup layer.
+        var layer = MainSceneManager.Data?.NoticeCanvas is { IsDestroyed: false } notices ? notices.Transform : null;
         State.pop = PopupManager.Create<NotificationPopup>(layer);
     }
 
