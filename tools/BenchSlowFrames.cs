@@ -87,6 +87,8 @@ public sealed class BenchSlowFrames(int capacity)
     public string Table()
     {
         var text = new StringBuilder();
+        if (rows.Count == 0)
+            return "bench: no window frames recorded";
         text.AppendLine("bench: the slowest 2% of the window walk's frames (ms; cpu = the main thread's processor time; "
             + "ui holds the wait for the 3D picture; gc = collections of generations 0/1/2)");
         text.AppendLine("frame  total   cpu  logic  queue  scene   ui    swap   gc     kB alloc  meshes stills sprites texts"
@@ -94,8 +96,7 @@ public sealed class BenchSlowFrames(int capacity)
         var slow = rows.OrderByDescending(r => r.Ms).Take(Math.Max(1, (int)Math.Ceiling(rows.Count * SlowShare)));
         foreach (var row in slow)
             Line(text, row.Frame.ToString(CultureInfo.InvariantCulture), row);
-        if (rows.Count > 0)
-            Line(text, "median", Medians());
+        Line(text, "median", Medians());
         var collected = rows.Sum(r => r.Gen0 + r.Gen1 + r.Gen2);
         text.Append(CultureInfo.InvariantCulture,
             $"bench: over {rows.Count} frames: {rows.Sum(r => r.Gen0)}/{rows.Sum(r => r.Gen1)}/{rows.Sum(r => r.Gen2)} ")
