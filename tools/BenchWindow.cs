@@ -45,15 +45,21 @@ public static partial class Bench
                 host.Step(Frame);
             var times = new double[settings.WindowFrames];
             long triangles = 0, drawCalls = 0;
+            var slow = new BenchSlowFrames(times.Length);
+            slow.Start(app, host.InterfaceTextureBytesMade);
             for (var i = 0; i < times.Length; i++)
             {
+                var cpu = BenchSlowFrames.ThreadCpuMs();
                 var started = Stopwatch.GetTimestamp();
                 host.Step(Frame);
                 times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                slow.Record(times[i], BenchSlowFrames.ThreadCpuMs() - cpu ?? double.NaN, host.LastFrame,
+                    host.InterfaceTextureBytesMade, app);
                 var drawn = app.Graphics.LastFrame;
                 triangles = Math.Max(triangles, drawn.Triangles);
                 drawCalls = Math.Max(drawCalls, drawn.DrawCalls);
             }
+            Console.Error.WriteLine(slow.Table());
             var scale = app.Graphics.RenderScale;
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"bench: the window's 3D picture at the first start's resolution scale {scale:0.##} ")

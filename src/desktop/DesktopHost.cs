@@ -65,17 +65,37 @@ public sealed class DesktopHost : IDisposable
             focused = nowFocused;
             app.SetPaused(!focused);
         }
+        var started = Stopwatch.GetTimestamp();
         input.Poll(app.Input, app.Screen.Height);
         app.Frame(delta);
         app.Devices.Audio.Update();
+        var logic = Stopwatch.GetTimestamp();
 
+        var (uploads, stills, sprites, texts) = (renderer.MeshUploads, renderer.StillsDrawn, painter.SpritesMade,
+            painter.TextsMade);
+        var queueBefore = renderer.QueueTicks;
         Raylib.BeginDrawing();
         renderer.Draw();
+        var scene = Stopwatch.GetTimestamp();
+        var queue = renderer.QueueTicks - queueBefore;
         painter.Draw();
+        var painted = Stopwatch.GetTimestamp();
         renderer.FinishFrame();
         Raylib.EndDrawing();
+        var shown = Stopwatch.GetTimestamp();
+        LastFrame = new FrameProfile(Ms(logic - started), Ms(queue), Ms(scene - logic - queue), Ms(painted - scene),
+            Ms(shown - painted), renderer.MeshUploads - uploads, renderer.StillsDrawn - stills,
+            painter.SpritesMade - sprites, painter.TextsMade - texts);
         FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Where the last frame's time went, for finding what makes a frame slow.</summary>
+    public FrameProfile LastFrame { get; private set; }
+
+    /// <summary>Bytes of the interface's textures made, over the run.</summary>
+    public long InterfaceTextureBytesMade => painter.TextureBytesMade;
 
     /// <summary>Bytes of the interface's textures kept now.</summary>
     public long InterfaceTextureBytes => painter.TextureBytes;

@@ -47,4 +47,29 @@ public sealed class BenchTests
     [InlineData("[12:00:01] Info: Started: Phone edition", null)]
     public void The_first_picture_is_read_back_from_the_programs_log(string line, double? expected) =>
         Assert.Equal(expected, Bench.ReadFirstPicture(["[12:00:00] Info: Started", line]));
+
+    [Fact]
+    public void The_slow_frame_table_lists_the_slowest_fiftieth_slowest_first_under_a_median_line()
+    {
+        using var run = new Zandrovix.Tests.Support.TestRun();
+        var app = run.App;
+        var slow = new BenchSlowFrames(100);
+        slow.Start(app, picturesMade: 0);
+        // A hundred frames of 10 to 109 ms, out of order; the slowest made a text and took the most of the logic.
+        for (var i = 0; i < 100; i++)
+        {
+            var ms = 10 + (i * 37 % 100);
+            var profile = new Zandrovix.Desktop.FrameProfile(ms / 10.0, 0, 0, 0, 0, 0, 0, 0, ms == 109 ? 1 : 0);
+            slow.Record(ms, ms / 2.0, profile, picturesMade: i * 1024L * 1024, app);
+        }
+        var lines = slow.Table().Split('\n');
+
+        Assert.StartsWith("109.0 ", lines[2][7..], StringComparison.Ordinal);
+        Assert.StartsWith("108.0 ", lines[3][7..], StringComparison.Ordinal);
+        Assert.StartsWith("median  60.0", lines[4], StringComparison.Ordinal);
+        const int TextsColumn = 13;
+        Assert.Equal("1", lines[2].Split(' ', StringSplitOptions.RemoveEmptyEntries)[TextsColumn]);
+        Assert.Equal("0", lines[3].Split(' ', StringSplitOptions.RemoveEmptyEntries)[TextsColumn]);
+        Assert.Contains("1 texts made (99.0 MB of pictures)", lines[5], StringComparison.Ordinal);
+    }
 }

@@ -14,6 +14,12 @@ public sealed class DeviceResources
     readonly List<(WeakReference<object> Owner, string What, Action Release)> held = [];
     int framesSinceSweep;
 
+    /// <summary>Resources copied to the device, new or refreshed, over the run.</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>Counts one copy to the device.</summary>
+    public void Uploaded() => Uploads++;
+
     /// <summary>Device resources whose owners were alive at the last sweep.</summary>
     public int Count => held.Count;
 

@@ -6,7 +6,11 @@ using Mesh = Zandrovix.Platform.Mesh;
 
 namespace Zandrovix.Desktop;
 
-/// <summary>A mesh copied to the device: one vertex array with its buffers, made again when the mesh changes.</summary>
+/// <summary>
+/// A mesh copied to the device: one vertex array with its buffers, made again when the mesh changes. The array also
+/// reads the renderer's instance buffer (where each copy stands, and its tint), set up once here, so that a draw
+/// binds the array and draws instead of pointing six attributes at that buffer again each time.
+/// </summary>
 sealed unsafe class GpuMesh
 {
     /// <summary>Attribute slots shared with the shaders.</summary>
@@ -18,14 +22,23 @@ sealed unsafe class GpuMesh
     uint vao;
     readonly uint[] buffers = new uint[6];
 
-    GpuMesh(Mesh mesh) => Upload(mesh);
+    readonly uint instanceBuffer;
+
+    GpuMesh(Mesh mesh, uint instanceBuffer)
+    {
+        this.instanceBuffer = instanceBuffer;
+        Upload(mesh);
+    }
 
     public int IndexCount { get; private set; }
     public int Version { get; private set; }
     public uint Vao => vao;
 
-    /// <summary>The device copy of <paramref name="mesh"/>, made or refreshed as needed.</summary>
-    public static GpuMesh Of(Mesh mesh, DeviceResources made)
+    /// <summary>
+    /// The device copy of <paramref name="mesh"/>, made or refreshed as needed, drawing its copies from
+    /// <paramref name="instanceBuffer"/>.
+    /// </summary>
+    public static GpuMesh Of(Mesh mesh, DeviceResources made, uint instanceBuffer)
     {
         if (mesh.DeviceHandle is GpuMesh gpu)
         {
@@ -33,12 +46,14 @@ sealed unsafe class GpuMesh
             {
                 gpu.Unload();
                 gpu.Upload(mesh);
+                made.Uploaded();
             }
             return gpu;
         }
-        gpu = new GpuMesh(mesh);
+        gpu = new GpuMesh(mesh, instanceBuffer);
         mesh.DeviceHandle = gpu;
         made.Hold(mesh, mesh.Name, gpu.Unload);
+        made.Uploaded();
         return gpu;
     }
 
@@ -59,7 +74,12 @@ sealed unsafe class GpuMesh
         buffers[4] = Attribute(OpennessSlot, MemoryMarshal.AsBytes(mesh.Occlusion.AsSpan()), 1, GlFloat, false);
         fixed (ushort* indices = mesh.Indices)
             buffers[5] = Rlgl.LoadVertexBufferElement(indices, mesh.Indices.Length * sizeof(ushort), false);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        for (uint column = 0; column < 4; column++)
+            Instanced(ModelSlot + column, (int)column * 16);
+        Instanced(TintSlot, 64);
         Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
         IndexCount = mesh.Indices.Length;
         Version = mesh.Version;
     }
@@ -72,6 +92,13 @@ sealed unsafe class GpuMesh
         Rlgl.SetVertexAttribute(slot, components, type, normalized, 0, 0);
         Rlgl.EnableVertexAttribute(slot);
         return buffer;
+    }
+
+    static void Instanced(uint slot, int offset)
+    {
+        Rlgl.SetVertexAttribute(slot, 4, GlFloat, false, sizeof(InstanceData), offset);
+        Rlgl.EnableVertexAttribute(slot);
+        Rlgl.SetVertexAttributeDivisor(slot, 1);
     }
 
     public void Unload()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Color = Zandrovix.Platform.Color;
 using Material = Zandrovix.Platform.Material;
@@ -15,7 +16,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 {
     const int InstanceCapacity = 1024;
     const int ShadowSlot = 1;
-    const int GlFloat = 0x1406;
 
     readonly RenderQueue queue = new();
     readonly RenderQueue shadowQueue = new();
@@ -79,6 +79,15 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     public App App { get; }
 
+    /// <summary>Stopwatch ticks spent collecting the cameras' queues, summed over the run.</summary>
+    public long QueueTicks { get; private set; }
+
+    /// <summary>Meshes copied to the device, new or changed, over the run.</summary>
+    public int MeshUploads => onDevice.Uploads;
+
+    /// <summary>Still pictures (icons of models) drawn over the run.</summary>
+    public int StillsDrawn { get; private set; }
+
     /// <summary>The meshes and camera pictures on the device, by name.</summary>
     public Dictionary<string, int> DeviceCensus() => onDevice.Census();
 
@@ -104,7 +113,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             {
                 // Every camera of a still picture draws in the one pass: an atlas is many cameras' cells.
                 if (still.Frames == 0)
+                {
                     DrawStill(still);
+                    StillsDrawn++;
+                }
             }
             else if (camera.Target is { } target)
             {
@@ -170,15 +182,21 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         if (lighting is null && graphics.Shadows && graphics.Sun is { Shadows: true } sun && shadowMap is not null)
         {
             // The camera's queue first: it chooses the levels of detail that the casters draw with.
+            var started = Stopwatch.GetTimestamp();
             queue.Collect(graphics, camera, aspect);
             sunViewProjection = ShadowMap.SunViewProjection(sun.Direction, camera);
             shadowQueue.CollectShadowCasters(graphics, new Frustum(sunViewProjection), camera.Layers,
                 (seen, Vector3.Normalize(sun.Direction)));
+            QueueTicks += Stopwatch.GetTimestamp() - started;
             DrawShadowPicture();
             shadowsOn = true;
         }
         else
+        {
+            var started = Stopwatch.GetTimestamp();
             queue.Collect(graphics, camera, aspect);
+            QueueTicks += Stopwatch.GetTimestamp() - started;
+        }
 
         Bind(framebuffer, width, height);
         Rlgl.Viewport(x, y, w, h);
@@ -250,7 +268,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Draws copies of one mesh, as many per call as the instance buffer holds.</summary>
     void DrawInstanced(Mesh mesh, IReadOnlyList<Matrix4x4> transforms, IReadOnlyList<Color> tints)
     {
-        var gpu = GpuMesh.Of(mesh, onDevice);
+        var gpu = GpuMesh.Of(mesh, onDevice, instanceBuffer);
         for (var start = 0; start < transforms.Count; start += InstanceCapacity)
         {
             var count = Math.Min(InstanceCapacity, transforms.Count - start);
@@ -265,7 +283,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     void DrawOne(Mesh mesh, Matrix4x4 transform, Color tint)
     {
-        var gpu = GpuMesh.Of(mesh, onDevice);
+        var gpu = GpuMesh.Of(mesh, onDevice, instanceBuffer);
         instances[0].Model = transform;
         instances[0].Tint = tint.ToVector4();
         DrawInstances(gpu, 1);
@@ -276,16 +294,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         fixed (InstanceData* data = instances)
             Rlgl.UpdateVertexBuffer(instanceBuffer, data, count * sizeof(InstanceData), 0);
         Rlgl.EnableVertexArray(gpu.Vao);
-        Rlgl.EnableVertexBuffer(instanceBuffer);
-        for (uint column = 0; column < 4; column++)
-        {
-            Rlgl.SetVertexAttribute(GpuMesh.ModelSlot + column, 4, GlFloat, false, sizeof(InstanceData), (int)column * 16);
-            Rlgl.EnableVertexAttribute(GpuMesh.ModelSlot + column);
-            Rlgl.SetVertexAttributeDivisor(GpuMesh.ModelSlot + column, 1);
-        }
-        Rlgl.SetVertexAttribute(GpuMesh.TintSlot, 4, GlFloat, false, sizeof(InstanceData), 64);
-        Rlgl.EnableVertexAttribute(GpuMesh.TintSlot);
-        Rlgl.SetVertexAttributeDivisor(GpuMesh.TintSlot, 1);
         Rlgl.DrawVertexArrayElementsInstanced(0, gpu.IndexCount, null, count);
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();

@@ -115,11 +115,31 @@ public sealed class SkiaTextEngine : ITextEngine, IDisposable
             foreach (var (piece, face) in Itemize(text, style))
             {
                 font.Typeface = face;
-                var shaper = Shaper(face);
-                canvas.DrawShapedText(shaper, piece, x, y, SKTextAlign.Left, font, paint);
-                x += shaper.Shape(piece, font).Width;
+                // Shaped once, for the glyphs and for the advance to the next piece.
+                var shaped = Shaper(face).Shape(piece, x, y, font);
+                DrawShaped(canvas, shaped, font, paint);
+                x += shaped.Width;
             }
         }
+    }
+
+    static void DrawShaped(SKCanvas canvas, SKShaper.Result shaped, SKFont font, SKPaint paint)
+    {
+        var count = shaped.Codepoints.Length;
+        if (count == 0)
+            return;
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocatePositionedRun(font, count);
+        var glyphs = run.Glyphs;
+        var positions = run.Positions;
+        for (var i = 0; i < count; i++)
+        {
+            glyphs[i] = (ushort)shaped.Codepoints[i];
+            positions[i] = shaped.Points[i];
+        }
+        using var blob = builder.Build();
+        if (blob is not null)
+            canvas.DrawText(blob, 0, 0, paint);
     }
 
     /// <summary>Whether some installed face can show every letter of the text (no empty boxes).</summary>

@@ -32,18 +32,33 @@ public sealed class TextureCache<TKey>(long budgetBytes, int keepFrames = 120, F
     public int Count => entries.Count;
     public long Bytes => bytes;
 
+    /// <summary>Textures made, over the cache's life.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>Bytes of the textures made, over the cache's life.</summary>
+    public long MadeBytes { get; private set; }
+
     /// <summary>The texture for <paramref name="key"/>, made by <paramref name="draw"/> when it is not kept yet.</summary>
-    public Texture2D Get(TKey key, Func<SKBitmap> draw)
+    public Texture2D Get(TKey key, Func<SKBitmap> draw) => Get(key, draw, static draw => draw());
+
+    /// <summary>
+    /// The texture for <paramref name="key"/>, made by <paramref name="draw"/> from <paramref name="state"/> when it is
+    /// not kept yet. With a static <paramref name="draw"/> a frame of cache hits allocates nothing: a lambda that
+    /// captured its arguments would be made anew for every sprite and text drawn.
+    /// </summary>
+    public Texture2D Get<TState>(TKey key, TState state, Func<TState, SKBitmap> draw)
     {
         if (entries.TryGetValue(key, out var found))
         {
             found.LastFrame = frame;
             return found.Texture;
         }
-        using var bitmap = draw();
+        using var bitmap = draw(state);
+        Made++;
         var entry = new Entry { Texture = upload(bitmap), Bytes = (long)bitmap.Width * bitmap.Height * 4, LastFrame = frame };
         entries[key] = entry;
         bytes += entry.Bytes;
+        MadeBytes += entry.Bytes;
         return entry.Texture;
     }
 

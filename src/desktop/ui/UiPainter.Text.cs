@@ -32,13 +32,27 @@ public sealed partial class UiPainter
     /// </summary>
     const float MaxLineShare = 0.4f;
 
+    /// <summary>
+    /// The same on a world canvas. A bubble passing right by the camera grows a size step every frame or two, and
+    /// each picture of a line taller than this took tens of milliseconds to draw and upload; at that size the bubble
+    /// sweeps across the view, and the stretch does not show.
+    /// </summary>
+    const float MaxWorldLineShare = 0.2f;
+
     void DrawText(Text text, Rect screen, float groupAlpha, bool world)
     {
-        var layout = text.Layout;
+        var scale = text.Rect.Map.Scale.Y;
+        // A world text is laid out and pictured at the size step above its size now, and drawn shrunk to it: a bubble
+        // over a walking character changes size every frame, and one layout and one picture serve it from one step
+        // to the next instead of a new layout, picture and upload every frame.
+        var laidAt = world && text.Size > 0
+            ? MathF.Round(ScaleBucket(text.Size * scale) * PixelSteps) / PixelSteps / text.Size
+            : scale;
+        var shrink = laidAt > 0 ? scale / laidAt : 1;
+        var layout = text.LayoutAt(laidAt);
         if (layout.Lines.Count == 0)
             return;
-        var scale = text.Rect.Map.Scale.Y;
-        var outline = text.OutlineWidth * scale;
+        var outline = text.OutlineWidth * laidAt;
         // The picture covers the glyphs, not the text's rectangle: a hint or a label in a wide box is mostly empty,
         // and every empty pixel of it would be blended over the scene each frame all the same.
         var padX = MathF.Ceiling(outline + 2 + layout.Size * GlyphOverhang);
@@ -54,15 +68,11 @@ public sealed partial class UiPainter
         var minY = layout.Lines[0].Top - padY;
         var maxY = layout.Lines[^1].Top + layout.LineHeight + padY;
         // A line taller than its share of the screen is made at that share and stretched.
-        var largest = MaxLineShare * screenHeight / MathF.Max(1, layout.LineHeight);
-        var raster = MathF.Min(1, largest);
+        var raster = MathF.Min(1, (world ? MaxWorldLineShare : MaxLineShare) * screenHeight / MathF.Max(1, layout.LineHeight));
         TextKey key;
         if (world)
         {
-            // A bubble over a walking character changes size every frame: made at the size step above, one picture
-            // serves it from one step to the next instead of a new picture, drawn and uploaded, every frame.
-            var pixels = MathF.Min(ScaleBucket(layout.Size), layout.Size * largest);
-            pixels = MathF.Round(pixels * PixelSteps) / PixelSteps;
+            var pixels = MathF.Round(layout.Size * raster * PixelSteps) / PixelSteps;
             raster = pixels / layout.Size;
             var box = text.Rect.Size;
             var settings = new TextSettings(text.Size, text.Bold, text.Language, text.Align, text.Wrap, box.X, box.Y,
@@ -72,14 +82,15 @@ public sealed partial class UiPainter
         }
         else
             key = new TextKey(layout, null, default, 0, text.Color with { A = 1 }, outline, text.OutlineColor, text.Language);
-        var texture = texts.Get(key,
-            () => RenderText(text, layout, key, outline, minX, minY, maxX - minX, maxY - minY, raster));
+        var texture = texts.Get(key, (painter: this, text, layout, key, outline, minX, minY, maxX, maxY, raster),
+            static made => made.painter.RenderText(made.text, made.layout, made.key, made.outline, made.minX, made.minY,
+                made.maxX - made.minX, made.maxY - made.minY, made.raster));
         // Whole pixels, so that glyphs land on the pixel grid they were drawn for.
-        var x = MathF.Round(screen.X + minX);
-        var y = MathF.Round(screenHeight - screen.YMax + minY);
+        var x = MathF.Round(screen.X + minX * shrink);
+        var y = MathF.Round(screenHeight - screen.YMax + minY * shrink);
         var tint = Premultiplied(Color.White, groupAlpha * text.Color.A);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
-            new Rectangle(x, y, texture.Width / raster, texture.Height / raster), Vector2.Zero, 0, tint);
+            new Rectangle(x, y, texture.Width / raster * shrink, texture.Height / raster * shrink), Vector2.Zero, 0, tint);
     }
 
     SKBitmap RenderText(Text text, TextLayout layout, TextKey key, float outline, float left, float top, float width,

@@ -27,11 +27,24 @@ public sealed partial class UiPainter : IDisposable
     /// </summary>
     const float ScaleStep = 0.125f, ScaleRatio = 1.125f;
 
-    readonly TextureCache<(string Sprite, float Scale)> sprites = new(SpriteBudgetBytes);
+    /// <summary>A sprite's picture at a scale; a swept one also by how far, from where and which way round.</summary>
+    readonly record struct SpriteKey(string Sprite, float Scale, float Fill = 1, float StartDegrees = 0, bool Reversed = false,
+        bool Radial = false);
+
+    readonly TextureCache<SpriteKey> sprites = new(SpriteBudgetBytes);
     readonly TextureCache<TextKey> texts = new(TextBudgetBytes);
     readonly SkiaTextEngine engine;
     Rect? scissor;
     int screenHeight;
+
+    /// <summary>Sprite pictures and text pictures made, over the run.</summary>
+    public int SpritesMade => sprites.Made;
+
+    /// <inheritdoc cref="SpritesMade"/>
+    public int TextsMade => texts.Made;
+
+    /// <summary>Bytes of the sprite and text textures made, over the run.</summary>
+    public long TextureBytesMade => sprites.MadeBytes + texts.MadeBytes;
 
     /// <summary>Bytes of the sprite and text textures kept now.</summary>
     public long TextureBytes => sprites.Bytes + texts.Bytes;
@@ -75,7 +88,7 @@ public sealed partial class UiPainter : IDisposable
         switch (item.Graphic)
         {
             case UiImage image:
-                DrawImage(image, item.Screen, alpha);
+                DrawImage(image, item.Screen, alpha, world);
                 break;
             case Text text:
                 DrawText(text, item.Screen, item.Alpha, world);
@@ -110,17 +123,27 @@ public sealed partial class UiPainter : IDisposable
         return new RColor(B(color.R * a), B(color.G * a), B(color.B * a), B(a));
     }
 
-    Texture2D SpriteTexture(Sprite sprite, float scale)
+    Texture2D SpriteTexture(Sprite sprite, float scale, bool world)
     {
-        var bucket = ScaleBucket(MathF.Min(scale, LargestScale(sprite)));
-        return sprites.Get((sprite.Name, bucket), () => SpriteArt.Render(sprite, bucket));
+        var bucket = ScaleBucket(MathF.Min(scale, LargestScale(sprite, world)));
+        return sprites.Get(new SpriteKey(sprite.Name, bucket), (sprite, bucket),
+            static made => SpriteArt.Render(made.sprite, made.bucket));
     }
 
     /// <summary>
-    /// The largest scale a sprite's picture is made at: its longer side as tall as the screen. Beyond that it is drawn
-    /// stretched; only a bubble passing right by the camera gets there, and it covers the view then.
+    /// The largest scale a sprite's picture is made at: its longer side as tall as the screen, or on a world canvas
+    /// as <see cref="MaxWorldSpriteShare"/> of it. Beyond that it is drawn stretched; only a bubble passing right by
+    /// the camera gets there, and it sweeps across the view then, a new size each frame.
     /// </summary>
-    float LargestScale(Sprite sprite) => MathF.Max(1, screenHeight / MathF.Max(1, MathF.Max(sprite.Size.X, sprite.Size.Y)));
+    float LargestScale(Sprite sprite, bool world) =>
+        MathF.Max(1, (world ? MaxWorldSpriteShare : 1) * screenHeight / MathF.Max(1, MathF.Max(sprite.Size.X, sprite.Size.Y)));
+
+    /// <summary>
+    /// The tallest a world canvas's sprite picture is made, as a share of the screen's height. A bubble passing
+    /// right by the camera grows by a size step every frame or two; above this, each step's picture took tens of
+    /// milliseconds to draw and upload, for a frame or two on screen.
+    /// </summary>
+    const float MaxWorldSpriteShare = 0.4f;
 
     /// <summary>The scale a sprite is drawn at for <paramref name="scale"/>: the next step up, never below it.</summary>
     public static float ScaleBucket(float scale)
@@ -132,7 +155,7 @@ public sealed partial class UiPainter : IDisposable
         return MathF.Pow(ScaleRatio, MathF.Ceiling(MathF.Log(scale) / MathF.Log(ScaleRatio) - Slack));
     }
 
-    void DrawImage(UiImage image, Rect screen, float alpha)
+    void DrawImage(UiImage image, Rect screen, float alpha, bool world)
     {
         var sprite = image.Sprite ?? Sprites.White;
         if (sprite.Picture is { Frames: > 0, DeviceHandle: Texture2D picture } && image.Kind != ImageKind.Sliced)
@@ -152,8 +175,15 @@ public sealed partial class UiPainter : IDisposable
         if (image.Kind == ImageKind.Sliced && sprite.IsSliceable)
         {
             var scale = canvasScale * image.SliceScale;
-            var texture = SpriteTexture(sprite, scale);
+            var texture = SpriteTexture(sprite, scale, world);
             var k = texture.Width / sprite.Size.X;
+            // A picture made smaller than its size step (a bubble by the camera) keeps its corners' size on screen.
+            var stretch = ScaleBucket(scale) / ScaleBucket(MathF.Min(scale, LargestScale(sprite, world)));
+            if (stretch > 1)
+            {
+                DrawSliced(texture, sprite.Border * k, stretch, ToRaylib(screen), tint);
+                return;
+            }
             var info = new NPatchInfo
             {
                 Source = new Rectangle(0, 0, texture.Width, texture.Height),
@@ -169,7 +199,7 @@ public sealed partial class UiPainter : IDisposable
         }
         var rect = image.DrawRect(screen);
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var tex = SpriteTexture(sprite, fit);
+        var tex = SpriteTexture(sprite, fit, world);
         if (image.Kind == ImageKind.Filled)
         {
             DrawFilled(image, tex, rect, tint);
@@ -187,6 +217,30 @@ public sealed partial class UiPainter : IDisposable
             return;
         }
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
+    }
+
+    /// <summary>
+    /// Nine pieces of a sliced picture whose borders (<paramref name="border"/> texture pixels: left, bottom, right,
+    /// top) are drawn <paramref name="stretch"/> times their pixels, shrunk to fit a rectangle too small for them.
+    /// </summary>
+    static void DrawSliced(Texture2D texture, Vector4 border, float stretch, Rectangle dest, RColor tint)
+    {
+        var (left, bottom, right, top) = (border.X * stretch, border.Y * stretch, border.Z * stretch, border.W * stretch);
+        var across = MathF.Min(1, dest.Width / MathF.Max(1e-3f, left + right));
+        var down = MathF.Min(1, dest.Height / MathF.Max(1e-3f, top + bottom));
+        Span<float> xs = [dest.X, dest.X + left * across, dest.X + dest.Width - right * across, dest.X + dest.Width];
+        Span<float> ys = [dest.Y, dest.Y + top * down, dest.Y + dest.Height - bottom * down, dest.Y + dest.Height];
+        Span<float> us = [0, border.X, texture.Width - border.Z, texture.Width];
+        Span<float> vs = [0, border.W, texture.Height - border.Y, texture.Height];
+        for (var row = 0; row < 3; row++)
+            for (var column = 0; column < 3; column++)
+            {
+                var to = new Rectangle(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                if (to.Width <= 0 || to.Height <= 0)
+                    continue;
+                var from = new Rectangle(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                Raylib.DrawTexturePro(texture, from, to, Vector2.Zero, 0, tint);
+            }
     }
 
     void DrawFilled(UiImage image, Texture2D tex, Rect rect, RColor tint)
@@ -226,11 +280,12 @@ public sealed partial class UiPainter : IDisposable
         const float FillSteps = 256;
         var sprite = image.Sprite ?? Sprites.White;
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var bucket = ScaleBucket(MathF.Min(fit, LargestScale(sprite)));
+        var bucket = ScaleBucket(MathF.Min(fit, LargestScale(sprite, world: false)));
         var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
-        var key = $"{sprite.Name}#radial:{fill}:{image.FillStartDegrees}:{image.FillReversed}";
-        var texture = sprites.Get((key, bucket),
-            () => SpriteArt.RenderRadial(sprite, bucket, fill, image.FillStartDegrees, image.FillReversed));
+        var key = new SpriteKey(sprite.Name, bucket, fill, image.FillStartDegrees, image.FillReversed, Radial: true);
+        var texture = sprites.Get(key, (sprite, key),
+            static made => SpriteArt.RenderRadial(made.sprite, made.key.Scale, made.key.Fill, made.key.StartDegrees,
+                made.key.Reversed));
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0, tint);
     }
 

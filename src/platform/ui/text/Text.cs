@@ -81,20 +81,23 @@ public sealed class Text : Graphic
     public IReadOnlyList<TextSpan> Spans => spans;
 
     /// <summary>The layout for the current box at the canvas's pixel scale; pixels throughout.</summary>
-    public TextLayout Layout
+    public TextLayout Layout => LayoutAt(Rect.Map.Scale.Y);
+
+    /// <summary>
+    /// The layout for the current box at <paramref name="scale"/> pixels a canvas unit. A text on a world canvas,
+    /// whose scale follows the camera's distance every frame, is laid out at a few steps of scale this way rather
+    /// than anew each frame.
+    /// </summary>
+    public TextLayout LayoutAt(float scale)
     {
-        get
-        {
-            var scale = Rect.Map.Scale.Y;
-            var size = Rect.Size * scale;
-            var settings = new TextSettings(
-                Size * scale, Bold, Language, Align, Wrap, size.X, size.Y, BestFitMin * scale, LineSpacing);
-            if (laidFor is { } seen && seen.Settings == settings && seen.Scale == scale && ReferenceEquals(seen.Plain, plain))
-                return layout;
-            layout = TextLayouter.Layout(App.Devices.Text, plain, spans, settings);
-            laidFor = (settings, scale, plain);
+        var size = Rect.Size * scale;
+        var settings = new TextSettings(
+            Size * scale, Bold, Language, Align, Wrap, size.X, size.Y, BestFitMin * scale, LineSpacing);
+        if (laidFor is { } seen && seen.Settings == settings && seen.Scale == scale && ReferenceEquals(seen.Plain, plain))
             return layout;
-        }
+        layout = TextLayouter.Layout(App.Devices.Text, plain, spans, settings);
+        laidFor = (settings, scale, plain);
+        return layout;
     }
 
     /// <summary>The size it needs on one line (or wrapped to its width, when wrapping), in canvas units.</summary>
