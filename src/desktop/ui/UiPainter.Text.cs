@@ -32,13 +32,6 @@ public sealed partial class UiPainter
     /// </summary>
     const float MaxLineShare = 0.4f;
 
-    /// <summary>
-    /// The same on a world canvas. A bubble passing right by the camera grows a size step every frame or two, and
-    /// each picture of a line taller than this took tens of milliseconds to draw and upload; at that size the bubble
-    /// sweeps across the view, and the stretch does not show.
-    /// </summary>
-    const float MaxWorldLineShare = 0.2f;
-
     void DrawText(Text text, Rect screen, float groupAlpha, bool world)
     {
         var scale = text.Rect.Map.Scale.Y;
@@ -68,7 +61,7 @@ public sealed partial class UiPainter
         var minY = layout.Lines[0].Top - padY;
         var maxY = layout.Lines[^1].Top + layout.LineHeight + padY;
         // A line taller than its share of the screen is made at that share and stretched.
-        var raster = MathF.Min(1, (world ? MaxWorldLineShare : MaxLineShare) * screenHeight / MathF.Max(1, layout.LineHeight));
+        var raster = MathF.Min(1, MaxLineShare * screenHeight / MathF.Max(1, layout.LineHeight));
         TextKey key;
         if (world)
         {

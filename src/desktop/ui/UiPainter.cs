@@ -88,7 +88,7 @@ public sealed partial class UiPainter : IDisposable
         switch (item.Graphic)
         {
             case UiImage image:
-                DrawImage(image, item.Screen, alpha, world);
+                DrawImage(image, item.Screen, alpha);
                 break;
             case Text text:
                 DrawText(text, item.Screen, item.Alpha, world);
@@ -123,27 +123,18 @@ public sealed partial class UiPainter : IDisposable
         return new RColor(B(color.R * a), B(color.G * a), B(color.B * a), B(a));
     }
 
-    Texture2D SpriteTexture(Sprite sprite, float scale, bool world)
+    Texture2D SpriteTexture(Sprite sprite, float scale)
     {
-        var bucket = ScaleBucket(MathF.Min(scale, LargestScale(sprite, world)));
+        var bucket = ScaleBucket(MathF.Min(scale, LargestScale(sprite)));
         return sprites.Get(new SpriteKey(sprite.Name, bucket), (sprite, bucket),
             static made => SpriteArt.Render(made.sprite, made.bucket));
     }
 
     /// <summary>
-    /// The largest scale a sprite's picture is made at: its longer side as tall as the screen, or on a world canvas
-    /// as <see cref="MaxWorldSpriteShare"/> of it. Beyond that it is drawn stretched; only a bubble passing right by
-    /// the camera gets there, and it sweeps across the view then, a new size each frame.
+    /// The largest scale a sprite's picture is made at: its longer side as tall as the screen. Beyond that it is drawn
+    /// stretched; only a bubble passing right by the camera gets there, and it covers the view then.
     /// </summary>
-    float LargestScale(Sprite sprite, bool world) =>
-        MathF.Max(1, (world ? MaxWorldSpriteShare : 1) * screenHeight / MathF.Max(1, MathF.Max(sprite.Size.X, sprite.Size.Y)));
-
-    /// <summary>
-    /// The tallest a world canvas's sprite picture is made, as a share of the screen's height. A bubble passing
-    /// right by the camera grows by a size step every frame or two; above this, each step's picture took tens of
-    /// milliseconds to draw and upload, for a frame or two on screen.
-    /// </summary>
-    const float MaxWorldSpriteShare = 0.4f;
+    float LargestScale(Sprite sprite) => MathF.Max(1, screenHeight / MathF.Max(1, MathF.Max(sprite.Size.X, sprite.Size.Y)));
 
     /// <summary>The scale a sprite is drawn at for <paramref name="scale"/>: the next step up, never below it.</summary>
     public static float ScaleBucket(float scale)
@@ -155,7 +146,7 @@ public sealed partial class UiPainter : IDisposable
         return MathF.Pow(ScaleRatio, MathF.Ceiling(MathF.Log(scale) / MathF.Log(ScaleRatio) - Slack));
     }
 
-    void DrawImage(UiImage image, Rect screen, float alpha, bool world)
+    void DrawImage(UiImage image, Rect screen, float alpha)
     {
         var sprite = image.Sprite ?? Sprites.White;
         if (sprite.Picture is { Frames: > 0, DeviceHandle: Texture2D picture } && image.Kind != ImageKind.Sliced)
@@ -175,15 +166,8 @@ public sealed partial class UiPainter : IDisposable
         if (image.Kind == ImageKind.Sliced && sprite.IsSliceable)
         {
             var scale = canvasScale * image.SliceScale;
-            var texture = SpriteTexture(sprite, scale, world);
+            var texture = SpriteTexture(sprite, scale);
             var k = texture.Width / sprite.Size.X;
-            // A picture made smaller than its size step (a bubble by the camera) keeps its corners' size on screen.
-            var stretch = ScaleBucket(scale) / ScaleBucket(MathF.Min(scale, LargestScale(sprite, world)));
-            if (stretch > 1)
-            {
-                DrawSliced(texture, sprite.Border * k, stretch, ToRaylib(screen), tint);
-                return;
-            }
             var info = new NPatchInfo
             {
                 Source = new Rectangle(0, 0, texture.Width, texture.Height),
@@ -199,7 +183,7 @@ public sealed partial class UiPainter : IDisposable
         }
         var rect = image.DrawRect(screen);
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var tex = SpriteTexture(sprite, fit, world);
+        var tex = SpriteTexture(sprite, fit);
         if (image.Kind == ImageKind.Filled)
         {
             DrawFilled(image, tex, rect, tint);
@@ -217,30 +201,6 @@ public sealed partial class UiPainter : IDisposable
             return;
         }
         Raylib.DrawTexturePro(tex, source, dest, Vector2.Zero, 0, tint);
-    }
-
-    /// <summary>
-    /// Nine pieces of a sliced picture whose borders (<paramref name="border"/> texture pixels: left, bottom, right,
-    /// top) are drawn <paramref name="stretch"/> times their pixels, shrunk to fit a rectangle too small for them.
-    /// </summary>
-    static void DrawSliced(Texture2D texture, Vector4 border, float stretch, Rectangle dest, RColor tint)
-    {
-        var (left, bottom, right, top) = (border.X * stretch, border.Y * stretch, border.Z * stretch, border.W * stretch);
-        var across = MathF.Min(1, dest.Width / MathF.Max(1e-3f, left + right));
-        var down = MathF.Min(1, dest.Height / MathF.Max(1e-3f, top + bottom));
-        Span<float> xs = [dest.X, dest.X + left * across, dest.X + dest.Width - right * across, dest.X + dest.Width];
-        Span<float> ys = [dest.Y, dest.Y + top * down, dest.Y + dest.Height - bottom * down, dest.Y + dest.Height];
-        Span<float> us = [0, border.X, texture.Width - border.Z, texture.Width];
-        Span<float> vs = [0, border.W, texture.Height - border.Y, texture.Height];
-        for (var row = 0; row < 3; row++)
-            for (var column = 0; column < 3; column++)
-            {
-                var to = new Rectangle(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                if (to.Width <= 0 || to.Height <= 0)
-                    continue;
-                var from = new Rectangle(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
-                Raylib.DrawTexturePro(texture, from, to, Vector2.Zero, 0, tint);
-            }
     }
 
     void DrawFilled(UiImage image, Texture2D tex, Rect rect, RColor tint)
@@ -280,7 +240,7 @@ public sealed partial class UiPainter : IDisposable
         const float FillSteps = 256;
         var sprite = image.Sprite ?? Sprites.White;
         var fit = MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        var bucket = ScaleBucket(MathF.Min(fit, LargestScale(sprite, world: false)));
+        var bucket = ScaleBucket(MathF.Min(fit, LargestScale(sprite)));
         var fill = MathF.Round(image.FillAmount * FillSteps) / FillSteps;
         var key = new SpriteKey(sprite.Name, bucket, fill, image.FillStartDegrees, image.FillReversed, Radial: true);
         var texture = sprites.Get(key, (sprite, key),

@@ -70,38 +70,4 @@ public class TextPictureWindowTests
         Assert.True(InkWithin(shot.Png!, new Rect(Width / 2 - 60, Height / 2 - 15, 120, 30)), "no ink where the label is");
         Assert.False(InkWithin(shot.Png!, new Rect(0, 0, 120, Height)), "ink at the left edge");
     }
-
-    [WindowFact]
-    public void A_bubble_passing_right_by_the_camera_stops_making_pictures_once_it_fills_much_of_the_view()
-    {
-        using var run = new TestRun(screen: (Width, Height));
-        var eye = new GameObject("eye");
-        eye.AddComponent<Camera>(c => c.Background = Zandrovix.Platform.Color.White);
-        run.Spawn(eye);
-        var card = new GameObject("card");
-        card.AddComponent<UiRect>();
-        card.AddComponent<Canvas>(c =>
-        {
-            c.Space = CanvasSpace.World;
-            c.ReferenceSize = new Vector2(240, 60);
-        });
-        Zandrovix.Platform.Ui.Plate(card, Zandrovix.Platform.Color.White).Rect.Stretch(0, 0, 0, 0);
-        Zandrovix.Platform.Ui.Label(card, "Name", "Zzz... five more minutes", 30, Theme.TextColor).Rect.Stretch(0, 0, 0, 0);
-        run.Spawn(card);
-        using var window = new DesktopWindow(Width, Height, "text picture test");
-        using var host = new DesktopHost(run.App, window);
-
-        // Coming from eight metres to a hand's breadth, a little nearer each frame: from about a metre and a half
-        // on the card is taller than the view, and its pictures are drawn stretched from then on.
-        long madeFar = 0;
-        for (var z = 8f; z > 0.2f; z *= 0.95f)
-        {
-            card.Transform.LocalPosition = new Vector3(0, 0, z);
-            host.Step(1 / 60f);
-            if (z > 1.25f)
-                madeFar = host.InterfaceTextureBytesMade;
-        }
-        Assert.True(host.InterfaceTextureBytesMade == madeFar,
-            $"{(host.InterfaceTextureBytesMade - madeFar) / 1024} kB of pictures made nearer than 1.25 m");
-    }
 }
