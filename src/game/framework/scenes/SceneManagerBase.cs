@@ -132,10 +132,11 @@ public class SceneManagerBase : Component
     {
         var screen = fadeImage;
         // Nothing covers the scene (the run's first scene): there is nothing to continue from, only the follow-up.
+        // A fade-away cut short by a scene change leaves the screen up with nothing covering: it is lifted now.
         if (screen is null || !isFade)
         {
             isFade = false;
-            CoroutineRunnner.Run(Uncovering(null), FadeInHost);
+            CoroutineRunnner.Run(Uncovering(screen is { GameObject.ActiveSelf: true } ? screen : null), FadeInHost);
             return;
         }
         screen.LoadComplete();

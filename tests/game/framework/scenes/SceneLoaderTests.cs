@@ -165,6 +165,20 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void A_scene_change_that_cuts_the_fade_away_short_leaves_the_next_scene_to_lift_the_screen()
+    {
+        using var run = ScreensFixture.Run();
+        SceneManagerEx.isViewButton = false;
+        SceneManagerEx.LoadScene("B");
+        for (var i = 0; i < 600 && (SceneManagerBase.isFade || SceneManagerEx.IsLoading); i++)
+            run.Step();
+        Assert.True(Shown && !SceneManagerBase.isFade, "the screen is fading away");
+
+        run.App.Scenes.Load("B");
+        SecondsUntilHidden(run, limit: 3f);
+    }
+
+    [Fact]
     public void A_controller_that_does_not_fade_in_leaves_the_screen_up()
     {
         using var run = ScreensFixture.Run();
